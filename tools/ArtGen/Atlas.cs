@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+
+namespace ArtGen;
+
+public sealed class Sprite
+{
+    public required string Name;
+    public required SKBitmap Bmp;
+    public float PivotX = 0.5f, PivotY = 0.5f;
+    public int[] Border = { 0, 0, 0, 0 }; // left, bottom, right, top
+    public int Page, X, Y;
+}
+
+/// <summary>A named set of sprites packed onto pages of at most 2048 x 2048.</summary>
+public sealed class Atlas
+{
+    public const int MaxSize = 2048, Pad = 2; // Pad px of extruded edge on every side of every sprite
+    public readonly string Name;
+    public readonly List<Sprite> Sprites = new();
+    public readonly List<SKBitmap> Pages = new();
+    public Atlas(string name) { Name = name; }
+
+    public Sprite Add(string name, SKBitmap bmp, float px = 0.5f, float py = 0.5f, int[]? border = null)
+    {
+        if (Sprites.Any(s => s.Name == name)) throw new InvalidOperationException($"duplicate sprite {name} in {Name}");
+        if (bmp.Width + 2 * Pad > MaxSize || bmp.Height + 2 * Pad > MaxSize) throw new InvalidOperationException($"sprite {name} too big");
+        var s = new Sprite { Name = name, Bmp = bmp, PivotX = px, PivotY = py, Border = border ?? new[] { 0, 0, 0, 0 } };
+        Sprites.Add(s); return s;
+    }
+
+    /// <summary>Shelf packing: sprites sorted by height (then width, then name), shelves left to right.</summary>
+    public void Pack()
+    {
+        var order = Sprites.OrderByDescending(s => s.Bmp.Height).ThenByDescending(s => s.Bmp.Width).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
+        int page = 0, x = 0, y = 0, shelfH = 0;
+        var used = new List<(int w, int h)> { (0, 0) };
+        foreach (var s in order)
+        {
+            int w = s.Bmp.Width + 2 * Pad, h = s.Bmp.Height + 2 * Pad;
+            if (x + w > MaxSize) { y += shelfH; x = 0; shelfH = 0; }
+            if (y + h > MaxSize) { page++; x = 0; y = 0; shelfH = 0; used.Add((0, 0)); }
+            s.Page = page; s.X = x + Pad; s.Y = y + Pad;
+            x += w; shelfH = Math.Max(shelfH, h);
+            used[page] = (Math.Max(used[page].w, x), Math.Max(used[page].h, y + h));
+        }
+        for (int p = 0; p <= page; p++)
+        {
+            int pw = Pow2(used[p].w), ph = Pow2(used[p].h);
+            var bmp = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
+            bmp.Erase(SKColors.Transparent);
+            Pages.Add(bmp);
+        }
+        foreach (var s in Sprites) Blit(Pages[s.Page], s);
+    }
+    private static int Pow2(int v) { int p = 64; while (p < v) p *= 2; return Math.Min(p, MaxSize); }
+
+    /// <summary>Copy the sprite and extrude its edge pixels Pad px outwards so that filtering never bleeds.</summary>
+    private static unsafe void Blit(SKBitmap page, Sprite s)
+    {
+        int w = s.Bmp.Width, h = s.Bmp.Height, pw = page.Width;
+        uint* src = (uint*)s.Bmp.GetPixels(), dst = (uint*)page.GetPixels();
+        int srcStride = s.Bmp.RowBytes / 4, dstStride = page.RowBytes / 4;
+        for (int yy = -Pad; yy < h + Pad; yy++)
+        {
+            int sy = Math.Clamp(yy, 0, h - 1);
+            for (int xx = -Pad; xx < w + Pad; xx++)
+            {
+                int sx = Math.Clamp(xx, 0, w - 1);
+                dst[(s.Y + yy) * dstStride + s.X + xx] = src[sy * srcStride + sx];
+            }
+        }
+    }
+
+    public void Write(string dir)
+    {
+        var names = new List<string>();
+        for (int p = 0; p < Pages.Count; p++)
+        {
+            string file = $"{Name}_{p}.png"; names.Add(file);
+            using var img = SKImage.FromBitmap(Pages[p]);
+            using var data = img.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(Path.Combine(dir, file), data.ToArray());
+        }
+        var sb = new StringBuilder();
+        sb.Append("{\"pages\":[").Append(string.Join(",", names.Select(n => "\"" + n + "\""))).Append("],\n\"sprites\":[\n");
+        var list = Sprites.OrderBy(s => s.Name, StringComparer.Ordinal).ToList();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var s = list[i];
+            sb.Append("{\"name\":\"").Append(s.Name).Append("\",\"page\":").Append(s.Page)
+              .Append(",\"x\":").Append(s.X).Append(",\"y\":").Append(s.Y)
+              .Append(",\"w\":").Append(s.Bmp.Width).Append(",\"h\":").Append(s.Bmp.Height)
+              .Append(",\"pivotX\":").Append(F(s.PivotX)).Append(",\"pivotY\":").Append(F(s.PivotY))
+              .Append(",\"ppu\":100,\"border\":[").Append(string.Join(",", s.Border)).Append("]}")
+              .Append(i + 1 < list.Count ? ",\n" : "\n");
+        }
+        sb.Append("]}\n");
+        File.WriteAllText(Path.Combine(dir, Name + ".json"), sb.ToString(), new UTF8Encoding(false));
+    }
+    private static string F(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
+}
