@@ -26,6 +26,8 @@ sealed class MachineRig : IDisposable
     }
 
     public ISettingsStore Settings { get; }
+    public SystemLanguage Language { get; set; } = SystemLanguage.Japanese;
+    public MotorButton MotorButton { get; private set; } = null!;
     public ManualClock Clock { get; }
     public HeadlessHost H { get; private set; } = null!;
     public string ContentDirectory => content;
@@ -61,8 +63,10 @@ sealed class MachineRig : IDisposable
     public MachineRig Start(Action<MachineRig>? beforeFirstFrame = null)
     {
         H?.Host.MakeCurrent();
-        H = new HeadlessHost(seed, Settings, Clock, new HeadlessPlatform { ContentDirectory = content, DataDirectory = content }, frameDelta);
+        var platform = new HeadlessPlatform { ContentDirectory = content, DataDirectory = content, SystemLanguage = Language };
+        H = new HeadlessHost(seed, Settings, Clock, platform, frameDelta);
         H.Scenes.Register("Play", _ => Build());
+        H.Scenes.Register("Field", _ => new GameObject("FieldManager"));
         H.LoadScene("Play");
         beforeFirstFrame?.Invoke(this);
         H.Step();
@@ -79,6 +83,7 @@ sealed class MachineRig : IDisposable
         Pager.horizontalPages = machines.Count;
         Pager.verticalPages = 1;
         new GameObject("GameManager").AddComponent<GameManager>().scrollRectSnap = Pager;
+        MotorButton = new GameObject("MotorButton").AddComponent<MotorButton>();
         var capsule = new Prefab("Capsule", _ => { });
         for (int i = 0; i < machines.Count; i++)
         {
