@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Framework.Core;
 using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Ui;
@@ -117,5 +118,31 @@ public class AudioManagerTests
         Assert.True(device.Plays.Single(p => p.Clip == "song").Loop);
         bgm.PlayBgmSound(3); // out of range: logged, no crash
         Assert.True(host.Log.Contains("no music clip 3", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void PauseEventsHoldTheListedSourcesUntilTheGameGoesOn()
+    {
+        using var host = new HeadlessHost();
+        var device = AnyFileAudioDevice.InstallOn(host);
+        var obj = new GameObject("Sounds");
+        var source = obj.AddComponent<AudioSource>();
+        var pause = obj.AddComponent<SoundPauseComponents>();
+        pause.CAudiosources = new AudioSource?[] { null, source };
+        source.Clip = device.LoadClip("loop.wav");
+        source.Loop = true;
+        source.Play();
+
+        RuvuravoSystem.SetGamePauseActive(true);
+        Assert.Equal(0f, device.PitchOf(device.Plays[0].Voice));
+        Assert.True(host.Log.Contains("SoundPauseEvents::SEND_GAME_PAUSE", LogLevel.Warning));
+        RuvuravoSystem.SetGamePauseActive(false);
+        Assert.Equal(1f, source.Pitch);
+        Assert.True(host.Log.Contains("SoundPauseEvents::SEND_GAME_LIVE", LogLevel.Warning));
+
+        Component.Destroy(pause);
+        host.Step();
+        RuvuravoSystem.SetGamePauseActive(true);
+        Assert.Equal(1f, source.Pitch); // unsubscribed with its component
     }
 }

@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Ui;
 
@@ -6,7 +7,7 @@ namespace Capsules.Game.Ui;
 /// Starts every sound of the game by key: the registered short effects on the low-latency player, everything
 /// else on the mixer group of that name. Keeps the effect and music switches and the music volume.
 /// </summary>
-public sealed class AudioManager : SceneSingleton<AudioManager>
+public sealed class AudioManager : MySingletonComponent<AudioManager>
 {
     struct Pending
     {
@@ -22,7 +23,11 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
 
     protected override void Awake()
     {
-        if (IsSecondCopy()) return;
+        if (Instance != this)
+        {
+            Destroy(this);
+            return;
+        }
         GameSoundGroups.EnsureLoaded(Host);
     }
 

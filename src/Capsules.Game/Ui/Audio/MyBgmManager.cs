@@ -1,16 +1,21 @@
 using Capsules.Engine;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Ui;
 
 /// <summary>Music player that survives scene loads and switches between the clips the scene gives it.</summary>
-public sealed class MyBgmManager : SceneSingleton<MyBgmManager>
+public sealed class MyBgmManager : MySingletonComponent<MyBgmManager>
 {
     public AudioClip?[] bgmSound = { null };
     AudioSource? source;
 
     protected override void Awake()
     {
-        if (IsSecondCopy()) return;
+        if (Instance != this)
+        {
+            Destroy(this);
+            return;
+        }
         DontDestroyOnLoad(GameObject);
         source = GameObject.AddComponent<AudioSource>();
         source.Loop = true;

@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Ui;
 
@@ -7,7 +8,7 @@ namespace Capsules.Game.Ui;
 /// texts). The device language comes from the platform; a language pinned for the run (the command line's
 /// --lang) or the test switch on the scene's manager takes its place.
 /// </summary>
-public sealed class LocalizeManager : SceneSingleton<LocalizeManager>
+public sealed class LocalizeManager : MySingletonComponent<LocalizeManager>
 {
     sealed class Pin
     {
@@ -17,7 +18,10 @@ public sealed class LocalizeManager : SceneSingleton<LocalizeManager>
     public bool isTestMode;
     public SystemLanguage currentLanguage = SystemLanguage.Japanese;
 
-    protected override void Awake() => IsSecondCopy();
+    protected override void Awake()
+    {
+        if (Instance != this) Destroy(this);
+    }
 
     public SystemLanguage CurrentLanguage
     {
@@ -33,7 +37,8 @@ public sealed class LocalizeManager : SceneSingleton<LocalizeManager>
     public static void PinLanguage(Host host, SystemLanguage language) => host.Statics.Set(new Pin { Language = language });
 
     /// <summary>The language to use now: the scene's manager decides when there is one.</summary>
-    public static SystemLanguage Language(Host host) => Instance?.CurrentLanguage ?? DeviceLanguage(host);
+    public static SystemLanguage Language(Host host) =>
+        host.Scenes.FindObjectOfType<LocalizeManager>()?.CurrentLanguage ?? DeviceLanguage(host);
 
     public static bool IsJapanese(Host host) => Language(host) == SystemLanguage.Japanese;
 
