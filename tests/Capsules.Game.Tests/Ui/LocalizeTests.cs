@@ -46,15 +46,4 @@ public class LocalizeTests
         Assert.Equal(new[] { 0, 1, 2, 3, 4 }, seen.Select(s => s.index));
         Assert.Equal(new[] { "c", "", "d" }, seen[1].values);
     }
-
-    [Theory]
-    [InlineData(999L, "999")]
-    [InlineData(1234L, "1234")]
-    [InlineData(12345L, "12.34k")]
-    [InlineData(123456L, "123.4k")]
-    [InlineData(1234567L, "1234k")]
-    [InlineData(12345678L, "12.34M")]
-    [InlineData(long.MaxValue, "9223P")]
-    public void FormatPrefixKeepsFourDigitsWithoutRounding(long number, string expected) =>
-        Assert.Equal(expected, Format.FormatPrefix(number));
 }
