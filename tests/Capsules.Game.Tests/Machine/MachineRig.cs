@@ -2,6 +2,7 @@ using System.Text;
 using Capsules.Engine;
 using Capsules.Game.Machine;
 using Capsules.Game.Publisher;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Machine;
 
@@ -23,6 +24,20 @@ sealed class MachineRig : IDisposable
         Settings = settings ?? new InMemorySettings();
         Clock = clock ?? new ManualClock(HeadlessHost.DefaultStartUtc);
         Directory.CreateDirectory(Path.Combine(content, "machines"));
+        foreach (var key in SoundKeys.LowLatency) WriteSilence(SoundKeys.LowLatencyPath(content, key));
+        foreach (var group in SoundKeys.MixerGroups) WriteSilence(SoundKeys.MixerPath(content, group.Key));
+    }
+
+    /// <summary>A 5 ms silent WAV file, so the sounds the game asks for are loaded and recorded.</summary>
+    static void WriteSilence(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        const int samples = 40, rate = 8000;
+        using var w = new BinaryWriter(File.Create(path));
+        w.Write("RIFF"u8); w.Write(36 + samples * 2); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
+        w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(samples * 2); w.Write(new byte[samples * 2]);
     }
 
     public ISettingsStore Settings { get; }
@@ -65,6 +80,9 @@ sealed class MachineRig : IDisposable
         H?.Host.MakeCurrent();
         var platform = new HeadlessPlatform { ContentDirectory = content, DataDirectory = content, SystemLanguage = Language };
         H = new HeadlessHost(seed, Settings, Clock, platform, frameDelta);
+        var host = H.Host;
+        Audio = new RecordingAudioDevice(() => host.Time.UnscaledTime);
+        AudioSystem.Of(host).Device = Audio;
         H.Scenes.Register("Play", _ => Build());
         H.Scenes.Register("Field", _ => new GameObject("FieldManager"));
         H.LoadScene("Play");
@@ -78,6 +96,13 @@ sealed class MachineRig : IDisposable
         devices.Clear();
         new GameObject("SaveDataManager").AddComponent<SaveDataManager>();
         new GameObject("AdManager").AddComponent<AdManager>();
+        new GameObject("AudioManager").AddComponent<AudioManager>();
+        new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
+        var dialog = new GameObject("Dialog");
+        var buttons = new GameObject("Buttons", dialog.Transform);
+        new GameObject("OkButton", buttons.Transform);
+        new GameObject("CancelButton", buttons.Transform);
+        dialog.AddComponent<MyDialog>();
         foreach (var name in new[] { "LvSlider", "LvText", "HasQtyText" }) new GameObject(name);
         Pager = new GameObject("Pager").AddComponent<ScrollRectSnap>();
         Pager.horizontalPages = machines.Count;
@@ -105,16 +130,32 @@ sealed class MachineRig : IDisposable
         }
     }
 
-    public Queue<Presentation.Message> Messages => Presentation.Of(H.Host).Messages;
-    public List<string> Sounds => Presentation.Of(H.Host).Sounds;
+    public RecordingAudioDevice Audio { get; private set; } = null!;
 
-    public string? LastMessage => Messages.Count == 0 ? null : Messages.Last().Text;
+    /// <summary>The sound effects started so far, in order (the music left out).</summary>
+    public List<string> Sounds => Audio.Plays.Select(p => p.Clip).Where(c => c != SoundKeys.Music).ToList();
 
-    /// <summary>Closes the oldest open message with OK (true) or Cancel.</summary>
+    /// <summary>Every message given to the player so far, in order.</summary>
+    public List<string> Messages => H.Log.Entries.Where(e => e.Message.StartsWith(Presentation.MessageLogPrefix))
+        .Select(e => e.Message[Presentation.MessageLogPrefix.Length..]).ToList();
+
+    public string? LastMessage => Messages.LastOrDefault();
+
+    public MyDialog Dialog => MyDialog.Instance!;
+
+    /// <summary>Answers the message on screen with OK (true) or Cancel, once its buttons take taps, and waits until the box is free.</summary>
     public void Answer(bool ok)
     {
-        var m = Messages.Dequeue();
-        m.Answer?.Invoke(ok);
+        Assert.True(H.RunUntil(() => !Dialog.IsGuarded, 2f));
+        if (ok) Dialog.Ok();
+        else Dialog.Cancel();
+        H.RunUntil(() => !Dialog.IsActive(), 2f);
+    }
+
+    /// <summary>Closes every message on screen or queued with OK.</summary>
+    public void AnswerAll()
+    {
+        while (Dialog.IsActive() && Dialog.CurrentMessage.Length > 0) Answer(true);
     }
 
     /// <summary>Runs until the machine has put its capsule out.</summary>

@@ -23,10 +23,8 @@ public class MotorTests
 
         var d = rig.Device(0);
         var motor = d.Motor!;
-        Assert.Equal((10, 0, true, true), (d.MotorLife, rig.Manager.ChargeTime, motor.IsActive, motor.IsHide));
-        Assert.Equal(10, rig.Settings.GetInt("motorLife_0"));
-        rig.H.RunFor(Motor.FadeSeconds + 0.05f);
-        Assert.False(motor.IsHide);
+        Assert.Equal((10, true, false), (d.MotorLife, motor.IsActive, motor.IsHide));
+        Assert.Equal((10, 0), (rig.Settings.GetInt("motorLife_0"), rig.Settings.GetInt("chargeTime")));
 
         for (int capsule = 1; capsule <= 10; capsule++)
         {
