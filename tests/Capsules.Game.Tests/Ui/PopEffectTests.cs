@@ -33,3 +33,25 @@ public class ZoomAnimationTests
         Assert.Equal(Vector3.Zero, zoom.Transform.LocalScale);
     }
 }
+
+public class AnimationSetTextTests
+{
+    [Fact]
+    public void ThreeTextsWithinAPopPopOnceAndEndOnTheLast()
+    {
+        using var host = new HeadlessHost();
+        var label = new GameObject("Score").AddComponent<AnimationSetText>();
+        label.SetText("1");
+        host.RunFor(0.1f);
+        label.SetText("2");
+        host.RunFor(0.1f);
+        label.SetText("3");
+        host.RunFor(0.35f);
+        Assert.Equal("3", label.ShownText);
+        Assert.True(label.isActive);
+        host.RunFor(0.3f);
+        Assert.False(label.isActive);
+        Assert.Equal("3", label.ShownText);
+        Assert.Equal(label.defaultSize, label.size);
+    }
+}
