@@ -4,27 +4,17 @@ namespace Capsules.Engine;
 
 public sealed partial class TweenManager
 {
-    /// <summary>Tweens the value that <paramref name="get"/> reads and <paramref name="set"/> writes, to <paramref name="to"/>.</summary>
-    public PropertyTween<TTarget, float> To<TTarget>(TTarget target, Func<TTarget, float> get, Action<TTarget, float> set,
-        float to, float duration) where TTarget : class =>
-        Create(target, get, set, TweenMath.Float, to, duration);
-
-    public PropertyTween<TTarget, Vector2> To<TTarget>(TTarget target, Func<TTarget, Vector2> get, Action<TTarget, Vector2> set,
-        Vector2 to, float duration) where TTarget : class =>
-        Create(target, get, set, TweenMath.Vector2, to, duration);
-
-    public PropertyTween<TTarget, Vector3> To<TTarget>(TTarget target, Func<TTarget, Vector3> get, Action<TTarget, Vector3> set,
-        Vector3 to, float duration) where TTarget : class =>
-        Create(target, get, set, TweenMath.Vector3, to, duration);
-
-    public PropertyTween<TTarget, Color> To<TTarget>(TTarget target, Func<TTarget, Color> get, Action<TTarget, Color> set,
-        Color to, float duration) where TTarget : class =>
-        Create(target, get, set, TweenMath.Color, to, duration);
+    /// <summary>
+    /// Tweens the value that <paramref name="get"/> reads and <paramref name="set"/> writes, to <paramref name="to"/>:
+    /// a float, Vector2, Vector3 or Color. Static lambdas as accessors allocate nothing.
+    /// </summary>
+    public PropertyTween<TTarget, TValue> To<TTarget, TValue>(TTarget target, Func<TTarget, TValue> get,
+        Action<TTarget, TValue> set, TValue to, float duration) where TTarget : class =>
+        Create(target, get, set, TweenMath.For<TValue>(), to, duration);
 
     /// <summary>Runs a number from <paramref name="from"/> to <paramref name="to"/>, handing each value to <paramref name="onValue"/>.</summary>
     public PropertyTween<Action<float>, float> Value(float from, float to, float duration, Action<float> onValue) =>
-        Track(new PropertyTween<Action<float>, float>(this, null, onValue, null, static (call, v) => call(v), TweenMath.Float, to, duration))
-            .From(from);
+        Value(onValue, from, to, duration, static (call, v) => call(v));
 
     /// <summary>
     /// As <see cref="Value(float, float, float, Action{float})"/>, owned by <paramref name="owner"/>: it stops with it
@@ -42,8 +32,15 @@ public sealed partial class TweenManager
         Track(new CallTween(this, target, seconds)).WhenDone(call);
 
     internal PropertyTween<TTarget, TValue> Create<TTarget, TValue>(TTarget target, Func<TTarget, TValue> get,
-        Action<TTarget, TValue> set, TweenMath<TValue> math, TValue to, float duration) where TTarget : class =>
-        Track(new PropertyTween<TTarget, TValue>(this, target, target, get, set, math, to, duration));
+        Action<TTarget, TValue> set, TweenMath<TValue>? math, TValue to, float duration) where TTarget : class
+    {
+        // A tween refused here is dead from the start and never reaches its math.
+        var tween = new PropertyTween<TTarget, TValue>(this, target, target, get, set, math!, to, duration);
+        if (math != null) return Track(tween);
+        Log.Error($"Values of type {typeof(TValue).Name} cannot be tweened; the tween does nothing.");
+        tween.End(false);
+        return tween;
+    }
 
     internal WobbleTween Wobble(Transform subject, Func<Transform, Vector3> get, Action<Transform, Vector3> set,
         Vector3[] offsets, float duration, bool snapping) =>

@@ -20,6 +20,15 @@ internal static class TweenMath
     public static readonly TweenMath<Vector3> ShortestAngles = new ShortestAnglesMath();
     public static readonly TweenMath<Color> Color = new ColorMath();
 
+    /// <summary>The math of a value type the tweens support, or null.</summary>
+    public static TweenMath<T>? For<T>() => Of<T>.Math;
+
+    static class Of<T>
+    {
+        public static readonly TweenMath<T>? Math =
+            (Float as TweenMath<T>) ?? (Vector2 as TweenMath<T>) ?? (Vector3 as TweenMath<T>) ?? (Color as TweenMath<T>);
+    }
+
     sealed class FloatMath : TweenMath<float>
     {
         public override float Lerp(float a, float b, float t) => a + (b - a) * t;

@@ -60,8 +60,21 @@ public class TransformTweenTests
         Assert.Equal(0, tweens.ActiveCount);
     }
 
+    [Fact]
+    public void A_value_type_without_tween_math_is_refused_with_an_error_not_a_crash()
+    {
+        using var h = new HeadlessHost();
+        var box = new Box();
+        var tween = h.Host.Tweens.To(box, static b => b.Count, static (b, v) => b.Count = v, 10, 1f);
+        h.RunFor(1f);
+        Assert.False(tween.IsActive);
+        Assert.Equal(0, box.Count);
+        Assert.True(h.Log.Contains("Values of type Int32 cannot be tweened", LogLevel.Error));
+    }
+
     sealed class Box
     {
+        public int Count;
         public float F = 0.1f;
         public Vector2 V2 = new(0.9f, 0.3f);
         public Color C = Color.White;
