@@ -38,7 +38,10 @@ public static class TweenChaining
         return tween;
     }
 
-    /// <summary>Called once the tween has completed (never when it is killed without completing).</summary>
+    /// <summary>
+    /// Called once the tween has completed, never when it is killed without completing. A step of a sequence
+    /// calls it each time the timeline passes the step's end going forward.
+    /// </summary>
     public static T WhenDone<T>(this T tween, Action call) where T : Tween
     {
         tween.Done += call;

@@ -31,7 +31,7 @@ public class KillAndLifetimeTests
         h.Host.Tweens.Schedule(1.5f, () => calls.Add("close")).WithId("close").InRealTime();
         h.Host.Tweens.Schedule(1.5f, () => calls.Add("other")).WithId(new object());
         h.Step(5);
-        Assert.Equal(1, h.Host.Tweens.KillById("cl" + "ose"));   // ids compare by value
+        Assert.Equal(1, h.Host.Tweens.KillById(new string("close".ToCharArray())));   // ids compare by value
         h.RunFor(2f);
         Assert.Equal(new[] { "other" }, calls);
     }
