@@ -4,7 +4,7 @@ namespace Capsules.Engine;
 public readonly record struct AudioPlay(string Clip, float Volume, float Pitch, bool Loop, double Time, int Voice);
 
 /// <summary>A silent device for tests that also writes down every play, in order, with the time it started.</summary>
-public sealed class RecordingAudioDevice : SilentAudioDevice
+public class RecordingAudioDevice : SilentAudioDevice
 {
     readonly Func<double> now;
 
