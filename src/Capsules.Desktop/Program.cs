@@ -28,6 +28,7 @@ public static class Program
         }
         if (options.Headless) return HeadlessEntry.Run(options);
         if (options.BenchWindow) return WindowBench.Run(options);
+        if (options.BenchStartup) return WindowBench.RunStartup(options);
         return WindowEntry.Run(options);
     }
 }

@@ -1,4 +1,5 @@
 using Capsules.Desktop.Audio;
+using Capsules.Desktop.Input;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
@@ -25,6 +26,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     DrawListRenderer renderer = null!;
     SpriteBatch presentBatch = null!;
     FrameCapture capture = null!;
+    PointerFeed? pointer;
     int framesDrawn;
 
     public DesktopGame(WindowRun run, FontLibrary fonts)
@@ -47,6 +49,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Activated += (_, _) => notices.Activated(true);
         Deactivated += (_, _) => notices.Activated(false);
         Exiting += (_, _) => notices.Quitting();
+        if (run.Input is { } input)
+        {
+            pointer = new PointerFeed(input);
+            Window.KeyDown += (_, e) => input.Key(e.Key, true);
+            Window.KeyUp += (_, e) => input.Key(e.Key, false);
+        }
     }
 
     public Host Host => run.Host;
@@ -77,6 +85,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         notices.Poll(Window.Handle);
         FitScreen();
+        pointer?.Poll(scene.Letterbox, scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (Host.QuitRequested)
         {

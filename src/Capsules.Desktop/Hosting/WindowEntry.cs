@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Demo;
 using Capsules.Desktop.Rendering;
@@ -19,10 +20,19 @@ public static class WindowEntry
             Host = host,
             Platform = platform,
             DrawList = () => demo.List,
+            Input = demo,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
             FirstFramePresented = firstFramePresented,
         };
+        // Ctrl+C or a polite kill closes the game as the window's close button does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        void Close(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            host.Quit();
+        }
         try
         {
             using var game = new DesktopGame(run, fonts);

@@ -32,6 +32,7 @@ internal sealed class WindowNotices
     {
         if (quitRaised) return;
         quitRaised = true;
+        host.Log.Info("Closing.");
         host.RaiseQuit();
     }
 }

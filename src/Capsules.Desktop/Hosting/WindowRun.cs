@@ -10,6 +10,8 @@ public sealed class WindowRun
     public required DesktopPlatform Platform { get; init; }
     /// <summary>The list the host filled this frame.</summary>
     public required Func<DrawList> DrawList { get; init; }
+    /// <summary>Where pointer, wheel and keys go; none is read when null.</summary>
+    public Input.IInputSink? Input { get; init; }
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     /// <summary>With <see cref="Frames"/>: save the last frame here.</summary>
