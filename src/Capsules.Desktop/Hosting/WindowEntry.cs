@@ -1,0 +1,46 @@
+using Capsules.Desktop.CommandLine;
+using Capsules.Desktop.Demo;
+using Capsules.Desktop.Rendering;
+using Capsules.Engine;
+
+namespace Capsules.Desktop.Hosting;
+
+/// <summary>Runs the game in its window until it is closed or the asked frames are done.</summary>
+public static class WindowEntry
+{
+    public static int Run(DesktopOptions options, Action? firstFramePresented = null)
+    {
+        var host = HostFactory.Create(options, out var platform, out var logFile);
+        using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
+        var demo = new DemoDrawing();
+        host.AddSystem(FramePhase.Render, demo);
+        var run = new WindowRun
+        {
+            Host = host,
+            Platform = platform,
+            DrawList = () => demo.List,
+            Frames = options.Frames,
+            Screenshot = options.Screenshot,
+            FirstFramePresented = firstFramePresented,
+        };
+        try
+        {
+            using var game = new DesktopGame(run, fonts);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"The window could not go on: {e}");
+            Console.Error.WriteLine($"capsules: the window could not go on: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            (host.Settings as IDisposable)?.Dispose();
+            AudioSystem.Of(host).Device.Dispose();
+            platform.Dispose();
+            logFile?.Dispose();
+        }
+    }
+}
