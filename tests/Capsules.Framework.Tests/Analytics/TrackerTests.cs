@@ -7,17 +7,14 @@ namespace Capsules.Framework.Tests.Analytics;
 
 public class TrackerTests
 {
-    readonly HeadlessHost host = new();
-    readonly RecordingBridge bridge = new();
+    readonly AndroidHost android = new();
     readonly RecordingSdk sdk = new();
-    readonly FrameworkServices services;
+    RecordingBridge bridge => android.Bridge;
+    HeadlessHost host => android.Headless;
 
     public TrackerTests()
     {
-        services = FrameworkServices.For(host.Host);
-        services.Bridge = bridge;
-        services.Analytics = sdk;
-        services.Platform = PlatformKind.Android;
+        android.Services.Analytics = sdk;
         bridge.Answers["readTextFileFromAssets"] = "{\"analyticsappid\":\"APP\",\"AnalyticsChannelID\":\"chan\"}";
         bridge.Answers["getDeviceCRC"] = "c0ffee";
     }
@@ -79,7 +76,7 @@ public class TrackerTests
     [Fact]
     public void Off_android_nothing_is_sent_and_the_channel_is_the_editions_default()
     {
-        services.Platform = PlatformKind.Desktop;
+        android.Services.Platform = PlatformKind.Desktop;
         var early = new GameObject("probe").AddComponent<RuvuravoTrackerTD>();
         Assert.Equal("ostrel8", early.GetChannelID());
 

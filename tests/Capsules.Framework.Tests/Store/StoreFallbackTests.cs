@@ -5,11 +5,8 @@ using Capsules.Framework.Tests.Doubles;
 
 namespace Capsules.Framework.Tests.Store;
 
-public sealed class StoreFallbackTests : IDisposable
+public sealed class StoreFallbackTests : StoreTestBase
 {
-    readonly StoreFixture fx = new();
-    public void Dispose() => fx.Dispose();
-
     void SaveValue(int value)
     {
         using var run = fx.StartRun();
@@ -77,6 +74,6 @@ public sealed class StoreFallbackTests : IDisposable
         using var run = fx.StartRun();
         Assert.False(XPrefsStore.HasKey("inst_interval"));
         Assert.False(fx.Settings.HasKey(fx.BackupKey));
-        Assert.Empty(run.Log.Entries.Where(e => e.Level != LogLevel.Info));
+        Assert.Equal(0, run.Log.WarningCount + run.Log.ErrorCount);
     }
 }

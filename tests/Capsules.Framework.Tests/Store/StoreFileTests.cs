@@ -8,11 +8,8 @@ using Capsules.Framework.Tests.Doubles;
 
 namespace Capsules.Framework.Tests.Store;
 
-public sealed class StoreFileTests : IDisposable
+public sealed class StoreFileTests : StoreTestBase
 {
-    readonly StoreFixture fx = new();
-    public void Dispose() => fx.Dispose();
-
     [Fact]
     public void A_saved_int_gives_the_exact_file_and_a_base64_backup_of_it()
     {

@@ -3,11 +3,8 @@ using Capsules.Framework.Tests.Doubles;
 
 namespace Capsules.Framework.Tests.Store;
 
-public sealed class StoreListenerTests : IDisposable
+public sealed class StoreListenerTests : StoreTestBase
 {
-    readonly StoreFixture fx = new();
-    public void Dispose() => fx.Dispose();
-
     [Theory]
     [InlineData("background", true)]
     [InlineData("focus lost without pause", false)]

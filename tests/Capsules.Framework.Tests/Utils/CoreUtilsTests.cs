@@ -8,16 +8,10 @@ namespace Capsules.Framework.Tests.Utils;
 
 public class CoreUtilsTests
 {
-    readonly HeadlessHost host = new();
-    readonly RecordingBridge bridge = new();
-    readonly FrameworkServices services;
-
-    public CoreUtilsTests()
-    {
-        services = FrameworkServices.For(host.Host);
-        services.Bridge = bridge;
-        services.Platform = PlatformKind.Android;
-    }
+    readonly AndroidHost android = new();
+    RecordingBridge bridge => android.Bridge;
+    FrameworkServices services => android.Services;
+    Log log => android.Log;
 
     string UtilityClass => services.Settings.Get("utilityClass");
 
@@ -61,7 +55,7 @@ public class CoreUtilsTests
         Assert.False(ZTCoreUtils.IsDebugVersion());
         Assert.False(ZTCoreUtils.JoinQQGroup());
         ZTCoreUtils.ShowAlertDialog("t", "d");
-        Assert.True(host.Log.Contains("[ZTCoreUtils] getDeviceCRC failed: host down", LogLevel.Warning));
+        Assert.True(log.Contains("[ZTCoreUtils] getDeviceCRC failed: host down", LogLevel.Warning));
 
         Assert.Throws<HostBridgeException>(() => ZTCoreUtils.SocialShare("", "d", "u", ""));
         Assert.Throws<HostBridgeException>(() => ZTCoreUtils.IsAppOnDevice("com.example"));
@@ -73,7 +67,7 @@ public class CoreUtilsTests
     {
         services.Platform = PlatformKind.Editor;
         ZTCoreUtils.ShowAlertDialog("No video", "Try later");
-        Assert.True(host.Log.Contains("[No video]Try later", LogLevel.Warning));
+        Assert.True(log.Contains("[No video]Try later", LogLevel.Warning));
         Assert.Empty(bridge.Calls);
     }
 
