@@ -65,9 +65,9 @@ public class DeviceTests
         var clock = new ManualClock(new DateTime(2026, month, day, 12, 0, 0, DateTimeKind.Utc));
         var settings = new InMemorySettings();
         settings.SetInt("lastPlayDay_0", DayNumber.Of(new DateTime(2026, lastMonth, lastDay)));
-        using var rig = new MachineRig(settings: settings, clock: clock).Machine(MachineRig.Catalogue((5, "S", false))).Machine(null, active: false).Start();
+        using var rig = new MachineRig(settings: settings, clock: clock).Machine(MachineRig.Catalogue((5, "S", false))).Start();
         Assert.Equal(bonus, rig.Device(0).IsDailyBonus);
-        Assert.False(rig.Device(1).IsDailyBonus);
+        Assert.False(rig.Device(5).IsDailyBonus);
     }
 
     [Theory]
@@ -143,10 +143,10 @@ public class DeviceTests
     [Fact]
     public void A_machine_without_a_catalogue_puts_nothing_out_and_keeps_the_handle_free()
     {
-        using var rig = new MachineRig().Machine(null).Start();
-        rig.Device(0).CreateCapsule();
+        using var rig = new MachineRig().Start();
+        rig.Device(5).CreateCapsule();
         rig.H.RunFor(1f);
-        Assert.Null(rig.Device(0).Capsule);
+        Assert.Null(rig.Device(5).Capsule);
         Assert.False(rig.Manager.IsShowCapsule);
         Assert.True(rig.H.Log.Contains("no catalogue", LogLevel.Error));
     }

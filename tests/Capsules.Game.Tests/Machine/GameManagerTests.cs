@@ -56,7 +56,7 @@ public class GameManagerTests
     [Fact]
     public void The_level_message_in_Chinese()
     {
-        using var rig = new MachineRig { Language = SystemLanguage.ChineseSimplified }.Machine(null).Start();
+        using var rig = new MachineRig { Language = SystemLanguage.ChineseSimplified }.Start();
         for (int i = 0; i < 10; i++) rig.Manager.AddTotalPlayCount();
         Assert.Equal("扭蛋等级升至2了！\n转动旋钮的速度加快了一点。", rig.LastMessage);
     }

@@ -2,18 +2,18 @@ using System.Text;
 using Capsules.Engine;
 using Capsules.Game.Machine;
 using Capsules.Game.Publisher;
+using Capsules.Game.Scenes;
 using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Machine;
 
 /// <summary>
-/// A small play scene for the machine rules: the store, the ad component, the game manager, the
-/// pager and one machine (handle, motor, info) per catalogue given, read from a temporary data folder.
+/// The real "Play" scene on a temporary data folder: the shipped art and catalogues, any catalogue a
+/// test replaces, silent sound files whose plays are recorded, and the settings and clock kept across restarts.
 /// </summary>
 sealed class MachineRig : IDisposable
 {
     readonly string content = Directory.CreateTempSubdirectory("capsules-rig-").FullName;
-    readonly List<(string? file, bool active)> machines = new();
     readonly int seed;
     readonly float frameDelta;
 
@@ -23,7 +23,11 @@ sealed class MachineRig : IDisposable
         this.frameDelta = frameDelta;
         Settings = settings ?? new InMemorySettings();
         Clock = clock ?? new ManualClock(HeadlessHost.DefaultStartUtc);
+        var shipped = ContentLocator.Find();
+        Directory.CreateSymbolicLink(Path.Combine(content, "art"), Path.Combine(shipped, "art"));
         Directory.CreateDirectory(Path.Combine(content, "machines"));
+        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "machines")))
+            File.Copy(file, Path.Combine(content, "machines", Path.GetFileName(file)));
         foreach (var key in SoundKeys.LowLatency) WriteSilence(SoundKeys.LowLatencyPath(content, key));
         foreach (var group in SoundKeys.MixerGroups) WriteSilence(SoundKeys.MixerPath(content, group.Key));
     }
@@ -41,17 +45,16 @@ sealed class MachineRig : IDisposable
     }
 
     public ISettingsStore Settings { get; }
-    public SystemLanguage Language { get; set; } = SystemLanguage.Japanese;
-    public MotorButton MotorButton { get; private set; } = null!;
     public ManualClock Clock { get; }
+    public SystemLanguage Language { get; set; } = SystemLanguage.Japanese;
     public HeadlessHost H { get; private set; } = null!;
     public string ContentDirectory => content;
     public GameManager Manager => GameManager.Instance!;
     public SaveDataManager Store => SaveDataManager.Instance!;
     public AdManager Ads => AdManager.mInstance!;
-    public ScrollRectSnap Pager { get; private set; } = null!;
-    public Device Device(int index) => devices[index];
-    readonly List<Device> devices = new();
+    public ScrollRectSnap Pager => Manager.scrollRectSnap!;
+    public MotorButton MotorButton => GameObject.Find("MotorButton")!.GetComponent<MotorButton>()!;
+    public Device Device(int index) => GameObject.Find("Device" + index)!.GetComponent<Device>()!;
 
     /// <summary>A catalogue file of items given as (count, rarity letter, has original drawing).</summary>
     public static string Catalogue(params (int qty, string rarity, bool original)[] items)
@@ -62,17 +65,16 @@ sealed class MachineRig : IDisposable
         return text.ToString();
     }
 
-    public MachineRig Machine(string? catalogueText, bool active = true)
+    /// <summary>Replaces the catalogue of machine <paramref name="device"/>; null removes it.</summary>
+    public MachineRig Machine(int device, string? catalogueText)
     {
-        string? file = null;
-        if (catalogueText != null)
-        {
-            file = $"machines/rig{machines.Count}.csv";
-            File.WriteAllText(Path.Combine(content, file), catalogueText);
-        }
-        machines.Add((file, active));
+        var path = Path.Combine(content, "machines", $"device{device}.csv");
+        if (catalogueText == null) File.Delete(path);
+        else File.WriteAllText(path, catalogueText);
         return this;
     }
+
+    public MachineRig Machine(string catalogueText) => Machine(0, catalogueText);
 
     /// <summary>Starts (or restarts) the game on the same settings and clock and runs its first frame.</summary>
     public MachineRig Start(Action<MachineRig>? beforeFirstFrame = null)
@@ -83,51 +85,12 @@ sealed class MachineRig : IDisposable
         var host = H.Host;
         Audio = new RecordingAudioDevice(() => host.Time.UnscaledTime);
         AudioSystem.Of(host).Device = Audio;
-        H.Scenes.Register("Play", _ => Build());
+        GameScenes.Register(host);
         H.Scenes.Register("Field", _ => new GameObject("FieldManager"));
-        H.LoadScene("Play");
+        H.LoadScene(PlayScene.Name);
         beforeFirstFrame?.Invoke(this);
         H.Step();
         return this;
-    }
-
-    void Build()
-    {
-        devices.Clear();
-        new GameObject("SaveDataManager").AddComponent<SaveDataManager>();
-        new GameObject("AdManager").AddComponent<AdManager>();
-        new GameObject("AudioManager").AddComponent<AudioManager>();
-        new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
-        var dialog = new GameObject("Dialog");
-        var buttons = new GameObject("Buttons", dialog.Transform);
-        new GameObject("OkButton", buttons.Transform);
-        new GameObject("CancelButton", buttons.Transform);
-        dialog.AddComponent<MyDialog>();
-        foreach (var name in new[] { "LvSlider", "LvText", "HasQtyText" }) new GameObject(name);
-        Pager = new GameObject("Pager").AddComponent<ScrollRectSnap>();
-        Pager.horizontalPages = machines.Count;
-        Pager.verticalPages = 1;
-        new GameObject("GameManager").AddComponent<GameManager>().scrollRectSnap = Pager;
-        MotorButton = new GameObject("MotorButton").AddComponent<MotorButton>();
-        var capsule = new Prefab("Capsule", _ => { });
-        for (int i = 0; i < machines.Count; i++)
-        {
-            var root = new GameObject("Device" + i, Pager.Transform);
-            var body = new GameObject("Body", root.Transform);
-            new GameObject("Motor", body.Transform).AddComponent<Motor>();
-            new GameObject("Info", body.Transform);
-            var inner = new GameObject("Inner", body.Transform);
-            var handleObj = new GameObject("Handle", body.Transform);
-            var device = root.AddComponent<Device>();
-            device.deviceIndex = i;
-            device.isActive = machines[i].active;
-            device.capsuleData = machines[i].file;
-            device.capsuleObject = capsule;
-            device.inner = inner.Transform;
-            device.handle = handleObj.Transform;
-            handleObj.AddComponent<Handle>().device = device;
-            devices.Add(device);
-        }
     }
 
     public RecordingAudioDevice Audio { get; private set; } = null!;

@@ -65,10 +65,13 @@ public class MotorTests
         rig.Device(0).SetMotorLife();
         rig.H.RunFor(1.01f);
         Assert.Equal(running, rig.MotorButton.Text);
-        rig.Pager.horizontalPages = 2;
-        rig.Pager.OnBeginDrag();
-        rig.Pager.normalizedPosition = new System.Numerics.Vector2(1f, 0f);
-        rig.Pager.OnEndDrag();
+        rig.Pager.horizontalPages = 7; // a page without a machine
+        for (int page = 1; page <= 6; page++)
+        {
+            rig.Pager.OnBeginDrag();
+            rig.Pager.normalizedPosition = new System.Numerics.Vector2(page / 6f, 0f);
+            rig.Pager.OnEndDrag();
+        }
         rig.H.RunFor(1.01f);
         Assert.Equal(waiting, rig.MotorButton.Text);
     }
