@@ -143,7 +143,8 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         }
         if (Horizontal && !Vertical)
         {
-            if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = delta.Y;
+            // Turning the wheel towards the player goes forward, to the right.
+            if (MathF.Abs(delta.Y) > MathF.Abs(delta.X)) delta.X = -delta.Y;
             delta.Y = 0;
         }
         scrolling = true;
