@@ -3,7 +3,7 @@ using Capsules.Engine;
 
 namespace Capsules.Bench;
 
-/// <summary>The benchmark scene: many objects, each with a component that updates every frame.</summary>
+/// <summary>The benchmark scene: many objects, each with a component that updates every frame and a tween that never ends.</summary>
 public sealed class BusyScene : IDisposable
 {
     public const int ObjectCount = 1000;
@@ -18,6 +18,7 @@ public sealed class BusyScene : IDisposable
                 var obj = new GameObject("Spinner" + i);
                 obj.Transform.LocalPosition = new Vector3(i % 40, i / 40, 0);
                 obj.AddComponent<Spinner>();
+                obj.Transform.TweenScale(1.2f, 0.5f + i % 7 * 0.1f).WithLoops(-1, LoopStyle.Yoyo);
             }
         });
         Headless.LoadScene("Busy");

@@ -79,9 +79,7 @@ public sealed class Atlas
         for (int p = 0; p < Pages.Count; p++)
         {
             string file = $"{Name}_{p}.png"; names.Add(file);
-            using var img = SKImage.FromBitmap(Pages[p]);
-            using var data = img.Encode(SKEncodedImageFormat.Png, 100);
-            File.WriteAllBytes(Path.Combine(dir, file), data.ToArray());
+            Png.Write(Path.Combine(dir, file), Pages[p]);
         }
         var sb = new StringBuilder();
         sb.Append("{\"pages\":[").Append(string.Join(",", names.Select(n => "\"" + n + "\""))).Append("],\n\"sprites\":[\n");

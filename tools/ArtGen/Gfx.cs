@@ -148,32 +148,4 @@ public static class G
     public static SKShader Linear(float x1, float y1, float x2, float y2, params SKColor[] cols) =>
         SKShader.CreateLinearGradient(new SKPoint(x1, y1), new SKPoint(x2, y2), cols, null, SKShaderTileMode.Clamp);
     public static void ShaderFill(SKCanvas c, SKPath p, SKShader sh) { using var f = new SKPaint { IsAntialias = true, Shader = sh }; c.DrawPath(p, f); }
-
-    private static SKTypeface? font;
-    public static SKTypeface Font
-    {
-        get
-        {
-            if (font != null) return font;
-            string[] paths = { Environment.GetEnvironmentVariable("ARTGEN_FONT") ?? "", "/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf" };
-            foreach (var p in paths) if (p.Length > 0 && File.Exists(p)) { font = SKTypeface.FromFile(p); if (font != null) return font; }
-            throw new InvalidOperationException("Comfortaa Bold font missing: install the Debian package fonts-comfortaa (tools/gen-art.sh does).");
-        }
-    }
-    /// <summary>Latin lettering as vector outline: filled, outlined and glossy like the rest.</summary>
-    public static SKPath TextPath(string text, float cx, float baselineY, float size)
-    {
-        using var f = new SKFont(Font, size) { Edging = SKFontEdging.Antialias, Subpixel = false };
-        using var paint = new SKPaint();
-        float w = f.MeasureText(text, paint);
-        var p = f.GetTextPath(text, new SKPoint(cx - w / 2, baselineY));
-        return p;
-    }
-    public static void Lettering(SKCanvas c, string text, float cx, float baseline, float size, SKColor fill, SKColor outline, float ow)
-    {
-        using var p = TextPath(text, cx, baseline, size);
-        using (var s = Stroke(outline, ow)) c.DrawPath(p, s);
-        var b = p.Bounds;
-        using (var f = new SKPaint { IsAntialias = true, Shader = Linear(0, b.Top, 0, b.Bottom, fill.Light(0.5f), fill, fill.Dark(0.15f)) }) c.DrawPath(p, f);
-    }
 }

@@ -1,3 +1,4 @@
+using Capsules.Framework.Analytics;
 using static Capsules.Framework.Core.TEventLayer;
 
 namespace Capsules.Framework.Core;
@@ -12,6 +13,9 @@ public static class RuvuravoSystem
     }
 
     static PauseState State => FrameworkHost.Current.Statics.GetOrCreate(static () => new PauseState());
+
+    /// <summary>Starts the framework's services: the analytics manager and its plugin.</summary>
+    public static void InitAllSystem() => RuvuravoTrackerMgr.Instance.Init();
 
     public static bool IsGamePause => State.isGamePause;
 

@@ -1,0 +1,138 @@
+using SkiaSharp;
+using static ArtGen.G;
+
+namespace ArtGen;
+
+/// <summary>The colours and name of one machine.</summary>
+public sealed record MachineTheme(string Name, SKColor Main, SKColor Accent, SKColor Trim, bool Mystery = false);
+
+/// <summary>The machine parts: body, dome with capsules, name plate, door and tray, each machine in its own colours.</summary>
+public static class Machines
+{
+    public static readonly MachineTheme[] Themes =
+    {
+        new("おかしガチャ", C(0xFF7BAC), C(0xFFE3EE), C(0xFFD23F)),
+        new("どうぶつガチャ", C(0xFFA23F), C(0xFFF0D8), C(0x6CCB5F)),
+        new("ほうせきガチャ", C(0x9A6BFF), C(0xEDE3FF), C(0x5AE0E0)),
+        new("うちゅうガチャ", C(0x3A5AD8), C(0xDDE6FF), C(0xFFD23F)),
+        new("うみのガチャ", C(0x2AB8E8), C(0xDDF6FF), C(0xFF8A6A)),
+        new("ひみつのガチャ", C(0x6A6A80), C(0xE8E8F0), C(0xFFD23F), true),
+    };
+
+    static readonly SKColor[] CapsuleColours = { C(0xFF5A7A), C(0x4FB8FF), C(0xFFD23F), C(0x6ADB8A), C(0xB88AFF), C(0xFF9A40) };
+    static readonly SKColor Outline = C(0x3A2848);
+
+    /// <summary>Cabinet 400 x 360: rounded body with a coin slot, a handle socket and the tray opening drawn in.</summary>
+    public static void Body(SKCanvas c, MachineTheme t)
+    {
+        using var body = RRect(10, 10, 390, 340, 46);
+        Toy(c, body, t.Main, 5, Outline);
+        using var panel = RRect(40, 44, 360, 300, 30);
+        ShaderFill(c, panel, Linear(0, 44, 0, 300, t.Accent, t.Accent.Dark(0.08f)));
+        using (var s = Stroke(t.Main.Dark(0.35f), 3)) c.DrawPath(panel, s);
+        // handle socket (left), coin slot (right), the tray sits bottom centre
+        using var socket = Circle(130, 140, 62); Toy(c, socket, C(0xE8ECF4), 4, Outline);
+        using var socketIn = Circle(130, 140, 48); ShaderFill(c, socketIn, Radial(120, 130, 60, C(0xFFFFFF), C(0xC8CCD8)));
+        using var slot = RRect(256, 94, 316, 186, 14); Toy(c, slot, C(0xE8ECF4), 4, Outline);
+        using var slotHole = RRect(280, 108, 292, 172, 5); Flat(c, slotHole, Outline);
+        Fonts.Lettering(c, "100", 286, 218, 26, t.Trim, Outline, 5);
+        for (int i = 0; i < 5; i++) Dot(c, 70 + i * 65, 322, 6, t.Trim);
+        Shine(c, 56, 34, 12, 0.75f);
+        if (t.Mystery) Fonts.Lettering(c, "?", 200, 300, 40, C(0xFFFFFF), Outline, 6);
+    }
+
+    /// <summary>Dome 400 x 380: a clear globe full of capsules under a cap in the machine's colour.</summary>
+    public static void Dome(SKCanvas c, MachineTheme t, int seed)
+    {
+        using var globe = new SKPath(); globe.AddRoundRect(new SKRect(16, 60, 384, 370), 150, 130);
+        ShaderFill(c, globe, Radial(150, 150, 300, C(0xFFFFFF, 120), C(0xDDF0FF, 90), C(0xA8C8E8, 110)));
+        c.Save(); c.ClipPath(globe, SKClipOperation.Intersect, true);
+        var rng = new Rng((ulong)seed);
+        // Capsules settle in rows from the bottom up, each slightly jittered.
+        for (int row = 0; row < 5; row++)
+            for (int k = 0; k < 7; k++)
+            {
+                float x = 40 + k * 54 + (row % 2) * 27 + rng.R(-6, 6), y = 350 - row * 46 + rng.R(-5, 5);
+                if (y < 150 + Math.Abs(x - 200) * 0.2f) continue;
+                Capsule(c, x, y, 27, rng.R(-40, 40), t.Mystery ? C(0x8A8AA0) : CapsuleColours[rng.I(0, CapsuleColours.Length)], t.Mystery);
+            }
+        c.Restore();
+        // glass reflections
+        using (var refl = new SKPath()) { refl.AddArc(new SKRect(44, 84, 356, 360), 190, 60); using var s = Stroke(C(0xFFFFFF, 200), 14); c.DrawPath(refl, s); }
+        Dot(c, 300, 120, 10, C(0xFFFFFF, 170));
+        using (var s = Stroke(Outline, 5)) c.DrawPath(globe, s);
+        using var cap = new SKPath(); cap.MoveTo(60, 82); cap.CubicTo(80, 10, 320, 10, 340, 82); cap.Close();
+        Toy(c, cap, t.Main, 5, Outline);
+        using var knob = Circle(200, 26, 20); Toy(c, knob, t.Trim, 4, Outline);
+        using var rim = RRect(40, 70, 360, 96, 13); Toy(c, rim, t.Main.Dark(0.1f), 4, Outline);
+    }
+
+    /// <summary>A closed capsule lying at an angle: a coloured lower half and a clear upper half.</summary>
+    public static void Capsule(SKCanvas c, float x, float y, float r, float angle, SKColor col, bool mystery)
+    {
+        c.Save(); c.RotateDegrees(angle, x, y);
+        using var ball = Circle(x, y, r);
+        c.Save(); c.ClipRect(new SKRect(x - r - 2, y, x + r + 2, y + r + 2)); Toy(c, ball, col, 0); c.Restore();
+        c.Save(); c.ClipRect(new SKRect(x - r - 2, y - r - 2, x + r + 2, y)); ShaderFill(c, ball, Radial(x - r * 0.3f, y - r * 0.5f, r * 1.4f, C(0xFFFFFF, 235), col.Light(0.7f).A(0.8f))); c.Restore();
+        Line(c, x - r, y, x + r, y, col.Dark(0.45f), 2.2f);
+        using (var s = Stroke(col.Dark(0.55f), 2.6f)) c.DrawPath(ball, s);
+        if (mystery) Fonts.Lettering(c, "?", x, y + r * 0.35f, r * 1.1f, C(0xFFFFFF), Outline, 3);
+        Dot(c, x - r * 0.4f, y - r * 0.45f, r * 0.16f, C(0xFFFFFF, 230));
+        c.Restore();
+    }
+
+    /// <summary>Name plate 360 x 96 with the machine's name in Japanese lettering.</summary>
+    public static void Plate(SKCanvas c, MachineTheme t)
+    {
+        using var plate = RRect(6, 6, 354, 90, 40);
+        Toy(c, plate, t.Trim, 5, Outline);
+        using var inner = RRect(20, 16, 340, 80, 30); ShaderFill(c, inner, Linear(0, 16, 0, 80, C(0xFFFFFF), t.Accent));
+        using (var s = Stroke(t.Trim.Dark(0.3f), 2.5f)) c.DrawPath(inner, s);
+        Fonts.FitLettering(c, t.Name, 180, 64, 40, 290, t.Main, Outline, 7, Fonts.Japanese);
+        Twinkle(c, 30, 30, 8, C(0xFFFFFF)); Twinkle(c, 332, 68, 6, C(0xFFFFFF));
+    }
+
+    /// <summary>Exit door 128 x 96: a clear flap that swings open over the tray.</summary>
+    public static void Door(SKCanvas c, MachineTheme t)
+    {
+        using var door = RRect(6, 6, 122, 90, 22);
+        ShaderFill(c, door, Linear(0, 6, 0, 90, C(0xFFFFFF, 220), t.Accent.A(0.7f)));
+        using (var s = Stroke(Outline, 4)) c.DrawPath(door, s);
+        using var hinge = RRect(10, 2, 118, 16, 7); Toy(c, hinge, t.Main, 3, Outline);
+        using var grip = RRect(46, 70, 82, 80, 5); Toy(c, grip, t.Trim, 2.5f, Outline);
+        Line(c, 24, 30, 36, 60, C(0xFFFFFF, 200), 5);
+    }
+
+    /// <summary>Tray 160 x 120: the dark pocket the capsule drops into.</summary>
+    public static void Tray(SKCanvas c, MachineTheme t)
+    {
+        using var frame = RRect(6, 6, 154, 114, 30); Toy(c, frame, t.Main.Dark(0.12f), 5, Outline);
+        using var pocket = RRect(22, 20, 138, 100, 22); ShaderFill(c, pocket, Linear(0, 20, 0, 100, C(0x2A1A3A), C(0x5A4A6A)));
+        using (var s = Stroke(Outline, 3)) c.DrawPath(pocket, s);
+        using var lip = RRect(22, 86, 138, 100, 8); Flat(c, lip, t.Main.Light(0.3f).A(0.8f));
+    }
+}
+
+/// <summary>Every machine's parts ("Device{m}_Body", "_Dome", "_Plate", "_Door", "_Tray"), the handles, motor frames and fever badge.</summary>
+public static class MachinesAtlas
+{
+    public static Atlas Build()
+    {
+        var atlas = new Atlas("machines");
+        for (int m = 0; m < Machines.Themes.Length; m++)
+        {
+            var t = Machines.Themes[m]; int seed = m + 1;
+            atlas.Add($"Device{m}_Body", Pic.Draw(400, 350, c => Machines.Body(c, t)));
+            atlas.Add($"Device{m}_Dome", Pic.Draw(400, 380, c => Machines.Dome(c, t, seed)));
+            atlas.Add($"Device{m}_Plate", Pic.Draw(360, 96, c => Machines.Plate(c, t)));
+            atlas.Add($"Device{m}_Door", Pic.Draw(128, 96, c => Machines.Door(c, t)), 0.5f, 1f);
+            atlas.Add($"Device{m}_Tray", Pic.Draw(160, 120, c => Machines.Tray(c, t)));
+        }
+        atlas.Add("Handle_Normal", Pic.Square(200, 100, c => Handles.Handle(c, Handles.Kind.Normal)));
+        atlas.Add("Handle_Gold", Pic.Square(200, 100, c => Handles.Handle(c, Handles.Kind.Gold)));
+        atlas.Add("Handle_Push", Pic.Square(200, 100, c => Handles.Handle(c, Handles.Kind.Push)));
+        for (int f = 0; f < Handles.MotorFrames; f++) { int k = f; atlas.Add($"Motor_{f}", Pic.Square(160, 100, c => Handles.Motor(c, k))); }
+        atlas.Add("FeverBadge", Pic.Square(200, 100, Handles.FeverBadge));
+        return atlas;
+    }
+}
