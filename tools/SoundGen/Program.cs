@@ -1,11 +1,15 @@
 namespace SoundGen;
 
-/// <summary>Writes every sound of the game: the preloaded effects to data/assets/SE, the rest and the music to data/sounds.</summary>
+/// <summary>
+/// Writes every sound of the game: the preloaded effects to data/assets/SE, the rest and the music to data/sounds.
+/// "--out DIR" writes the same tree under DIR instead of data.
+/// </summary>
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
-        var data = Path.Combine(Root(), "data");
+        int outArg = Array.IndexOf(args, "--out");
+        var data = outArg >= 0 && outArg + 1 < args.Length ? args[outArg + 1] : Path.Combine(Root(), "data");
         var se = Path.Combine(data, "assets", "SE");
         var sounds = Path.Combine(data, "sounds");
         Directory.CreateDirectory(se);
