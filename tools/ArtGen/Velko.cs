@@ -181,7 +181,7 @@ public static class VelkoAtlas
                 atlas.Add($"Velko_Lv{stage}_0000{frame}", Pic.Square(SizeOf(stage), 100, c =>
                 {
                     // Ears, wings and tail reach past the body: shrink around the feet so nothing is cut off.
-                    c.Translate(50, 96); c.Scale(0.78f); c.Translate(-50, -96);
+                    c.Translate(50, 96); c.Scale(0.74f); c.Translate(-50, -96);
                     Shadowed(c, 1.5f, 1.2f, 0.25f, () => Velko.Draw(c, s, f));
                 }), 0.5f, 0.04f);
             }
