@@ -22,8 +22,12 @@ internal static class LayoutPass
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not ILayoutElement e || !comps[i].IsActiveAndEnabled) continue;
-            if (horizontal) e.CalculateLayoutInputHorizontal();
-            else e.CalculateLayoutInputVertical();
+            try
+            {
+                if (horizontal) e.CalculateLayoutInputHorizontal();
+                else e.CalculateLayoutInputVertical();
+            }
+            catch (Exception ex) { Report(comps[i], ex); }
         }
     }
 
@@ -36,9 +40,15 @@ internal static class LayoutPass
         {
             if (comps[i] is not ILayoutController c || !comps[i].IsActiveAndEnabled) continue;
             if ((c is ILayoutSelfController) != (pass == 0)) continue;
-            if (horizontal) c.SetLayoutHorizontal();
-            else c.SetLayoutVertical();
+            try
+            {
+                if (horizontal) c.SetLayoutHorizontal();
+                else c.SetLayoutVertical();
+            }
+            catch (Exception ex) { Report(comps[i], ex); }
         }
         for (int i = 0; i < t.ChildCount; i++) Controllers(t.GetChild(i), horizontal);
     }
+
+    static void Report(Component c, Exception e) => c.Host.Lifecycle.Report(c, "layout", e);
 }
