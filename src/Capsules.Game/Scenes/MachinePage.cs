@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -36,7 +37,11 @@ internal static class MachinePage
         door.Pivot = new Vector2(0.5f, 1f); // hinged at the top
         var handle = BuildHandle(body);
         BuildMotor(body);
-        var fever = UiParts.Picture("FeverPop", page, "FeverBadge", new Vector2(140, 140), new Vector2(-210, 300));
+        var fever = UiParts.Picture("FeverPop", page, "FeverBadge", new Vector2(140, 140), new Vector2(-210, 300))
+            .GameObject.AddComponent<ZoomAnimation>();
+        fever.delay1 = 0.3f;
+        fever.time1 = 0.4f;
+        fever.isLoop = true;
 
         var device = page.GameObject.AddComponent<Device>();
         device.deviceIndex = index;
@@ -46,7 +51,7 @@ internal static class MachinePage
         device.inner = inner;
         device.door = door;
         device.handle = handle;
-        device.feverPop = fever.GameObject;
+        device.feverPop = fever;
         handle.GameObject.GetComponent<Handle>()!.device = device;
         return device;
     }
