@@ -70,10 +70,15 @@ public sealed class PlaySceneTests : IDisposable
             Assert.NotEqual(RarityType.CRare, device.GetItem(drawn).Rarity);
             Assert.False(device.IsDailyBonus);
 
-            // What the capsule does when the player closes it.
-            GameManager.Instance!.IsShowCapsule = false;
-            device.UpdateInfo();
-            GameManager.Instance.AddTotalPlayCount();
+            // Three taps take the capsule out, shake it open and close it.
+            var capsule = device.Capsule!;
+            for (int tap = 1; tap <= 3; tap++)
+            {
+                Assert.True(h.RunUntil(() => !capsule.isActive, 5f));
+                h.Tap(MachineRig.ScreenPointOf(h, (RectTransform)capsule.Transform));
+            }
+            Assert.True(h.RunUntil(() => !capsule.IsAlive, 3f));
+            Assert.False(GameManager.Instance!.IsShowCapsule);
             h.RaiseFocus(false);
         }
 
