@@ -119,8 +119,10 @@ public sealed class Label : Graphic, ILayoutElement
         float blockTop = rect.YMax - (rect.Height - lines.Height) * Alignment.FromTop();
         float visibleHeight = VerticalOverflow == VerticalWrapMode.Truncate ? rect.Height : float.PositiveInfinity;
         float h = Alignment.Horizontal();
-        foreach (var run in lines.Runs)
+        var runs = lines.Runs;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var (lineTop, lineWidth, lineHeight) = lines.Line(run.Line);
             if (run.Line > 0 && lineTop + lineHeight > visibleHeight + 0.01f) break;
             float x = rect.X + (rect.Width - lineWidth) * h + run.X;
