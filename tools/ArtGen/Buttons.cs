@@ -68,13 +68,20 @@ public static class Buttons
     {
         using var p = RoundPoly(2, 56, 18, 30, 54, 48, 54, 42, 78, 70, 40, 52, 40); Fill(c, p);
     }
+    /// <summary>A capsule flying up and to the right, with speed lines behind it.</summary>
     public static void Throw(SKCanvas c)
     {
-        using var arc = new SKPath(); arc.AddArc(new SKRect(24, 30, 76, 82), 200, 120);
-        using (var s = Stroke(Outline, 9)) c.DrawPath(arc, s); using (var s = Stroke(Glyph, 4.5f)) c.DrawPath(arc, s);
-        using var head = RoundPoly(1.5f, 68, 26, 80, 38, 64, 42); Fill(c, head);
-        using var cap = Circle(46, 60, 14); Fill(c, cap);
-        using var f = G.Fill(C(0xFF5A7A)); c.Save(); c.ClipRect(new SKRect(30, 60, 62, 76)); c.DrawCircle(46, 60, 12, f); c.Restore();
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 52 + i * 9;
+            using (var s = Stroke(Outline, 8)) c.DrawLine(20 + i * 4, y + 6, 36 + i * 4, y - 2, s);
+            using (var s = Stroke(Glyph, 4)) c.DrawLine(20 + i * 4, y + 6, 36 + i * 4, y - 2, s);
+        }
+        c.Save(); c.RotateDegrees(-30, 58, 44);
+        using var cap = Circle(58, 44, 19); Fill(c, cap);
+        using var f = G.Fill(C(0xFF5A7A)); c.Save(); c.ClipRect(new SKRect(36, 44, 80, 66)); c.DrawCircle(58, 44, 16.5f, f); c.Restore();
+        using (var s = Stroke(Outline, 2.5f)) c.DrawLine(39, 44, 77, 44, s);
+        c.Restore();
     }
     public static void Cross(SKCanvas c)
     {

@@ -52,14 +52,14 @@ public static class Collection
         using var page = RRect(34, 34, 566, 726, 24);
         ShaderFill(c, page, Linear(0, 34, 0, 726, C(0xFFFBEA), C(0xFFF2D4)));
         using (var s = Stroke(C(0xD8B888), 3)) c.DrawPath(page, s);
-        for (int i = 0; i < 4; i++) { using var ring = RRect(290 - 0, 80 + i * 170, 310, 120 + i * 170, 8); Toy(c, ring, C(0xD8DCE8), 3, Outline); }
         using var frame = RRect(110, 90, 490, 420, 30);
         ShaderFill(c, frame, Radial(300, 240, 240, C(0xFFFFFF), C(0xE8F6FF)));
         using (var s = Stroke(C(0x9AC8E8), 5)) c.DrawPath(frame, s);
         foreach (var (x, y) in new[] { (120f, 100f), (480f, 100f), (120f, 410f), (480f, 410f) }) { using var st = G.Star(x, y, 16, 7, 5, -90, 2); Toy(c, st, C(0xFFD23F), 2.4f, Outline); }
         using var nameBand = RRect(110, 440, 490, 500, 30); Toy(c, nameBand, C(0xFF9AC0), 3.5f, Outline);
         for (int i = 0; i < 5; i++) Line(c, 90, 550 + i * 34, 510, 550 + i * 34, C(0xE8D4B0), 2);
-        Fonts.Lettering(c, "しんかずかん", 300, 72, 34, C(0xFFFFFF), Outline, 7, Fonts.Japanese);
+        using var ribbon = RRect(170, 0, 430, 64, 30); Toy(c, ribbon, C(0x5ED88A), 4, Outline);
+        Fonts.Lettering(c, "しんかずかん", 300, 46, 34, C(0xFFFFFF), Outline, 7, Fonts.Japanese);
     }
     /// <summary>The page number disc, 100 design.</summary>
     public static void PageBadge(SKCanvas c)

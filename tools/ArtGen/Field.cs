@@ -51,7 +51,7 @@ public static class Field
     }
     public static void Bush(SKCanvas c)
     {
-        using var b = Animals.Cloud(50, 70, 38, 7, 2); Toy(c, b, C(0x6AD070), 2.6f, Outline);
+        using var b = Animals.Cloud(50, 62, 34, 6, 2); Toy(c, b, C(0x6AD070), 2.6f, Outline);
         foreach (var (x, y) in new[] { (34f, 62f), (56f, 58f), (68f, 74f) }) Dot(c, x, y, 4, C(0xFFB0D0));
     }
     public static void Flower(SKCanvas c)
@@ -73,12 +73,12 @@ public static class Field
         foreach (var (x, y, r) in new[] { (34f, 42f, 6f), (58f, 32f, 7f), (72f, 50f, 4.5f) }) Dot(c, x, y, r, C(0xFFFFFF));
     }
 
-    /// <summary>A grey-blue rain cloud with drops, 100 x 60 design.</summary>
+    /// <summary>A grey-blue rain cloud with drops, 100 x 70 design.</summary>
     public static void Cloud(SKCanvas c)
     {
-        for (int i = 0; i < 6; i++) { float x = 26 + i * 10; Line(c, x, 44, x - 3, 54 + (i % 2) * 4, C(0x6AB8FF), 2.4f); }
-        using var cl = Animals.Cloud(50, 26, 38, 7, 0); Toy(c, cl, C(0xE4ECF8), 2.4f, C(0x6A7A9A));
-        Dot(c, 40, 28, 1.8f, C(0x4A5A7A)); Dot(c, 58, 28, 1.8f, C(0x4A5A7A)); Arc(c, 49, 32, 3, 2, 20, 140, C(0x4A5A7A), 1.2f);
+        for (int i = 0; i < 6; i++) { float x = 28 + i * 9; Line(c, x, 54, x - 3, 62 + (i % 2) * 4, C(0x6AB8FF), 2.4f); }
+        using var cl = Animals.Cloud(50, 32, 30, 6, 0); Toy(c, cl, C(0xE4ECF8), 2.4f, C(0x6A7A9A));
+        Dot(c, 42, 34, 1.8f, C(0x4A5A7A)); Dot(c, 58, 34, 1.8f, C(0x4A5A7A)); Arc(c, 50, 38, 3, 2, 20, 140, C(0x4A5A7A), 1.2f);
     }
 
     /// <summary>A searchlight fan of soft light from the bottom centre, 512 x 512.</summary>

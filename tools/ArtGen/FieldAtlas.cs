@@ -15,7 +15,7 @@ public static class FieldAtlas
         atlas.Add("Field_Rock", Pic.Square(128, 100, Field.Rock), 0.5f, 0.06f);
         atlas.Add("Field_Mushroom", Pic.Square(112, 100, Field.Mushroom), 0.5f, 0.04f);
         atlas.Add("Field_Shadow", Pic.Draw(128, 64, c => { c.Scale(1.28f, 0.64f); Field.Shadow(c); }));
-        atlas.Add("Field_Cloud", Pic.Scaled(100, 60, 3.2f, Field.Cloud));
+        atlas.Add("Field_Cloud", Pic.Scaled(100, 70, 3.2f, Field.Cloud));
         atlas.Add("Field_Light", Pic.Draw(512, 512, Field.Light), 0.5f, 0f);
         atlas.Add("LvUpPopup", Pic.Draw(400, 140, Field.LvUpPopup));
         atlas.Add("EvolveEffect", Pic.Square(384, 100, Field.EvolveEffect));

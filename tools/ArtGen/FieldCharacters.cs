@@ -45,7 +45,9 @@ public static class FieldCharacters
     public static void Down(SKCanvas c, int frame)
     {
         float angle = frame switch { 0 => -25, 1 => -60, _ => -90 };
-        c.Save(); c.RotateDegrees(angle, 50, 88);
+        // Tip over around the feet, then lift so the body lies on the ground instead of sinking into it.
+        float lift = 22 * MathF.Sin(-angle * MathF.PI / 180);
+        c.Save(); c.Translate(10, -lift * 0.9f); c.RotateDegrees(angle, 50, 78);
         Body(c, 50, 56, 0, dizzy: true);
         c.Restore();
         var cols = Capsules.Colours;

@@ -10,6 +10,9 @@ public static class ItemsAtlas
     /// <summary>The drawer of each machine's theme, all in a 100 x 100 design space.</summary>
     private static readonly Action<SKCanvas, int>[] Themes = { Sweets.Draw, Animals.Draw, Gems.Draw, Space.Draw, Sea.Draw };
 
+    /// <summary>The first item of a machine's theme, drawn as its emblem; none for a machine without items.</summary>
+    public static Action<SKCanvas>? Emblem(int machine) => machine < Themes.Length ? c => Themes[machine](c, 1) : null;
+
     public static Atlas Build(List<List<CatalogueItem>> catalogues)
     {
         var atlas = new Atlas("items");

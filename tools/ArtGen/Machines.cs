@@ -22,23 +22,32 @@ public static class Machines
     static readonly SKColor[] CapsuleColours = { C(0xFF5A7A), C(0x4FB8FF), C(0xFFD23F), C(0x6ADB8A), C(0xB88AFF), C(0xFF9A40) };
     static readonly SKColor Outline = C(0x3A2848);
 
-    /// <summary>Cabinet 400 x 360: rounded body with a coin slot, a handle socket and the tray opening drawn in.</summary>
-    public static void Body(SKCanvas c, MachineTheme t)
+    /// <summary>
+    /// Cabinet 400 x 350: rounded body with a striped front panel, the handle socket on the left, the coin slot
+    /// and price on the right, the machine's emblem between them and studs along the foot. The tray is its own picture.
+    /// </summary>
+    public static void Body(SKCanvas c, MachineTheme t, Action<SKCanvas>? emblem)
     {
         using var body = RRect(10, 10, 390, 340, 46);
         Toy(c, body, t.Main, 5, Outline);
-        using var panel = RRect(40, 44, 360, 300, 30);
-        ShaderFill(c, panel, Linear(0, 44, 0, 300, t.Accent, t.Accent.Dark(0.08f)));
+        using var panel = RRect(36, 40, 364, 304, 30);
+        ShaderFill(c, panel, Linear(0, 40, 0, 304, t.Accent, t.Accent.Dark(0.08f)));
+        c.Save(); c.ClipPath(panel, SKClipOperation.Intersect, true);
+        for (int i = 0; i < 12; i++) { using var stripe = Fill(C(0xFFFFFF, 70)); c.DrawRect(40 + i * 30, 40, 14, 270, stripe); }
+        c.Restore();
         using (var s = Stroke(t.Main.Dark(0.35f), 3)) c.DrawPath(panel, s);
-        // handle socket (left), coin slot (right), the tray sits bottom centre
-        using var socket = Circle(130, 140, 62); Toy(c, socket, C(0xE8ECF4), 4, Outline);
-        using var socketIn = Circle(130, 140, 48); ShaderFill(c, socketIn, Radial(120, 130, 60, C(0xFFFFFF), C(0xC8CCD8)));
-        using var slot = RRect(256, 94, 316, 186, 14); Toy(c, slot, C(0xE8ECF4), 4, Outline);
-        using var slotHole = RRect(280, 108, 292, 172, 5); Flat(c, slotHole, Outline);
-        Fonts.Lettering(c, "100", 286, 218, 26, t.Trim, Outline, 5);
-        for (int i = 0; i < 5; i++) Dot(c, 70 + i * 65, 322, 6, t.Trim);
-        Shine(c, 56, 34, 12, 0.75f);
-        if (t.Mystery) Fonts.Lettering(c, "?", 200, 300, 40, C(0xFFFFFF), Outline, 6);
+        using var band = RRect(36, 40, 364, 58, 9); Flat(c, band, t.Trim.A(0.9f));
+        using var socketRing = Circle(124, 150, 66); Toy(c, socketRing, t.Trim, 4, Outline);
+        using var socket = Circle(124, 150, 54); Toy(c, socket, C(0xE8ECF4), 3, Outline);
+        using var socketIn = Circle(124, 150, 44); ShaderFill(c, socketIn, Radial(114, 140, 56, C(0xFFFFFF), C(0xC8CCD8)));
+        using var slot = RRect(268, 92, 332, 176, 16); Toy(c, slot, C(0xE8ECF4), 4, Outline);
+        using var slotHole = RRect(294, 106, 306, 162, 5); Flat(c, slotHole, Outline);
+        Fonts.Lettering(c, "100円", 300, 214, 30, t.Trim, Outline, 6, Fonts.Japanese);
+        using var badge = Circle(222, 92, 30); Toy(c, badge, C(0xFFFFFF), 3.5f, Outline);
+        if (emblem != null) { c.Save(); c.Translate(222 - 26, 92 - 26); c.Scale(0.52f); emblem(c); c.Restore(); }
+        else Fonts.Lettering(c, "?", 222, 106, 40, t.Main, Outline, 6);
+        for (int i = 0; i < 6; i++) { using var stud = Circle(60 + i * 56, 322, 7); Toy(c, stud, t.Trim, 2, Outline); }
+        Shine(c, 56, 30, 12, 0.75f);
     }
 
     /// <summary>Dome 400 x 380: a clear globe full of capsules under a cap in the machine's colour.</summary>
@@ -54,7 +63,9 @@ public static class Machines
             {
                 float x = 40 + k * 54 + (row % 2) * 27 + rng.R(-6, 6), y = 350 - row * 46 + rng.R(-5, 5);
                 if (y < 150 + Math.Abs(x - 200) * 0.2f) continue;
-                Capsule(c, x, y, 27, rng.R(-40, 40), t.Mystery ? C(0x8A8AA0) : CapsuleColours[rng.I(0, CapsuleColours.Length)], t.Mystery);
+                int pick = rng.I(0, CapsuleColours.Length + 3); // every machine's globe leans to its own colour
+                var col = t.Mystery ? C(0x8A8AA0) : pick < CapsuleColours.Length ? CapsuleColours[pick] : t.Main.Light(0.1f * (pick - CapsuleColours.Length));
+                Capsule(c, x, y, 27, rng.R(-40, 40), col, t.Mystery);
             }
         c.Restore();
         // glass reflections
@@ -122,7 +133,8 @@ public static class MachinesAtlas
         for (int m = 0; m < Machines.Themes.Length; m++)
         {
             var t = Machines.Themes[m]; int seed = m + 1;
-            atlas.Add($"Device{m}_Body", Pic.Draw(400, 350, c => Machines.Body(c, t)));
+            var emblem = ItemsAtlas.Emblem(m);
+            atlas.Add($"Device{m}_Body", Pic.Draw(400, 350, c => Machines.Body(c, t, emblem)));
             atlas.Add($"Device{m}_Dome", Pic.Draw(400, 380, c => Machines.Dome(c, t, seed)));
             atlas.Add($"Device{m}_Plate", Pic.Draw(360, 96, c => Machines.Plate(c, t)));
             atlas.Add($"Device{m}_Door", Pic.Draw(128, 96, c => Machines.Door(c, t)), 0.5f, 1f);

@@ -34,13 +34,13 @@ public static class Originals
     {
         var m = new float[]
         {
-            0.45f, 0.25f, 0.1f, 0, 0.3f,
-            0.15f, 0.5f, 0.15f, 0, 0.3f,
-            0.1f, 0.25f, 0.45f, 0, 0.3f,
-            0, 0, 0, 0.55f, 0,
+            0.72f, 0.12f, 0.04f, 0, 0.14f,
+            0.06f, 0.76f, 0.06f, 0, 0.13f,
+            0.04f, 0.12f, 0.7f, 0, 0.12f,
+            0, 0, 0, 0.85f, 0,
         };
         using var cf = SKColorFilter.CreateColorMatrix(m);
-        using var blur = SKImageFilter.CreateBlur(1.2f, 1.2f);
+        using var blur = SKImageFilter.CreateBlur(0.8f, 0.8f);
         using var p = new SKPaint { ColorFilter = cf, ImageFilter = blur };
         c.DrawBitmap(colour, colour.Width * 0.02f, colour.Height * 0.015f, p);
     }

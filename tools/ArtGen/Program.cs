@@ -1,10 +1,11 @@
 using ArtGen;
 
-// Draws every picture of the game and writes the atlases, the sprite list and the window icon to data/art.
-// "--contact-sheet" also writes one overview picture of all atlases.
+// Draws every picture of the game and writes the atlases, the sprite list and the window icon to data/art
+// (or to the folder after "--out"). "--contact-sheet" also writes one overview picture of all atlases.
 var root = Repo.Root();
 var data = Path.Combine(root, "data");
-var outDir = Path.Combine(data, "art");
+int outArg = Array.IndexOf(args, "--out");
+var outDir = outArg >= 0 && outArg + 1 < args.Length ? args[outArg + 1] : Path.Combine(data, "art");
 Directory.CreateDirectory(outDir);
 // Everything in data/art is ours to write: clear it so no page of an earlier, larger layout lingers.
 foreach (var old in Directory.GetFiles(outDir)) File.Delete(old);

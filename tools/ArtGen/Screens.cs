@@ -18,8 +18,8 @@ public static class Screens
         c.Restore();
         var rng = new Rng(5); var cols = Capsules.Colours;
         for (int i = 0; i < 16; i++) Machines.Capsule(c, rng.R(30, 610), rng.R(40, 1100), rng.R(18, 34), rng.R(-60, 60), cols[i % cols.Length], false);
-        c.Save(); c.Translate(120, 380); c.Scale(1f);
-        Machines.Dome(c, Machines.Themes[0], 11); c.Translate(0, 330); Machines.Body(c, Machines.Themes[0]);
+        c.Save(); c.Translate(150, 360); c.Scale(0.85f);
+        Machines.Dome(c, Machines.Themes[0], 11); c.Translate(0, 330); Machines.Body(c, Machines.Themes[0], ItemsAtlas.Emblem(0));
         c.Restore();
         Fonts.Lettering(c, "カプセル", 320, 190, 110, C(0xFF5A8A), Outline, 18, Fonts.Japanese);
         Fonts.Lettering(c, "ガチャコレクション", 320, 290, 62, C(0x4FB8FF), Outline, 13, Fonts.Japanese);

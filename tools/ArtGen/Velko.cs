@@ -29,7 +29,6 @@ public static class Velko
         if (stage >= 9) RainbowTail(c);
         if (stage >= 7) Wings(c, stage >= 12 ? C(0xFFF4C0) : C(0xFFFFFF));
         if (stage >= 4) Ears(c, col, stage);
-        if (stage >= 3) Horns(c, stage);
         using var body = BodyShape(stage);
         if (stage == 11) ShaderFill(c, body, Radial(40, 50, 60, C(0x7A6AE0), C(0x3A3A8A), C(0x1A1A50)));
         else if (stage == 12) ShaderFill(c, body, Linear(20, 30, 80, 96, C(0xFFF6C0), C(0xFFD23F), C(0xE09A10)));
@@ -40,6 +39,8 @@ public static class Velko
         ShaderFill(c, body, Radial(36, 44, 26, C(0xFFFFFF, 150), C(0xFFFFFF, 0)));
         c.Restore();
         using (var o = Stroke(stage == 12 ? C(0xA06A00) : col.Dark(0.55f), 2.6f)) c.DrawPath(body, o);
+        // horns grow out of the head, so they sit over the body's outline
+        if (stage >= 3) Horns(c, stage);
         Feet(c, col, stage);
         Face(c, frame, stage);
         if (stage >= 10) Crown(c, stage);
@@ -109,7 +110,7 @@ public static class Velko
         var col = stage == 12 ? C(0xFFFFFF) : C(0xFFE8A0);
         for (int s = -1; s <= 1; s += 2)
         {
-            float x = 50 + s * 15, y = 40 - Math.Min(stage, 8) * 0.5f + 4;
+            float x = 50 + s * 13, y = 40 - Math.Min(stage, 8) * 0.5f + (stage >= 5 ? 2 : 7);
             using var horn = new SKPath(); horn.MoveTo(x - w, y + 2); horn.QuadTo(x + s * 2, y - h * 0.6f, x + s * 6, y - h); horn.QuadTo(x + s * 4, y - h * 0.3f, x + w, y + 2); horn.Close();
             Toy(c, horn, col, 1.8f, C(0xB08A30));
         }
@@ -178,7 +179,12 @@ public static class VelkoAtlas
             for (int frame = 0; frame < 3; frame++)
             {
                 int s = stage, f = frame;
-                atlas.Add($"Velko_Lv{stage}_0000{frame}", Pic.Square(SizeOf(stage), 100, c => Shadowed(c, 1.5f, 1.2f, 0.25f, () => Velko.Draw(c, s, f))), 0.5f, 0.04f);
+                atlas.Add($"Velko_Lv{stage}_0000{frame}", Pic.Square(SizeOf(stage), 100, c =>
+                {
+                    // Ears, wings and tail reach past the body: shrink around the feet so nothing is cut off.
+                    c.Translate(50, 96); c.Scale(0.74f); c.Translate(-50, -96);
+                    Shadowed(c, 1.5f, 1.2f, 0.25f, () => Velko.Draw(c, s, f));
+                }), 0.5f, 0.04f);
             }
         return atlas;
     }

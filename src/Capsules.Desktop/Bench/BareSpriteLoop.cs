@@ -19,7 +19,6 @@ internal sealed class BareSpriteLoop
     readonly Vector2[] labelPositions = new Vector2[BenchScene.LabelCount];
     readonly string[] labels;
     readonly SpriteFontBase regular, bold;
-    readonly XnaColor clear;
 
     public BareSpriteLoop(BenchScene scene, Texture2D atlas, FontLibrary fonts)
     {
@@ -38,12 +37,13 @@ internal sealed class BareSpriteLoop
         labels = scene.LabelTexts;
         regular = fonts.Get(BenchScene.LabelSize, false, out _)!;
         bold = fonts.Get(BenchScene.LabelSize, true, out _)!;
-        clear = Premultiplied.From(new Capsules.Engine.Color(0.1f, 0.12f, 0.2f));
+        ClearColor = Premultiplied.From(scene.List.ClearColor);
     }
+
+    public XnaColor ClearColor { get; }
 
     public void Draw(SpriteBatch batch)
     {
-        batch.GraphicsDevice.Clear(clear);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (int i = 0; i < positions.Length; i++)
             batch.Draw(atlas, positions[i], sources[i], colors[i], rotations[i], Vector2.Zero, scales[i], SpriteEffects.None, 0f);

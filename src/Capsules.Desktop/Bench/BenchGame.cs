@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Capsules.Desktop.Bench;
 
@@ -22,10 +21,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     readonly string atlasPath;
     readonly List<double> engineFrameMs = new(MeasuredRounds), bareFrameMs = new(MeasuredRounds);
     readonly Stopwatch clock = new();
-    SceneTarget scene = null!;
-    TextureStore textures = null!;
-    DrawListRenderer renderer = null!;
-    SpriteBatch batch = null!;
+    WindowPicture picture = null!;
     BenchScene benchScene = null!;
     BareSpriteLoop bare = null!;
     int block, frameInBlock;
@@ -37,16 +33,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         this.host = host;
         this.fonts = fonts;
         this.atlasPath = atlasPath;
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = Hosting.DesktopGame.DefaultWidth,
-            PreferredBackBufferHeight = Hosting.DesktopGame.DefaultHeight,
-            SynchronizeWithVerticalRetrace = false,
-            GraphicsProfile = GraphicsProfile.HiDef,
-        };
-        IsFixedTimeStep = false;
-        InactiveSleepTime = TimeSpan.Zero;
-        Window.Title = Hosting.DesktopGame.Title;
+        Hosting.WindowSetup.Apply(this, vsync: false);
     }
 
     public double EngineMs => Median(engineFrameMs);
@@ -55,15 +42,11 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        scene = new SceneTarget(GraphicsDevice);
-        scene.Fit();
-        textures = new TextureStore(GraphicsDevice, host.Log);
-        renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
-        batch = new SpriteBatch(GraphicsDevice);
+        picture = new WindowPicture(GraphicsDevice, fonts, host.Log);
         BenchScene.WriteAtlas(GraphicsDevice, atlasPath);
-        benchScene = new BenchScene(atlasPath, scene.Letterbox.Width, scene.Letterbox.Height);
+        benchScene = new BenchScene(atlasPath, picture.Scene.Letterbox.Width, picture.Scene.Letterbox.Height);
         host.AddSystem(FramePhase.Render, benchScene);
-        bare = new BareSpriteLoop(benchScene, textures.Resolve(benchScene.Atlas)!, fonts);
+        bare = new BareSpriteLoop(benchScene, picture.Textures.Resolve(benchScene.Atlas)!, fonts);
         clock.Start();
     }
 
@@ -72,17 +55,17 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (frameInBlock == 0 && !BeginBlock()) return;
-        var target = scene.Target!;
-        GraphicsDevice.SetRenderTarget(target);
         if (EngineTurn)
         {
             host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
-            GraphicsDevice.Clear(Premultiplied.From(benchScene.List.ClearColor));
-            renderer.Render(benchScene.List);
+            picture.Render(benchScene.List);
         }
-        else bare.Draw(batch);
-        GraphicsDevice.SetRenderTarget(null);
-        FrameCapture.Present(batch, target, scene.Letterbox);
+        else
+        {
+            picture.BeginPicture(bare.ClearColor);
+            bare.Draw(picture.Batch);
+        }
+        picture.Present();
         if (++frameInBlock < FramesPerBlock) return;
         frameInBlock = 0;
         block++;
@@ -123,10 +106,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        renderer.Dispose();
-        batch.Dispose();
-        textures.Dispose();
-        scene.Dispose();
+        picture.Dispose();
         base.UnloadContent();
     }
 }

@@ -26,6 +26,7 @@ internal sealed class BenchScene : IFrameSystem
     public BenchScene(string atlasPath, int width, int height)
     {
         Atlas = new Texture("bench_atlas", atlasPath, AtlasSize, AtlasSize);
+        List.ClearColor = new Capsules.Engine.Color(0.1f, 0.12f, 0.2f);
         var random = new Random(20260401);
         int cells = AtlasSize / Cell;
         for (int i = 0; i < SpriteCount; i++)
@@ -52,7 +53,6 @@ internal sealed class BenchScene : IFrameSystem
     public void RunFrame(Host host)
     {
         List.Clear();
-        List.ClearColor = new Capsules.Engine.Color(0.1f, 0.12f, 0.2f);
         for (int i = 0; i < SpriteCount; i++) List.AddQuad(Atlas, SpriteSources[i], SpriteTransforms[i], SpriteColors[i]);
         for (int i = 0; i < LabelCount; i++)
             List.AddText(LabelTexts[i], LabelSize, i % 5 == 0, Matrix3x2.CreateTranslation(LabelPositions[i].X, LabelPositions[i].Y),

@@ -4,7 +4,6 @@ using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -14,17 +13,10 @@ namespace Capsules.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-    public const string Title = "Capsules";
-
     readonly WindowRun run;
     readonly WindowNotices notices;
     readonly FontLibrary fonts;
-    SceneTarget scene = null!;
-    TextureStore textures = null!;
-    DrawListRenderer renderer = null!;
-    SpriteBatch presentBatch = null!;
+    WindowPicture picture = null!;
     FrameCapture capture = null!;
     PointerFeed? pointer;
     int framesDrawn;
@@ -34,18 +26,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         this.run = run;
         this.fonts = fonts;
         notices = new WindowNotices(run.Host);
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
-            SynchronizeWithVerticalRetrace = run.VSync,
-            GraphicsProfile = GraphicsProfile.HiDef,
-        };
-        IsFixedTimeStep = false;
+        WindowSetup.Apply(this, run.VSync);
         IsMouseVisible = true;
-        InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
-        Window.Title = Title;
         Activated += (_, _) => notices.Activated(true);
         Deactivated += (_, _) => notices.Activated(false);
         Exiting += (_, _) => notices.Quitting();
@@ -60,32 +43,28 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     public Host Host => run.Host;
     /// <summary>0, or 1 when a screenshot that was asked for could not be saved.</summary>
     public int ExitCode { get; private set; }
-    public FrameCapture Capture => capture;
-    public SceneTarget Scene => scene;
 
     protected override void LoadContent()
     {
-        scene = new SceneTarget(GraphicsDevice);
-        textures = new TextureStore(GraphicsDevice, Host.Log);
-        renderer = new DrawListRenderer(GraphicsDevice, textures, fonts);
-        presentBatch = new SpriteBatch(GraphicsDevice);
-        capture = new FrameCapture(GraphicsDevice, presentBatch, Host.Log);
+        picture = new WindowPicture(GraphicsDevice, fonts, Host.Log);
+        capture = new FrameCapture(GraphicsDevice, picture.Batch, Host.Log);
         WindowIcon.Apply(Window.Handle, GraphicsDevice, run.Platform.ContentDirectory, Host.Log);
-        FitScreen();
+        ShareScreen();
         AudioSystem.Of(Host).Device = SoundCardDevice.OpenOrSilent(Host);
-        run.Ready?.Invoke(this);
     }
 
-    void FitScreen()
+    /// <summary>Tells the game the picture's size, which follows the window's.</summary>
+    void ShareScreen()
     {
-        if (scene.Fit()) run.Platform.SetScreen(scene.Letterbox.Width, scene.Letterbox.Height, DisplayDpi.Of(Window.Handle));
+        var scene = picture.Scene;
+        run.Platform.SetScreen(scene.Letterbox.Width, scene.Letterbox.Height, DisplayDpi.Of(Window.Handle));
     }
 
     protected override void Update(GameTime gameTime)
     {
         notices.Poll(Window.Handle);
-        FitScreen();
-        pointer?.Poll(scene.Letterbox, scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
+        if (picture.Scene.Fit()) ShareScreen();
+        pointer?.Poll(picture.Scene.Letterbox, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (Host.QuitRequested)
         {
@@ -96,13 +75,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var target = scene.Target!;
-        var list = run.DrawList();
-        GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(Premultiplied.From(list.ClearColor));
-        renderer.Render(list);
-        GraphicsDevice.SetRenderTarget(null);
-        FrameCapture.Present(presentBatch, target, scene.Letterbox);
+        picture.Render(run.DrawList());
+        picture.Present();
         framesDrawn++;
         if (framesDrawn == run.Frames) FinishRun();
     }
@@ -115,6 +89,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     void FinishRun()
     {
+        var scene = picture.Scene;
         if (run.Screenshot != null && !capture.SaveWindow(scene.Target!, scene.Letterbox, scene.WindowWidth, scene.WindowHeight, run.Screenshot))
             ExitCode = 1;
         notices.Quitting();
@@ -123,10 +98,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        renderer.Dispose();
-        presentBatch.Dispose();
-        textures.Dispose();
-        scene.Dispose();
+        picture.Dispose();
         base.UnloadContent();
     }
 }

@@ -36,6 +36,11 @@ public static class HostFactory
         var file = FileLogSink.Open(directories.Data, out var logProblem);
         if (file != null) host.Log.AddSink(file);
         else host.Log.Warning($"No log file in {directories.Data} ({logProblem}); logging to the console only.");
+        try { Directory.CreateDirectory(directories.Cache); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Warning($"The cache folder {directories.Cache} could not be made ({e.Message}).");
+        }
         if (settingsProblem != null)
             host.Log.Error($"Settings could not be opened in {directories.Data} ({settingsProblem}); progress will not be kept this time.");
         host.Log.Info($"Capsules {ProgramInfo.Version}: language {language}, data {directories.Data}, content {platform.ContentDirectory}");

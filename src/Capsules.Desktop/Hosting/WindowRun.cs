@@ -19,6 +19,4 @@ public sealed class WindowRun
     public bool VSync { get; init; } = true;
     /// <summary>Called right after the first frame reached the screen.</summary>
     public Action? FirstFramePresented { get; init; }
-    /// <summary>Called once the graphics device and sound exist, before the first frame.</summary>
-    public Action<DesktopGame>? Ready { get; init; }
 }

@@ -91,8 +91,10 @@ public sealed class DrawListRenderer : IDisposable
         var font = fonts.Get(c.FontSize * place.AxisLengths.Y, c.Bold, out float remainder);
         if (font == null) return;
         var scale = new Vector2(remainder * place.AxisLengths.X / place.AxisLengths.Y, remainder);
-        // Text is never mirrored by the UI; it is placed from the transform's origin.
+        // Text is never mirrored by the UI; it is placed from the transform's origin, on whole
+        // pixels when upright so the glyphs are not smeared across two.
         var origin = new Vector2(c.Transform.M31, c.Transform.M32);
+        if (place.Rotation == 0f) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
         font.DrawText(batch, c.Text, origin, Premultiplied.From(c.Color), place.Rotation, Vector2.Zero, scale,
             0f, 0f, 0f, FontStashSharp.TextStyle.None, FontStashSharp.FontSystemEffect.None, 0);
     }

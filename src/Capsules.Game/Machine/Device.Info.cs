@@ -1,21 +1,25 @@
+using Capsules.Engine;
+
 namespace Capsules.Game.Machine;
 
 // The info line, the completion and tenth-copy messages, the savings text and the collection.
 public sealed partial class Device
 {
-    string shownInfo = "";
+    Label? info;
 
     /// <summary>The text the info line shows.</summary>
-    public string InfoText => shownInfo;
+    public string InfoText => info?.Text ?? "";
 
     void FindInfo()
     {
+        info = Transform.Find("Body/Info")?.GameObject.GetComponent<Label>();
+        if (info == null) Log.Error($"{GameObject.Path}: no \"Body/Info\" label.");
     }
 
     public void UpdateInfo()
     {
         bool japanese = Presentation.IsJapanese;
-        shownInfo = MachineTexts.Info(japanese, playCount, completeRate);
+        if (info != null) info.Text = MachineTexts.Info(japanese, playCount, completeRate);
         if (!isComplete) return;
         isComplete = false;
         var total = Manager?.TotalPlayCount ?? 0;

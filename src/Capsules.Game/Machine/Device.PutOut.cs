@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Numerics;
 using Capsules.Engine;
 
 namespace Capsules.Game.Machine;
@@ -6,7 +6,8 @@ namespace Capsules.Game.Machine;
 // Putting the drawn capsule out: the machine's pulse, the counters, the capsule in the tray.
 public sealed partial class Device
 {
-    static readonly WaitForSeconds PulseTime = new(0.3f);
+    static readonly Vector3 PulseScale = new(1.05f, 1.06f, 1f);
+    static readonly Vector3 DoorOpenScale = new(1f, 0.1f, 1f);
 
     GameObject? capsule;
 
@@ -14,13 +15,11 @@ public sealed partial class Device
     public GameObject? Capsule => capsule != null && capsule.IsAlive ? capsule : null;
 
     /// <summary>The machine's scale pulse, then the capsule; the sealed-item event calls this with a fixed item.</summary>
-    public void PlayPutOutAnimation(int outputIndex) => StartRoutine(PutOutAfterPulse(outputIndex));
-
-    IEnumerator PutOutAfterPulse(int outputIndex)
-    {
-        yield return PulseTime;
-        PutOutCapsule(outputIndex);
-    }
+    public void PlayPutOutAnimation(int outputIndex) =>
+        Host.Tweens.Sequence(GameObject)
+            .Then(Transform.TweenScale(PulseScale, 0.2f).WithEase(Ease.Linear))
+            .Then(Transform.TweenScale(Vector3.One, 0.1f).WithEase(Ease.Linear))
+            .Then(() => PutOutCapsule(outputIndex));
 
     void PutOutCapsule(int outputIndex)
     {
@@ -75,6 +74,11 @@ public sealed partial class Device
     /// <summary>The tray door squashes open and springs back.</summary>
     public void PlayDoorAnimation(float openDuration, float closeDuration, float delay)
     {
+        if (door == null) return;
+        Host.Tweens.Sequence(door.GameObject)
+            .Then(door.TweenScale(DoorOpenScale, openDuration).WithEase(Ease.Linear))
+            .Wait(delay)
+            .Then(door.TweenScale(Vector3.One, closeDuration).WithEase(Ease.Linear));
     }
 
     void ShowFeverPop(bool show)

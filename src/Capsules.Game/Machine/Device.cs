@@ -17,17 +17,17 @@ public sealed partial class Device : Component
     /// <summary>The machine data file, relative to the shipped data folder; null for none.</summary>
     public string? capsuleData;
     public Prefab? capsuleObject;
-    public Transform? inner;
-    public Transform? door;
-    public Transform? handle;
+    public RectTransform? inner;
+    public RectTransform? door;
+    public RectTransform? handle;
     public GameObject? feverPop;
 
     readonly List<Item> items = new();
     GameManager? gameManager;
     Handle? handleControl;
     Motor? motor;
-    Transform? motorObj;
-    Transform? body;
+    RectTransform? motorObj;
+    RectTransform? body;
     int playCount;
     int completeRate;
     int overlapCount;
@@ -57,8 +57,8 @@ public sealed partial class Device : Component
     protected override void Start()
     {
         LoadFile();
-        body = Transform.Find("Body");
-        motorObj = Transform.Find("Body/Motor");
+        body = Transform.Find("Body") as RectTransform;
+        motorObj = Transform.Find("Body/Motor") as RectTransform;
         motor = motorObj?.GameObject.GetComponent<Motor>();
         handleControl = handle?.GameObject.GetComponent<Handle>();
         var store = Store;

@@ -5,19 +5,28 @@ namespace Capsules.Game.Machine;
 // The level slider and text, the owned-capsule count, the collection and the share buttons.
 public sealed partial class GameManager
 {
-    GameObject? lvSlider;
-    GameObject? lvText;
-    GameObject? hasCapsuleQtyText;
+    // Set by the scene builder.
+    public Image? smoke;
+    public Sprite? base_SRare;
+    public Sprite? base_ARare;
+    public Sprite? base_BRare;
+    public Sprite? base_CRare;
 
-    internal float ShownLevelProgress { get; private set; }
-    internal string ShownLevel { get; private set; } = "";
-    internal string ShownOwnedCapsules { get; private set; } = "";
+    RectTransform? lvSliderFill;
+    Label? lvText;
+    Label? hasCapsuleQtyText;
+    float levelProgress;
+
+    public Image? Smoke => smoke;
+    internal float ShownLevelProgress => levelProgress;
+    internal string ShownLevel => lvText?.Text ?? "";
+    internal string ShownOwnedCapsules => hasCapsuleQtyText?.Text ?? "";
 
     void FindViews()
     {
-        lvSlider = FindView("LvSlider");
-        lvText = FindView("LvText");
-        hasCapsuleQtyText = FindView("HasQtyText");
+        lvSliderFill = FindView("LvSlider")?.Transform.Find("Fill") as RectTransform;
+        lvText = FindView("LvText")?.GetComponent<Label>();
+        hasCapsuleQtyText = FindView("HasQtyText")?.GetComponent<Label>();
     }
 
     GameObject? FindView(string name)
@@ -29,11 +38,24 @@ public sealed partial class GameManager
 
     public void UpdateLvSlider()
     {
-        ShownLevelProgress = GachaLevel.Progress(gachaLv, totalPlayCount);
-        ShownLevel = gachaLv.ToString();
+        levelProgress = GachaLevel.Progress(gachaLv, totalPlayCount);
+        if (lvSliderFill != null) lvSliderFill.AnchorMax = new System.Numerics.Vector2(levelProgress, 1f);
+        if (lvText != null) lvText.Text = gachaLv.ToString();
     }
 
-    void ShowOwnedCapsules(int count) => ShownOwnedCapsules = count.ToString();
+    void ShowOwnedCapsules(int count)
+    {
+        if (hasCapsuleQtyText != null) hasCapsuleQtyText.Text = count.ToString();
+    }
+
+    public Sprite? GetBaseSprite(RarityType rarity) => rarity switch
+    {
+        RarityType.SRare => base_SRare,
+        RarityType.ARare => base_ARare,
+        RarityType.BRare => base_BRare,
+        RarityType.CRare => base_CRare,
+        _ => null,
+    };
 
     public void ShowCollection()
     {

@@ -1,27 +1,52 @@
+using Capsules.Engine;
+
 namespace Capsules.Game.Machine;
 
-public enum HandleLook { Normal, Push, Gold }
-
 // The handle's picture, its angle on screen and its push button.
-public sealed partial class Handle
+public sealed partial class Handle : IDragHandler
 {
-    HandleLook look = HandleLook.Normal;
+    const float CrossFadeSeconds = 0.5f;
 
-    public HandleLook Look => look;
+    // Set by the scene builder.
+    public Button? button;
+    public Image? image;
+    public Image? imageBuff;
+    public Sprite? goldHandle;
+    public Sprite? pushHandle;
+
+    Sprite? normalHandle;
+
+    public bool IsPushEnabled => button != null && button.Enabled;
+
+    public void OnDrag(PointerEventData eventData) => OnDrag();
 
     void PrepareImages()
     {
+        normalHandle = image?.Sprite;
+        if (imageBuff != null) imageBuff.Color = Color.White.WithAlpha(0f);
     }
 
-    void SetButtonEnabled(bool value) => buttonEnabled = value;
+    void SetButtonEnabled(bool value)
+    {
+        if (button != null) button.Enabled = value;
+    }
 
     void ApplyAngle()
     {
+        if (image != null) image.Transform.LocalRotation = angle;
     }
 
     /// <summary>Cross-fades from the current picture to the one the machine's state calls for.</summary>
     void ChangeHandle()
     {
-        look = device != null && device.IsDailyBonus ? HandleLook.Gold : pushLife > 0 ? HandleLook.Push : HandleLook.Normal;
+        if (image == null) return;
+        if (imageBuff != null)
+        {
+            imageBuff.Sprite = image.Sprite;
+            imageBuff.Color = Color.White;
+            imageBuff.Transform.LocalRotation = angle;
+        }
+        image.Sprite = device != null && device.IsDailyBonus ? goldHandle : pushLife > 0 ? pushHandle : normalHandle;
+        imageBuff?.FadeAlpha(0f, CrossFadeSeconds);
     }
 }

@@ -18,7 +18,6 @@ public sealed partial class Handle : Component
     bool isDailyBonus;
     bool isRotation;
     float angle = 360f;
-    bool buttonEnabled;
     WaitForSeconds? tickWait;
     int tickWaitLevel;
 
@@ -26,7 +25,6 @@ public sealed partial class Handle : Component
 
     public bool IsRotation => isRotation;
     public float Angle => angle;
-    public bool IsPushEnabled => buttonEnabled;
 
     protected override void Start()
     {
@@ -82,7 +80,7 @@ public sealed partial class Handle : Component
             ChangeHandle();
         }
         pushLife = device.PushLife;
-        if (!buttonEnabled && !isDailyBonus && pushLife > 0)
+        if (!IsPushEnabled && !isDailyBonus && pushLife > 0)
         {
             angle = 360f;
             ApplyAngle();

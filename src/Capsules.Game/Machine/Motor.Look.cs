@@ -1,4 +1,3 @@
-using System.Collections;
 using Capsules.Engine;
 
 namespace Capsules.Game.Machine;
@@ -6,29 +5,33 @@ namespace Capsules.Game.Machine;
 // The motor's picture: its frames and its fade.
 public sealed partial class Motor
 {
-    static readonly WaitForSeconds FadeTime = new(FadeSeconds);
+    // Set by the scene builder.
+    public Sprite?[] sprites = Array.Empty<Sprite?>();
 
-    Routine? fading;
+    Image? image;
+    Tween? fading;
 
-    int FrameCount => 1;
+    int FrameCount => sprites.Length;
 
     void PrepareImage()
     {
+        image = GetComponent<Image>();
+        if (image != null) image.Color = Color.White.WithAlpha(0f);
     }
 
     void ShowFrame(int index)
     {
+        if (image != null && index < sprites.Length) image.Sprite = sprites[index];
     }
 
     void Fade(float alpha, Action done)
     {
-        StopRoutine(fading);
-        fading = StartRoutine(AfterFade(done));
-    }
-
-    IEnumerator AfterFade(Action done)
-    {
-        yield return FadeTime;
-        done();
+        fading?.Kill();
+        if (image == null)
+        {
+            done();
+            return;
+        }
+        fading = image.FadeAlpha(alpha, FadeSeconds).WhenDone(done);
     }
 }

@@ -1,3 +1,5 @@
+using Capsules.Engine;
+
 namespace Capsules.Game.Machine;
 
 // The button's label and interactivity; the text is rebuilt only when what it says changes.
@@ -8,17 +10,23 @@ public sealed partial class MotorButton
     ButtonState shownState;
     int shownNumber = -1;
     bool shownJapanese;
-    string text = "";
-    bool interactable;
+    Button? button;
+    Label? text;
 
-    public string Text => text;
-    public bool Interactable => interactable;
+    public string Text => text?.Text ?? "";
+    public bool Interactable => button != null && button.Interactable;
 
     void FindViews()
     {
+        button = GetComponent<Button>();
+        text = Transform.Find("Text")?.GameObject.GetComponent<Label>();
+        if (button == null || text == null) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"Text\" label.");
     }
 
-    void SetInteractable(bool value) => interactable = value;
+    void SetInteractable(bool value)
+    {
+        if (button != null) button.Interactable = value;
+    }
 
     void ShowState(ButtonState state, int number, bool japanese)
     {
@@ -26,7 +34,8 @@ public sealed partial class MotorButton
         shownState = state;
         shownNumber = number;
         shownJapanese = japanese;
-        text = state switch
+        if (text == null) return;
+        text.Text = state switch
         {
             ButtonState.Waiting => MachineTexts.Calculating.In(japanese),
             ButtonState.Charged => MachineTexts.TenPlays.In(japanese),

@@ -1,38 +1,31 @@
 using Capsules.Engine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Machine;
 
-/// <summary>
-/// The machine screen's way to the player: the language texts are chosen in, the message box and
-/// the sounds. Kept in one place so the machine code does not care which kit draws them.
-/// </summary>
+/// <summary>The machine screen's way to the player: the language of its texts, the message box and the sounds.</summary>
 internal static class Presentation
 {
-    internal sealed record Message(string Text, bool OkCancel, Action<bool>? Answer);
+    /// <summary>The log line every message given to the player starts with.</summary>
+    public const string MessageLogPrefix = "Message: ";
 
-    internal sealed class Outbox
-    {
-        public readonly Queue<Message> Messages = new();
-        public readonly List<string> Sounds = new();
-    }
+    // Through the singletons, which remember the scene's managers: these are read every frame.
+    public static bool IsJapanese => LocalizeManager.Instance?.CurrentLanguage == SystemLanguage.Japanese;
 
-    static Outbox For(Host host) => host.Statics.GetOrCreate(static () => new Outbox());
+    public static bool IsDialogOpen => MyDialog.Instance?.IsActive() ?? false;
 
-    public static bool IsJapanese => Host.Current?.Platform.SystemLanguage == SystemLanguage.Japanese;
-
-    public static bool IsDialogOpen => Host.Current is { } h && For(h).Messages.Count > 0;
-
-    public static void ShowMessage(string text, Action<bool>? answer = null, bool okCancel = false)
+    public static void ShowMessage(string text, MyDialog.D1? answer = null, bool okCancel = false)
     {
         var host = Host.Current!;
-        For(host).Messages.Enqueue(new Message(text, okCancel, answer));
-        host.Log.Info("Message: " + text);
+        host.Log.Info(MessageLogPrefix + text);
+        var dialog = MyDialog.Instance;
+        if (dialog == null)
+        {
+            host.Log.Error("No message box to show: " + text);
+            return;
+        }
+        dialog.Show(text, answer, okCancel ? DialogType.OK_CANCEL : DialogType.OK_ONLY);
     }
 
-    public static void PlaySound(string key)
-    {
-        if (Host.Current is { } h) For(h).Sounds.Add(key);
-    }
-
-    internal static Outbox Of(Host host) => For(host);
+    public static void PlaySound(string key) => AudioManager.Instance?.PlaySound(key);
 }

@@ -7,9 +7,10 @@ namespace Capsules.Game.Machine;
 /// The machine pager: a scroll view whose drags end on a whole page; the view glides there.
 /// The current horizontal page is the active machine.
 /// </summary>
-public sealed class ScrollRectSnap : Component
+public sealed class ScrollRectSnap : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     // Set by the scene builder.
+    public RectTransform? content;
     public int horizontalPages = 3;
     public int verticalPages = 3;
     public float smooth = 10f;
@@ -44,6 +45,27 @@ public sealed class ScrollRectSnap : Component
     {
         targetPosition = GetSnapPosition();
         isDrag = false;
+    }
+
+    public void OnBeginDrag(PointerEventData eventData) => OnBeginDrag();
+
+    public void OnEndDrag(PointerEventData eventData) => OnEndDrag();
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!horizontal || content == null || Transform is not RectTransform view) return;
+        float scrollable = content.Rect.Width - view.Rect.Width;
+        float scale = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        if (scrollable <= 0f || scale <= 0f) return;
+        var p = normalizedPosition;
+        normalizedPosition = new Vector2(Math.Clamp(p.X - eventData.Delta.X / scale / scrollable, 0f, 1f), p.Y);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (content == null || Transform is not RectTransform view) return;
+        float scrollable = Math.Max(0f, content.Rect.Width - view.Rect.Width);
+        content.AnchoredPosition = new Vector2(-normalizedPosition.X * scrollable, content.AnchoredPosition.Y);
     }
 
     Vector2 GetSnapPosition()

@@ -40,7 +40,7 @@ public class CatalogueTests
     {
         using var rig = new MachineRig().Machine(Header + "\n" + body).Start();
         Assert.Equal(kept, rig.Device(0).ItemsLength);
-        Assert.True(rig.H.Log.Contains("rig0.csv " + where, LogLevel.Error));
+        Assert.True(rig.H.Log.Contains("device0.csv " + where, LogLevel.Error));
         Assert.NotEmpty(rig.Device(0).InfoText);
     }
 
@@ -65,8 +65,7 @@ public class CatalogueTests
     public void Saved_item_state_has_fresh_defaults_and_survives_a_restart()
     {
         var settings = new InMemorySettings();
-        using var rig = new MachineRig(settings: settings).Machine(null).Machine(null).Machine(null)
-            .Machine(MachineRig.Catalogue((5, "C", true), (5, "C", false))).Start();
+        using var rig = new MachineRig(settings: settings).Machine(3, MachineRig.Catalogue((5, "C", true), (5, "C", false))).Start();
         var item = rig.Device(3).GetItem(0);
         Assert.Equal((0, true, false), (item.HaveQty, item.IsFirstLook, item.ShowOriginalSprite));
         Assert.Equal(("3_0", "Device3_Item1", "Device3_Item2"), (item.Id, item.SpriteName, rig.Device(3).GetItem(1).SpriteName));

@@ -21,11 +21,11 @@ public class DeviceTests
         }
         Assert.Equal(new[] { 33, 66, 100 }, rates);
         int before = rig.Manager.TotalPlayCount - 1;
-        var complete = Assert.Single(rig.Messages, m => m.Text.StartsWith("この台の全アイテム"));
-        Assert.Equal("この台の全アイテムを手に入れました！！\nタダでガチャを" + before + "回まわせたよ！ってことは・・・ " + Device.FormatMoney(before) + "くらい節約したって事！？", complete.Text);
+        var complete = Assert.Single(rig.Messages, m => m.StartsWith("この台の全アイテム"));
+        Assert.Equal("この台の全アイテムを手に入れました！！\nタダでガチャを" + before + "回まわせたよ！ってことは・・・ " + Device.FormatMoney(before) + "くらい節約したって事！？", complete);
 
         rig.Play();
-        Assert.Single(rig.Messages, m => m.Text.StartsWith("この台の全アイテム"));
+        Assert.Single(rig.Messages, m => m.StartsWith("この台の全アイテム"));
         Assert.Equal(100, rig.Settings.GetInt("completeRate_0"));
         Assert.Equal((d.PlayCount, d.OverlapCount), (rig.Settings.GetInt("playCount_0"), rig.Settings.GetInt("overlapCount_0")));
     }
@@ -65,9 +65,9 @@ public class DeviceTests
         var clock = new ManualClock(new DateTime(2026, month, day, 12, 0, 0, DateTimeKind.Utc));
         var settings = new InMemorySettings();
         settings.SetInt("lastPlayDay_0", DayNumber.Of(new DateTime(2026, lastMonth, lastDay)));
-        using var rig = new MachineRig(settings: settings, clock: clock).Machine(MachineRig.Catalogue((5, "S", false))).Machine(null, active: false).Start();
+        using var rig = new MachineRig(settings: settings, clock: clock).Machine(MachineRig.Catalogue((5, "S", false))).Start();
         Assert.Equal(bonus, rig.Device(0).IsDailyBonus);
-        Assert.False(rig.Device(1).IsDailyBonus);
+        Assert.False(rig.Device(5).IsDailyBonus);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public class DeviceTests
         rig.Device(0).PushLife = 1;
         rig.Device(0).GetItem(0).AddHaveQty(owned);
         rig.Play();
-        Assert.Equal(announced, rig.Messages.Any(m => m.Text.Contains("１０個目")));
+        Assert.Equal(announced, rig.Messages.Any(m => m.Contains("１０個目")));
     }
 
     [Theory]
@@ -94,7 +94,7 @@ public class DeviceTests
         rig.Manager.ChargeTime = charge;
         rig.Manager.IsShowCapsule = true;
         rig.Device(0).ShowDialog();
-        Assert.Contains(offer, Assert.Single(rig.Messages).Text);
+        Assert.Contains(offer, Assert.Single(rig.Messages));
         rig.Answer(true);
         Assert.Equal((pushes, chargeAfter, false), (rig.Device(0).PushLife, rig.Manager.ChargeTime, rig.Manager.IsShowCapsule));
         Assert.Equal(pushes, rig.Settings.GetInt("pushLife_0"));
@@ -112,7 +112,7 @@ public class DeviceTests
 
         rig.Device(0).SetMotorLife();
         rig.Device(0).ShowDialog();
-        Assert.Empty(rig.Messages);
+        Assert.Single(rig.Messages);
     }
 
     [Fact]
@@ -124,14 +124,15 @@ public class DeviceTests
         var d = rig.Device(0);
         d.PushLife = 3;
         for (int i = 0; i < 16; i++) rig.Play();
+        rig.AnswerAll();
         d.PushLife = 3;
-        Presentation.Message offer;
-        do
+        // The review is asked for seven times in ten; a declined video offer leaves the count as it was.
+        while (true)
         {
-            rig.Messages.Clear();
             d.ShowDialog();
-            offer = Assert.Single(rig.Messages);
-        } while (!offer.Text.Contains("レビュー"));
+            if (rig.LastMessage!.Contains("レビュー")) break;
+            rig.Answer(false);
+        }
         rig.Answer(true);
         Assert.Equal(new[] { "https://example.com/review" }, rig.H.Platform.OpenedUrls);
         Assert.True(rig.Manager.IsReviewed);
@@ -142,10 +143,10 @@ public class DeviceTests
     [Fact]
     public void A_machine_without_a_catalogue_puts_nothing_out_and_keeps_the_handle_free()
     {
-        using var rig = new MachineRig().Machine(null).Start();
-        rig.Device(0).CreateCapsule();
+        using var rig = new MachineRig().Start();
+        rig.Device(5).CreateCapsule();
         rig.H.RunFor(1f);
-        Assert.Null(rig.Device(0).Capsule);
+        Assert.Null(rig.Device(5).Capsule);
         Assert.False(rig.Manager.IsShowCapsule);
         Assert.True(rig.H.Log.Contains("no catalogue", LogLevel.Error));
     }

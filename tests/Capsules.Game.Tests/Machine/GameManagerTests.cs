@@ -44,19 +44,19 @@ public class GameManagerTests
         for (int play = 1; play <= 22; play++)
         {
             gm.AddTotalPlayCount();
-            var levelUps = rig.Messages.Where(m => m.Text.StartsWith("ガチャレベルが")).Select(m => m.Text).ToList();
+            var levelUps = rig.Messages.Where(m => m.StartsWith("ガチャレベルが")).ToList();
             Assert.Equal(play >= 22 ? 2 : play >= 10 ? 1 : 0, levelUps.Count);
             if (play == 15) Assert.Equal((2, 5 / 12f, "2"), (gm.GachaLv, gm.ShownLevelProgress, gm.ShownLevel));
         }
         Assert.Equal(new[] { "ガチャレベルが2になりました！\nハンドルを少し早く回せるようになりました。", "ガチャレベルが3になりました！\nハンドルを少し早く回せるようになりました。" },
-            rig.Messages.Select(m => m.Text).Where(t => t.StartsWith("ガチャ")));
+            rig.Messages.Where(t => t.StartsWith("ガチャ")));
         Assert.Equal((3, 22, 22), (rig.Settings.GetInt("gachaLv"), rig.Settings.GetInt("totalPlayCount"), rig.Settings.GetInt("hasCapsuleQty")));
     }
 
     [Fact]
     public void The_level_message_in_Chinese()
     {
-        using var rig = new MachineRig { Language = SystemLanguage.ChineseSimplified }.Machine(null).Start();
+        using var rig = new MachineRig { Language = SystemLanguage.ChineseSimplified }.Start();
         for (int i = 0; i < 10; i++) rig.Manager.AddTotalPlayCount();
         Assert.Equal("扭蛋等级升至2了！\n转动旋钮的速度加快了一点。", rig.LastMessage);
     }

@@ -9,7 +9,7 @@ public class HandleTests
 
     static MachineRig Rig(int level, float frameDelta = 1f / 60f)
     {
-        var rig = new MachineRig(frameDelta: frameDelta).Machine(MachineRig.Catalogue((50, "C", false))).Machine(null, active: false);
+        var rig = new MachineRig(frameDelta: frameDelta).Machine(MachineRig.Catalogue((50, "C", false)));
         rig.Settings.SetInt("totalPlayCount", PlaysForLevel[level]);
         rig.Settings.SetInt("gachaLv", level);
         return rig.Start(r => r.Device(0).IsDailyBonus = false);
@@ -71,7 +71,7 @@ public class HandleTests
         var handle = d.HandleControl!;
         d.PushLife = 2;
         rig.H.RunFor(0.2f);
-        Assert.Equal((HandleLook.Push, true), (handle.Look, handle.IsPushEnabled));
+        Assert.Equal((handle.pushHandle, true), (handle.image!.Sprite, handle.IsPushEnabled));
         handle.OnDrag();
         rig.H.RunFor(0.2f);
         Assert.Equal(360f, handle.Angle);
@@ -80,13 +80,16 @@ public class HandleTests
         {
             handle.OnClick();
             Assert.Equal(left, rig.Settings.GetInt("pushLife_0"));
+            if (left == 0) Assert.Equal((handle.pushHandle, 1f), (handle.imageBuff!.Sprite, handle.imageBuff.Color.A));
             handle.OnClick(); // ignored while the capsule is out
             Assert.Equal(left, d.PushLife);
             rig.WaitForCapsule();
             rig.CloseCapsule();
         }
         Assert.Equal(2, rig.Manager.TotalPlayCount);
-        Assert.Equal((HandleLook.Normal, false), (handle.Look, handle.IsPushEnabled));
+        Assert.Equal((rig.H.Host.Sprites.Find("Handle_Normal"), false), (handle.image!.Sprite, handle.IsPushEnabled));
+        rig.H.RunFor(0.5f);
+        Assert.Equal(0f, handle.imageBuff!.Color.A);
         Assert.Equal(2, rig.Sounds.Count(s => s == "se_handle"));
     }
 
@@ -99,14 +102,14 @@ public class HandleTests
         d.SetDailyBonus();
         d.PushLife = 3;
         rig.H.RunFor(0.2f);
-        Assert.Equal((HandleLook.Gold, false), (handle.Look, handle.IsPushEnabled));
+        Assert.Equal((handle.goldHandle, false), (handle.image!.Sprite, handle.IsPushEnabled));
         DragUntilDraw(rig, handle);
         Assert.False(d.IsDailyBonus);
         Assert.Equal(DayNumber.Of(rig.Clock.LocalNow()), rig.Settings.GetInt("lastPlayDay_0"));
         rig.WaitForCapsule();
         rig.CloseCapsule();
         rig.H.RunFor(0.2f);
-        Assert.Equal((HandleLook.Push, true, 360f), (handle.Look, handle.IsPushEnabled, handle.Angle));
+        Assert.Equal((handle.pushHandle, true, 360f), (handle.image!.Sprite, handle.IsPushEnabled, handle.Angle));
     }
 
     [Fact]
@@ -115,7 +118,7 @@ public class HandleTests
         using var rig = Rig(1);
         var calls = new List<int>();
         rig.Manager.SetPlayedCallback(calls.Add);
-        var handle = rig.Device(1).HandleControl!;
+        var handle = rig.Device(5).HandleControl!;
         for (int i = 0; i < 12 * 8 + 8; i++)
         {
             handle.OnDrag();

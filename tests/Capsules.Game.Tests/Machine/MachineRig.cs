@@ -2,17 +2,18 @@ using System.Text;
 using Capsules.Engine;
 using Capsules.Game.Machine;
 using Capsules.Game.Publisher;
+using Capsules.Game.Scenes;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Machine;
 
 /// <summary>
-/// A small play scene for the machine rules: the store, the ad component, the game manager, the
-/// pager and one machine (handle, motor, info) per catalogue given, read from a temporary data folder.
+/// The real "Play" scene on a temporary data folder: the shipped art and catalogues, any catalogue a
+/// test replaces, silent sound files whose plays are recorded, and the settings and clock kept across restarts.
 /// </summary>
 sealed class MachineRig : IDisposable
 {
     readonly string content = Directory.CreateTempSubdirectory("capsules-rig-").FullName;
-    readonly List<(string? file, bool active)> machines = new();
     readonly int seed;
     readonly float frameDelta;
 
@@ -22,21 +23,38 @@ sealed class MachineRig : IDisposable
         this.frameDelta = frameDelta;
         Settings = settings ?? new InMemorySettings();
         Clock = clock ?? new ManualClock(HeadlessHost.DefaultStartUtc);
+        var shipped = ContentLocator.Find();
+        Directory.CreateSymbolicLink(Path.Combine(content, "art"), Path.Combine(shipped, "art"));
         Directory.CreateDirectory(Path.Combine(content, "machines"));
+        foreach (var file in Directory.GetFiles(Path.Combine(shipped, "machines")))
+            File.Copy(file, Path.Combine(content, "machines", Path.GetFileName(file)));
+        foreach (var key in SoundKeys.LowLatency) WriteSilence(SoundKeys.LowLatencyPath(content, key));
+        foreach (var group in SoundKeys.MixerGroups) WriteSilence(SoundKeys.MixerPath(content, group.Key));
+    }
+
+    /// <summary>A 5 ms silent WAV file, so the sounds the game asks for are loaded and recorded.</summary>
+    static void WriteSilence(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        const int samples = 40, rate = 8000;
+        using var w = new BinaryWriter(File.Create(path));
+        w.Write("RIFF"u8); w.Write(36 + samples * 2); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
+        w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write("data"u8); w.Write(samples * 2); w.Write(new byte[samples * 2]);
     }
 
     public ISettingsStore Settings { get; }
-    public SystemLanguage Language { get; set; } = SystemLanguage.Japanese;
-    public MotorButton MotorButton { get; private set; } = null!;
     public ManualClock Clock { get; }
+    public SystemLanguage Language { get; set; } = SystemLanguage.Japanese;
     public HeadlessHost H { get; private set; } = null!;
     public string ContentDirectory => content;
     public GameManager Manager => GameManager.Instance!;
     public SaveDataManager Store => SaveDataManager.Instance!;
     public AdManager Ads => AdManager.mInstance!;
-    public ScrollRectSnap Pager { get; private set; } = null!;
-    public Device Device(int index) => devices[index];
-    readonly List<Device> devices = new();
+    public ScrollRectSnap Pager => Manager.scrollRectSnap!;
+    public MotorButton MotorButton => GameObject.Find("MotorButton")!.GetComponent<MotorButton>()!;
+    public Device Device(int index) => GameObject.Find("Device" + index)!.GetComponent<Device>()!;
 
     /// <summary>A catalogue file of items given as (count, rarity letter, has original drawing).</summary>
     public static string Catalogue(params (int qty, string rarity, bool original)[] items)
@@ -47,17 +65,16 @@ sealed class MachineRig : IDisposable
         return text.ToString();
     }
 
-    public MachineRig Machine(string? catalogueText, bool active = true)
+    /// <summary>Replaces the catalogue of machine <paramref name="device"/>; null removes it.</summary>
+    public MachineRig Machine(int device, string? catalogueText)
     {
-        string? file = null;
-        if (catalogueText != null)
-        {
-            file = $"machines/rig{machines.Count}.csv";
-            File.WriteAllText(Path.Combine(content, file), catalogueText);
-        }
-        machines.Add((file, active));
+        var path = Path.Combine(content, "machines", $"device{device}.csv");
+        if (catalogueText == null) File.Delete(path);
+        else File.WriteAllText(path, catalogueText);
         return this;
     }
+
+    public MachineRig Machine(string catalogueText) => Machine(0, catalogueText);
 
     /// <summary>Starts (or restarts) the game on the same settings and clock and runs its first frame.</summary>
     public MachineRig Start(Action<MachineRig>? beforeFirstFrame = null)
@@ -65,56 +82,43 @@ sealed class MachineRig : IDisposable
         H?.Host.MakeCurrent();
         var platform = new HeadlessPlatform { ContentDirectory = content, DataDirectory = content, SystemLanguage = Language };
         H = new HeadlessHost(seed, Settings, Clock, platform, frameDelta);
-        H.Scenes.Register("Play", _ => Build());
+        var host = H.Host;
+        Audio = new RecordingAudioDevice(() => host.Time.UnscaledTime);
+        AudioSystem.Of(host).Device = Audio;
+        GameScenes.Register(host);
         H.Scenes.Register("Field", _ => new GameObject("FieldManager"));
-        H.LoadScene("Play");
+        H.LoadScene(PlayScene.Name);
         beforeFirstFrame?.Invoke(this);
         H.Step();
         return this;
     }
 
-    void Build()
-    {
-        devices.Clear();
-        new GameObject("SaveDataManager").AddComponent<SaveDataManager>();
-        new GameObject("AdManager").AddComponent<AdManager>();
-        foreach (var name in new[] { "LvSlider", "LvText", "HasQtyText" }) new GameObject(name);
-        Pager = new GameObject("Pager").AddComponent<ScrollRectSnap>();
-        Pager.horizontalPages = machines.Count;
-        Pager.verticalPages = 1;
-        new GameObject("GameManager").AddComponent<GameManager>().scrollRectSnap = Pager;
-        MotorButton = new GameObject("MotorButton").AddComponent<MotorButton>();
-        var capsule = new Prefab("Capsule", _ => { });
-        for (int i = 0; i < machines.Count; i++)
-        {
-            var root = new GameObject("Device" + i, Pager.Transform);
-            var body = new GameObject("Body", root.Transform);
-            new GameObject("Motor", body.Transform).AddComponent<Motor>();
-            new GameObject("Info", body.Transform);
-            var inner = new GameObject("Inner", body.Transform);
-            var handleObj = new GameObject("Handle", body.Transform);
-            var device = root.AddComponent<Device>();
-            device.deviceIndex = i;
-            device.isActive = machines[i].active;
-            device.capsuleData = machines[i].file;
-            device.capsuleObject = capsule;
-            device.inner = inner.Transform;
-            device.handle = handleObj.Transform;
-            handleObj.AddComponent<Handle>().device = device;
-            devices.Add(device);
-        }
-    }
+    public RecordingAudioDevice Audio { get; private set; } = null!;
 
-    public Queue<Presentation.Message> Messages => Presentation.Of(H.Host).Messages;
-    public List<string> Sounds => Presentation.Of(H.Host).Sounds;
+    /// <summary>The sound effects started so far, in order (the music left out).</summary>
+    public List<string> Sounds => Audio.Plays.Select(p => p.Clip).Where(c => c != SoundKeys.Music).ToList();
 
-    public string? LastMessage => Messages.Count == 0 ? null : Messages.Last().Text;
+    /// <summary>Every message given to the player so far, in order.</summary>
+    public List<string> Messages => H.Log.Entries.Where(e => e.Message.StartsWith(Presentation.MessageLogPrefix))
+        .Select(e => e.Message[Presentation.MessageLogPrefix.Length..]).ToList();
 
-    /// <summary>Closes the oldest open message with OK (true) or Cancel.</summary>
+    public string? LastMessage => Messages.LastOrDefault();
+
+    public MyDialog Dialog => MyDialog.Instance!;
+
+    /// <summary>Answers the message on screen with OK (true) or Cancel, once its buttons take taps, and waits until the box is free.</summary>
     public void Answer(bool ok)
     {
-        var m = Messages.Dequeue();
-        m.Answer?.Invoke(ok);
+        Assert.True(H.RunUntil(() => !Dialog.IsGuarded, 2f));
+        if (ok) Dialog.Ok();
+        else Dialog.Cancel();
+        H.RunUntil(() => !Dialog.IsActive(), 2f);
+    }
+
+    /// <summary>Closes every message on screen or queued with OK.</summary>
+    public void AnswerAll()
+    {
+        while (Dialog.IsActive() && Dialog.CurrentMessage.Length > 0) Answer(true);
     }
 
     /// <summary>Runs until the machine has put its capsule out.</summary>

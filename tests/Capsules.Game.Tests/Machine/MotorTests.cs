@@ -23,10 +23,8 @@ public class MotorTests
 
         var d = rig.Device(0);
         var motor = d.Motor!;
-        Assert.Equal((10, 0, true, true), (d.MotorLife, rig.Manager.ChargeTime, motor.IsActive, motor.IsHide));
-        Assert.Equal(10, rig.Settings.GetInt("motorLife_0"));
-        rig.H.RunFor(Motor.FadeSeconds + 0.05f);
-        Assert.False(motor.IsHide);
+        Assert.Equal((10, true, false), (d.MotorLife, motor.IsActive, motor.IsHide));
+        Assert.Equal((10, 0), (rig.Settings.GetInt("motorLife_0"), rig.Settings.GetInt("chargeTime")));
 
         for (int capsule = 1; capsule <= 10; capsule++)
         {
@@ -67,10 +65,13 @@ public class MotorTests
         rig.Device(0).SetMotorLife();
         rig.H.RunFor(1.01f);
         Assert.Equal(running, rig.MotorButton.Text);
-        rig.Pager.horizontalPages = 2;
-        rig.Pager.OnBeginDrag();
-        rig.Pager.normalizedPosition = new System.Numerics.Vector2(1f, 0f);
-        rig.Pager.OnEndDrag();
+        rig.Pager.horizontalPages = 7; // a page without a machine
+        for (int page = 1; page <= 6; page++)
+        {
+            rig.Pager.OnBeginDrag();
+            rig.Pager.normalizedPosition = new System.Numerics.Vector2(page / 6f, 0f);
+            rig.Pager.OnEndDrag();
+        }
         rig.H.RunFor(1.01f);
         Assert.Equal(waiting, rig.MotorButton.Text);
     }

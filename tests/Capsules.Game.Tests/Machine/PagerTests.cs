@@ -33,7 +33,6 @@ public class PagerTests
     public void The_pager_opens_on_the_saved_page_and_glides_to_the_snapped_one()
     {
         using var rig = new MachineRig();
-        for (int i = 0; i < 6; i++) rig.Machine(null);
         rig.Settings.SetInt("horizontalCurrentPage", 4);
         rig.Start();
         var pager = rig.Pager;
@@ -53,9 +52,9 @@ public class PagerTests
     [Fact]
     public void Only_a_counted_play_moves_the_page_the_game_reopens_on()
     {
-        using var rig = new MachineRig().Machine(null).Machine(null).Machine(null).Start();
+        using var rig = new MachineRig().Start();
         rig.Pager.OnBeginDrag();
-        rig.Pager.normalizedPosition = new Vector2(0.6f, 0f);
+        rig.Pager.normalizedPosition = new Vector2(0.25f, 0f);
         rig.Pager.OnEndDrag();
         Assert.Equal(1, rig.Manager.ActiveDeviceIndex);
         Assert.False(rig.Settings.HasKey("horizontalCurrentPage"));
@@ -68,7 +67,7 @@ public class PagerTests
     [Fact]
     public void Paging_is_locked_while_a_capsule_is_shown()
     {
-        using var rig = new MachineRig().Machine(null).Machine(null).Start();
+        using var rig = new MachineRig().Start();
         rig.Manager.IsShowCapsule = true;
         Assert.False(rig.Pager.horizontal);
         rig.Manager.IsShowCapsule = false;
