@@ -128,7 +128,4 @@ public static class Synth
         float g = Math.Min(targetRms / (float)Math.Sqrt(best), ceiling / peak);
         for (int i = 0; i < buf.Length; i++) buf[i] *= g;
     }
-
-    /// <summary>A gentle soft clip, for the few sounds that want a rounder edge.</summary>
-    public static void Soften(float[] buf) { for (int i = 0; i < buf.Length; i++) buf[i] = MathF.Tanh(buf[i] * 1.2f) / MathF.Tanh(1.2f); }
 }
