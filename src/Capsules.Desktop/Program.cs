@@ -1,10 +1,34 @@
+using Capsules.Desktop.Bench;
+using Capsules.Desktop.CommandLine;
+using Capsules.Desktop.Hosting;
+
 namespace Capsules.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Capsules: the window is not built yet.");
-        return 0;
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"capsules: {error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(HelpText.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HelpText.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"Capsules {ProgramInfo.Version}");
+            return 0;
+        }
+        if (options.Headless) return HeadlessEntry.Run(options);
+        if (options.BenchWindow) return WindowBench.Run(options);
+        if (options.BenchStartup) return WindowBench.RunStartup(options);
+        return WindowEntry.Run(options);
     }
 }

@@ -3,7 +3,7 @@ using Capsules.Engine;
 namespace Capsules.ChildProcess;
 
 /// <summary>
-/// settings-set FILE KEY VALUE: sets one int and exits. settings-loop FILE: sets "counter" to 1, 2, 3, ...
+/// "settings set FILE KEY VALUE" sets one int and exits; "settings loop FILE" sets "counter" to 1, 2, 3, ...
 /// printing each value after its set returned, until killed.
 /// </summary>
 public sealed class SettingsWriter : IChildMode

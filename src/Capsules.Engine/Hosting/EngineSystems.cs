@@ -5,5 +5,13 @@ internal static class EngineSystems
 {
     public static void Install(Host host)
     {
+        host.Screen = new Screen();
+        host.Screen.Refresh(host.Platform);
+        host.Graphics = new Graphics();
+        host.Input = new Input();
+        host.Sprites = new SpriteLibrary(host);
+        host.AddSystem(FramePhase.Input, new PointerSystem());
+        host.AddSystem(FramePhase.Layout, new LayoutSystem());
+        host.AddSystem(FramePhase.Render, new RenderSystem());
     }
 }

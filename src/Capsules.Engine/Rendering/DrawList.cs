@@ -33,7 +33,28 @@ public struct DrawCommand
     public Rect Clip;
 }
 
-/// <summary>The commands of one frame, in painter's order. Reused from frame to frame without allocating.</summary>
+/// <summary>
+/// The commands of one frame, in painter's order, rebuilt by the engine's render phase and reused from
+/// frame to frame without allocating. What the renderer does with it:
+/// <list type="bullet">
+/// <item>Clear the back buffer to <see cref="ClearColor"/>, then draw the commands in order; later ones lie on top.</item>
+/// <item>Coordinates are pixels of the screen size the platform reports (origin top-left, y down); a window
+/// drawn at another size scales the whole list.</item>
+/// <item>Quad: the <see cref="DrawCommand.Source"/> rectangle of <see cref="DrawCommand.Texture"/> (texture pixels,
+/// top-left origin) mapped onto the unit square, the unit square mapped through <see cref="DrawCommand.Transform"/>
+/// (it may rotate, mirror and scale); multiply by <see cref="DrawCommand.Color"/> (straight, not premultiplied, alpha).
+/// <see cref="Texture.White"/> is one white pixel (plain rectangles). A texture's pixels come from its
+/// <see cref="Texture.FilePath"/>, loaded on first use and kept in <see cref="Texture.RendererHandle"/>.</item>
+/// <item>Text: <see cref="DrawCommand.Text"/> on one line at <see cref="DrawCommand.FontSize"/> text-space pixels, bold when
+/// <see cref="DrawCommand.Bold"/>; text space has its origin at the top-left of the run's line box, y down, and is mapped
+/// to the screen by <see cref="DrawCommand.Transform"/> (its scale, the canvas's, is for the renderer to rasterise sharply).
+/// Widths are those of the host's <see cref="ITextMeasurer"/>, so the desktop must measure with the font it draws.</item>
+/// <item>PushClip: from here until the matching PopClip, draw only inside <see cref="DrawCommand.Clip"/> (screen pixels),
+/// already intersected with the clip around it; clips nest. Each camera's commands are inside a clip of its viewport.</item>
+/// </list>
+/// Order: cameras by ascending depth (each one's background fill, then its sprites, particles and camera
+/// canvases by sorting layer and order), then overlay canvases by sorting order, then full-screen overlays.
+/// </summary>
 public sealed class DrawList
 {
     DrawCommand[] commands = new DrawCommand[1024];

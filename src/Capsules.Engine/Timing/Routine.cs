@@ -16,6 +16,7 @@ public sealed class Routine
     internal WaitKind Kind { get; set; }
     internal double ResumeAt { get; set; }
     internal Routine? Awaited { get; set; }
+    internal Routine? Waiter { get; set; }
     internal Func<bool>? Condition { get; set; }
     internal int ResumeFrame { get; set; }
     public bool IsDone { get; internal set; }

@@ -102,7 +102,13 @@ public sealed class Routines
             host.Lifecycle.Report(r.Owner, "routine", e);
             more = false;
         }
-        if (!more || r.IsDone) { Stop(r); return; }
+        if (!more || r.IsDone)
+        {
+            Stop(r);
+            // A routine waiting on this one goes on in the same frame, as if the nested code were inline.
+            if (r.Waiter is { IsDone: false } waiter && waiter.Awaited == r) Advance(waiter);
+            return;
+        }
         Schedule(r, r.Body.Current);
     }
 
@@ -130,10 +136,12 @@ public sealed class Routines
             case Routine other:
                 r.Kind = WaitKind.OtherRoutine;
                 r.Awaited = other;
+                other.Waiter = r;
                 break;
             case IEnumerator nested:
                 r.Kind = WaitKind.OtherRoutine;
                 r.Awaited = Start(r.Owner, nested);
+                r.Awaited.Waiter = r;
                 break;
             case WaitUntil until:
                 r.Kind = WaitKind.Condition;

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Capsules.Bench;
+
+/// <summary>The short run: one line per figure, measured on the same code the full benchmarks run.</summary>
+public static class QuickFigures
+{
+    public static void Run(TextWriter output)
+    {
+        using (var scene = new BusyScene())
+        {
+            output.WriteLine($"engine_frame_1000_objects: {MedianMilliseconds(scene.Frame, 600):0.000} ms");
+            output.WriteLine($"engine_frame_alloc: {AllocatedPerCall(scene.Frame, 600)} bytes");
+        }
+        using (var writes = new SettingsWrites())
+            output.WriteLine($"settings_set_sqlite: {MedianMilliseconds(writes.SetOne, 2000) * 1000:0.0} us");
+    }
+
+    static double MedianMilliseconds(Action action, int samples)
+    {
+        for (int i = 0; i < samples / 4; i++) action();
+        var times = new double[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[samples / 2];
+    }
+
+    static long AllocatedPerCall(Action action, int calls)
+    {
+        action();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < calls; i++) action();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / calls;
+    }
+}

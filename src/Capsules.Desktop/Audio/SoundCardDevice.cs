@@ -1,0 +1,129 @@
+using Capsules.Engine;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Capsules.Desktop.Audio;
+
+/// <summary>The machine's sound card through MonoGame: one sound effect per clip, one instance per voice.</summary>
+public sealed class SoundCardDevice : IAudioDevice
+{
+    readonly Dictionary<int, SoundEffectInstance> voices = new();
+    readonly List<int> ended = new();
+    readonly List<SoundEffect> effects = new();
+    readonly Log log;
+    int nextId = 1;
+    bool reportedLimit;
+
+    SoundCardDevice(Log log) => this.log = log;
+
+    /// <summary>
+    /// The sound card, or the silent device with one warning when there is none: MonoGame only finds
+    /// out when the first sound is made, so a tiny one is made here.
+    /// </summary>
+    public static IAudioDevice OpenOrSilent(Host host)
+    {
+        try
+        {
+            using (new SoundEffect(new byte[4], 0, 4, 22050, AudioChannels.Mono, 0, 0)) { }
+            return new SoundCardDevice(host.Log);
+        }
+        catch (Exception e) when (IsMissingHardware(e))
+        {
+            host.Log.Warning($"No sound device ({Innermost(e).Message}); the game plays silently.");
+            return new SilentAudioDevice(() => host.Time.UnscaledTime);
+        }
+    }
+
+    static bool IsMissingHardware(Exception e)
+    {
+        for (var x = e; x != null; x = x.InnerException)
+            if (x is NoAudioHardwareException or DllNotFoundException) return true;
+        return e is TypeInitializationException;
+    }
+
+    static Exception Innermost(Exception e)
+    {
+        while (e.InnerException != null) e = e.InnerException;
+        return e;
+    }
+
+    public AudioClip? LoadClip(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        using var stream = new MemoryStream(bytes, writable: false);
+        if (!WavHeader.TryRead(stream, out var wav) || wav.BitsPerSample != 16 || wav.Channels is < 1 or > 2) return null;
+        int frame = wav.Channels * 2;
+        int length = wav.DataLength - wav.DataLength % frame;
+        if (length <= 0) return null;
+        var effect = new SoundEffect(bytes, (int)wav.DataOffset, length, wav.SampleRate, (AudioChannels)wav.Channels, 0, 0);
+        effects.Add(effect);
+        return new AudioClip(Path.GetFileNameWithoutExtension(path), path, wav.LengthSeconds, effect);
+    }
+
+    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        if (clip.DeviceData is not SoundEffect effect) return 0;
+        ReleaseEnded();
+        var instance = effect.CreateInstance();
+        instance.IsLooped = loop;
+        instance.Volume = Math.Clamp(volume, 0f, 1f);
+        try
+        {
+            instance.Pitch = PitchScale.ToOctaves(pitch);
+            instance.Play();
+            if (pitch <= 0f) instance.Pause();
+        }
+        catch (InstancePlayLimitException)
+        {
+            instance.Dispose();
+            if (!reportedLimit) log.Warning("Too many sounds at once; new ones are dropped until some end.");
+            reportedLimit = true;
+            return 0;
+        }
+        int id = nextId++;
+        voices.Add(id, instance);
+        return id;
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var instance)) instance.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (!voices.TryGetValue(voice, out var instance) || instance.State == SoundState.Stopped) return;
+        if (pitch <= 0f)
+        {
+            instance.Pause();
+            return;
+        }
+        instance.Pitch = PitchScale.ToOctaves(pitch);
+        if (instance.State == SoundState.Paused) instance.Resume();
+    }
+
+    public void Stop(int voice)
+    {
+        if (!voices.Remove(voice, out var instance)) return;
+        instance.Stop();
+        instance.Dispose();
+    }
+
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var instance) && instance.State != SoundState.Stopped;
+
+    // Instances hold a voice of the sound library until disposed.
+    void ReleaseEnded()
+    {
+        foreach (var (id, instance) in voices)
+            if (instance.State == SoundState.Stopped) ended.Add(id);
+        foreach (var id in ended) Stop(id);
+        ended.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var instance in voices.Values) instance.Dispose();
+        voices.Clear();
+        foreach (var effect in effects) effect.Dispose();
+        effects.Clear();
+    }
+}

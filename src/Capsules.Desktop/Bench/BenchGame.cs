@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Capsules.Desktop.Rendering;
+using Capsules.Engine;
+using Microsoft.Xna.Framework;
+
+namespace Capsules.Desktop.Bench;
+
+/// <summary>
+/// Draws the bench scene in the real window with vertical sync off, alternating blocks of frames
+/// through the engine's draw list and renderer with blocks of the bare sprite loop, so both see the
+/// same machine state. A frame is timed from the start of one draw to the start of the next.
+/// </summary>
+internal sealed class BenchGame : Microsoft.Xna.Framework.Game
+{
+    const int FramesPerBlock = 60;
+    const int WarmUpBlocks = 2;
+    const int MeasuredRounds = 8;
+
+    readonly Host host;
+    readonly FontLibrary fonts;
+    readonly string atlasPath;
+    readonly List<double> engineFrameMs = new(MeasuredRounds), bareFrameMs = new(MeasuredRounds);
+    readonly Stopwatch clock = new();
+    WindowPicture picture = null!;
+    BenchScene benchScene = null!;
+    BareSpriteLoop bare = null!;
+    int block, frameInBlock;
+    double blockStartMs;
+    long blockStartBytes, engineBytes, engineFrames;
+
+    public BenchGame(Host host, FontLibrary fonts, string atlasPath)
+    {
+        this.host = host;
+        this.fonts = fonts;
+        this.atlasPath = atlasPath;
+        Hosting.WindowSetup.Apply(this, vsync: false);
+    }
+
+    public double EngineMs => Median(engineFrameMs);
+    public double BareMs => Median(bareFrameMs);
+    public double EngineBytesPerFrame => engineFrames == 0 ? 0 : engineBytes / (double)engineFrames;
+
+    protected override void LoadContent()
+    {
+        picture = new WindowPicture(GraphicsDevice, fonts, host.Log);
+        BenchScene.WriteAtlas(GraphicsDevice, atlasPath);
+        benchScene = new BenchScene(atlasPath, picture.Scene.Letterbox.Width, picture.Scene.Letterbox.Height);
+        host.AddSystem(FramePhase.Render, benchScene);
+        bare = new BareSpriteLoop(benchScene, picture.Textures.Resolve(benchScene.Atlas)!, fonts);
+        clock.Start();
+    }
+
+    bool EngineTurn => block % 2 == 0;
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (frameInBlock == 0 && !BeginBlock()) return;
+        if (EngineTurn)
+        {
+            host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+            picture.Render(benchScene.List);
+        }
+        else
+        {
+            picture.BeginPicture(bare.ClearColor);
+            bare.Draw(picture.Batch);
+        }
+        picture.Present();
+        if (++frameInBlock < FramesPerBlock) return;
+        frameInBlock = 0;
+        block++;
+    }
+
+    /// <summary>At the first frame of a block: closes the one before; false once every block has run.</summary>
+    bool BeginBlock()
+    {
+        double now = clock.Elapsed.TotalMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (block > WarmUpBlocks)
+        {
+            bool engineBlock = (block - 1) % 2 == 0;
+            (engineBlock ? engineFrameMs : bareFrameMs).Add((now - blockStartMs) / FramesPerBlock);
+            if (engineBlock)
+            {
+                engineBytes += bytes - blockStartBytes;
+                engineFrames += FramesPerBlock;
+            }
+        }
+        if (block == WarmUpBlocks + 2 * MeasuredRounds)
+        {
+            Exit();
+            return false;
+        }
+        blockStartMs = now;
+        blockStartBytes = bytes;
+        return true;
+    }
+
+    static double Median(List<double> values)
+    {
+        if (values.Count == 0) return double.NaN;
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    protected override void UnloadContent()
+    {
+        picture.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,50 @@
+using Capsules.Desktop.CommandLine;
+using Capsules.Desktop.Diagnostics;
+using Capsules.Desktop.Platform;
+using Capsules.Engine;
+
+namespace Capsules.Desktop.Hosting;
+
+/// <summary>Builds the desktop's host: platform answers, stored settings and the log sinks, from the options.</summary>
+public static class HostFactory
+{
+    public static Host Create(DesktopOptions options, out DesktopPlatform platform, out IDisposable? logFile)
+    {
+        var environment = static (string name) => Environment.GetEnvironmentVariable(name);
+        var directories = AppDirectories.Resolve(options.DataDirectory, environment);
+        var language = options.Language ?? LanguageDetector.FromEnvironment(environment);
+        platform = new DesktopPlatform(language, directories, ContentLocator.Find());
+
+        string? settingsProblem = null;
+        ISettingsStore settings;
+        try { settings = new SqliteSettings(Path.Combine(directories.Data, SqliteSettings.FileName)); }
+        catch (Exception e)
+        {
+            settingsProblem = e.Message;
+            settings = new InMemorySettings();
+        }
+
+        var host = new Host(new HostOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Settings = settings,
+            Clock = new SystemClock(),
+            Platform = platform,
+        });
+        platform.Log = host.Log;
+        host.Log.AddSink(new ConsoleLogSink());
+        var file = FileLogSink.Open(directories.Data, out var logProblem);
+        if (file != null) host.Log.AddSink(file);
+        else host.Log.Warning($"No log file in {directories.Data} ({logProblem}); logging to the console only.");
+        try { Directory.CreateDirectory(directories.Cache); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Warning($"The cache folder {directories.Cache} could not be made ({e.Message}).");
+        }
+        if (settingsProblem != null)
+            host.Log.Error($"Settings could not be opened in {directories.Data} ({settingsProblem}); progress will not be kept this time.");
+        host.Log.Info($"Capsules {ProgramInfo.Version}: language {language}, data {directories.Data}, content {platform.ContentDirectory}");
+        logFile = file;
+        return host;
+    }
+}

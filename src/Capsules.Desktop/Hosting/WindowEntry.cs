@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+using Capsules.Desktop.CommandLine;
+using Capsules.Desktop.Demo;
+using Capsules.Desktop.Rendering;
+using Capsules.Engine;
+
+namespace Capsules.Desktop.Hosting;
+
+/// <summary>Runs the game in its window until it is closed or the asked frames are done.</summary>
+public static class WindowEntry
+{
+    public static int Run(DesktopOptions options, Action? firstFramePresented = null)
+    {
+        var host = HostFactory.Create(options, out var platform, out var logFile);
+        using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
+        var demo = new DemoDrawing();
+        host.AddSystem(FramePhase.Render, demo);
+        var run = new WindowRun
+        {
+            Host = host,
+            Platform = platform,
+            DrawList = () => demo.List,
+            Input = demo,
+            Frames = options.Frames,
+            Screenshot = options.Screenshot,
+            FirstFramePresented = firstFramePresented,
+        };
+        // Ctrl+C or a polite kill closes the game as the window's close button does.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        void Close(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            host.Quit();
+        }
+        try
+        {
+            using var game = new DesktopGame(run, fonts);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"The window could not go on: {e}");
+            Console.Error.WriteLine($"capsules: the window could not go on: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            (host.Settings as IDisposable)?.Dispose();
+            AudioSystem.Of(host).Device.Dispose();
+            platform.Dispose();
+            logFile?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Capsules.Desktop.Hosting;
+
+/// <summary>The window every run opens: portrait at the default size, real frame time, titled.</summary>
+internal static class WindowSetup
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Capsules";
+
+    public static void Apply(Microsoft.Xna.Framework.Game game, bool vsync)
+    {
+        _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(game)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            SynchronizeWithVerticalRetrace = vsync,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        game.IsFixedTimeStep = false;
+        game.InactiveSleepTime = TimeSpan.Zero;
+        game.Window.Title = Title;
+    }
+}

@@ -1,0 +1,51 @@
+using Capsules.Engine;
+
+namespace Capsules.Desktop.Platform;
+
+/// <summary>The machine as the game sees it from the desktop window.</summary>
+public sealed class DesktopPlatform : IPlatformServices, IDisposable
+{
+    readonly NetworkReachability network = new();
+    readonly UrlOpener urls;
+    readonly SdlClipboard clipboard;
+
+    public DesktopPlatform(SystemLanguage language, AppDirectories directories, string contentDirectory)
+    {
+        SystemLanguage = language;
+        DataDirectory = directories.Data;
+        CacheDirectory = directories.Cache;
+        ContentDirectory = contentDirectory;
+        urls = new UrlOpener(() => Log);
+        clipboard = new SdlClipboard(() => Log);
+    }
+
+    /// <summary>The host's log, bound once the host exists (the host is built with this platform).</summary>
+    public Log? Log { get; set; }
+
+    public SystemLanguage SystemLanguage { get; }
+    public bool IsNetworkReachable => network.IsReachable;
+    /// <summary>The size of the picture the game draws: the window's drawable area at the design aspect.</summary>
+    public int ScreenWidth { get; private set; } = 1;
+    public int ScreenHeight { get; private set; } = 1;
+    public float Dpi { get; private set; } = 96f;
+    public string DataDirectory { get; }
+    public string CacheDirectory { get; }
+    public string ContentDirectory { get; }
+
+    public bool OpenUrl(string url) => urls.Open(url);
+
+    public string ClipboardText
+    {
+        get => clipboard.Text;
+        set => clipboard.Text = value;
+    }
+
+    public void SetScreen(int width, int height, float dpi)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        Dpi = dpi;
+    }
+
+    public void Dispose() => network.Dispose();
+}

@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Capsules.Desktop.Platform;
+
+/// <summary>The few calls into the SDL library that MonoGame ships and has already loaded.</summary>
+internal static class Sdl
+{
+    const string Library = "libSDL2-2.0.so.0";
+
+    public const uint WindowMinimized = 0x00000040;
+    public const uint WindowHidden = 0x00000008;
+    public const uint PixelFormatRgba32 = 0x16762004;
+
+    [DllImport(Library, EntryPoint = "SDL_SetClipboardText")]
+    public static extern int SetClipboardText(byte[] utf8);
+
+    [DllImport(Library, EntryPoint = "SDL_GetClipboardText")]
+    public static extern IntPtr GetClipboardText();
+
+    [DllImport(Library, EntryPoint = "SDL_free")]
+    public static extern void Free(IntPtr memory);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    public static extern uint GetWindowFlags(IntPtr window);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
+    public static extern int GetWindowDisplayIndex(IntPtr window);
+
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayDPI")]
+    public static extern int GetDisplayDpi(int displayIndex, out float diagonal, out float horizontal, out float vertical);
+
+    [DllImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    public static extern IntPtr CreateSurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint format);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    public static extern void SetWindowIcon(IntPtr window, IntPtr surface);
+
+    [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
+    public static extern void FreeSurface(IntPtr surface);
+}

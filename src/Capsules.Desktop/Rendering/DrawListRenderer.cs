@@ -1,0 +1,103 @@
+using Capsules.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Vector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Capsules.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's draw list with one sprite batch in painter's order. Runs of the same texture go
+/// to the GPU together; a clip change flushes the batch and moves the scissor.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    readonly GraphicsDevice device;
+    readonly SpriteBatch batch;
+    readonly TextureStore textures;
+    readonly FontLibrary fonts;
+    readonly ClipStack clips = new();
+
+    public DrawListRenderer(GraphicsDevice device, TextureStore textures, FontLibrary fonts)
+    {
+        this.device = device;
+        this.textures = textures;
+        this.fonts = fonts;
+        batch = new SpriteBatch(device);
+    }
+
+    /// <summary>Draws into the bound target, which is the screen the list was made for.</summary>
+    public void Render(DrawList list)
+    {
+        var viewport = device.Viewport;
+        clips.Reset(viewport.Width, viewport.Height);
+        Begin();
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawCommandKind.Quad: DrawQuad(in c); break;
+                case DrawCommandKind.Text: DrawText(in c); break;
+                case DrawCommandKind.PushClip:
+                    batch.End();
+                    clips.Push(c.Clip);
+                    Begin();
+                    break;
+                case DrawCommandKind.PopClip:
+                    batch.End();
+                    clips.Pop();
+                    Begin();
+                    break;
+            }
+        }
+        batch.End();
+    }
+
+    void Begin()
+    {
+        device.ScissorRectangle = clips.Current;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
+    }
+
+    void DrawQuad(in DrawCommand c)
+    {
+        if (c.Texture == null || clips.Current.IsEmpty) return;
+        var texture = textures.Resolve(c.Texture);
+        if (texture == null) return;
+        var place = new SpritePlacement(in c.Transform);
+        if (place.IsEmpty) return;
+        var source = SourceRectangle(c.Source, texture);
+        var scale = new Vector2(place.AxisLengths.X / source.Width, place.AxisLengths.Y / source.Height);
+        batch.Draw(texture, place.Position, source, Premultiplied.From(c.Color), place.Rotation, Vector2.Zero, scale, place.Effects, 0f);
+    }
+
+    // An empty source means the whole picture.
+    static Rectangle SourceRectangle(Rect source, Texture2D texture)
+    {
+        if (source.Width <= 0f || source.Height <= 0f) return texture.Bounds;
+        int x = (int)MathF.Round(source.X), y = (int)MathF.Round(source.Y);
+        return new Rectangle(x, y, Math.Max(1, (int)MathF.Round(source.XMax) - x), Math.Max(1, (int)MathF.Round(source.YMax) - y));
+    }
+
+    void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || clips.Current.IsEmpty) return;
+        var place = new SpritePlacement(in c.Transform);
+        if (place.IsEmpty) return;
+        // Rasterise at the size the text has on screen, so scaled labels stay sharp.
+        var font = fonts.Get(c.FontSize * place.AxisLengths.Y, c.Bold, out float remainder);
+        if (font == null) return;
+        var scale = new Vector2(remainder * place.AxisLengths.X / place.AxisLengths.Y, remainder);
+        // Text is never mirrored by the UI; it is placed from the transform's origin, on whole
+        // pixels when upright so the glyphs are not smeared across two.
+        var origin = new Vector2(c.Transform.M31, c.Transform.M32);
+        if (place.Rotation == 0f) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        font.DrawText(batch, c.Text, origin, Premultiplied.From(c.Color), place.Rotation, Vector2.Zero, scale,
+            0f, 0f, 0f, FontStashSharp.TextStyle.None, FontStashSharp.FontSystemEffect.None, 0);
+    }
+
+    public void Dispose() => batch.Dispose();
+}

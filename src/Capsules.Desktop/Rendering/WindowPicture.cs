@@ -1,0 +1,59 @@
+using Capsules.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Capsules.Desktop.Rendering;
+
+/// <summary>
+/// The window's drawing: the game's picture as a render target of the design aspect, the draw-list
+/// renderer that paints it, and the letterboxed presentation of it in the window.
+/// </summary>
+public sealed class WindowPicture : IDisposable
+{
+    readonly GraphicsDevice device;
+    readonly DrawListRenderer renderer;
+
+    public WindowPicture(GraphicsDevice device, FontLibrary fonts, Log log)
+    {
+        this.device = device;
+        Scene = new SceneTarget(device);
+        Textures = new TextureStore(device, log);
+        renderer = new DrawListRenderer(device, Textures, fonts);
+        Batch = new SpriteBatch(device);
+        Scene.Fit();
+    }
+
+    public SceneTarget Scene { get; }
+    public TextureStore Textures { get; }
+    /// <summary>A batch free for whoever draws outside the renderer (presentation, captures, the benchmark's yardstick).</summary>
+    public SpriteBatch Batch { get; }
+
+    /// <summary>Paints the frame's list into the picture.</summary>
+    public void Render(DrawList list)
+    {
+        BeginPicture(Premultiplied.From(list.ClearColor));
+        renderer.Render(list);
+    }
+
+    /// <summary>Binds the picture as the target and clears it.</summary>
+    public void BeginPicture(XnaColor clear)
+    {
+        device.SetRenderTarget(Scene.Target);
+        device.Clear(clear);
+    }
+
+    /// <summary>Shows the picture in the window, bars around it.</summary>
+    public void Present()
+    {
+        device.SetRenderTarget(null);
+        FrameCapture.Present(Batch, Scene.Target!, Scene.Letterbox);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Batch.Dispose();
+        Textures.Dispose();
+        Scene.Dispose();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Capsules.Engine;
+
+public sealed partial class HeadlessHost
+{
+    /// <summary>The last frame's draw commands.</summary>
+    public DrawList DrawList => Host.DrawList;
+
+    /// <summary>The frame capture of this host while the desktop has not replaced it.</summary>
+    public HeadlessFrameCapture? Capture => Host.Graphics.FrameCapture as HeadlessFrameCapture;
+
+    // Queued events take effect in the input phase of the next Step.
+
+    public void PointerDown(float x, float y) => Host.Input.PointerDown(x, y);
+    public void PointerMove(float x, float y) => Host.Input.PointerMove(x, y);
+    public void PointerUp(float x, float y) => Host.Input.PointerUp(x, y);
+    public void Wheel(float dx, float dy) => Host.Input.Wheel(dx, dy);
+    public void KeyDown(Key key) => Host.Input.KeyDown(key);
+    public void KeyUp(Key key) => Host.Input.KeyUp(key);
+
+    public void PointerDown(Vector2 p) => PointerDown(p.X, p.Y);
+    public void PointerMove(Vector2 p) => PointerMove(p.X, p.Y);
+    public void PointerUp(Vector2 p) => PointerUp(p.X, p.Y);
+
+    /// <summary>Presses and releases at a screen point: one frame down, one frame up.</summary>
+    public void Tap(float x, float y)
+    {
+        PointerDown(x, y);
+        Step();
+        PointerUp(x, y);
+        Step();
+    }
+
+    public void Tap(Vector2 p) => Tap(p.X, p.Y);
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        frames = Math.Max(1, frames);
+        PointerDown(from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        PointerUp(to);
+        Step();
+    }
+
+    /// <summary>A key pressed for one frame and released in the next.</summary>
+    public void Key(Key key)
+    {
+        KeyDown(key);
+        Step();
+        KeyUp(key);
+        Step();
+    }
+
+    /// <summary>
+    /// A point of the 640 x 1136 portrait design (top-left origin) on this screen, as a centred
+    /// canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's).
+    /// </summary>
+    public Vector2 DesignToScreen(float x, float y, float match = 0f)
+    {
+        var screen = Host.Screen;
+        screen.Refresh(Host.Platform);
+        float s = CanvasScaler.ScaleFor(new Vector2(screen.Width, screen.Height), new Vector2(640, 1136), match);
+        return new Vector2(screen.Width / 2f + (x - 320f) * s, screen.Height / 2f + (y - 568f) * s);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Capsules.Engine;
+
+public enum AspectMode { None, WidthControlsHeight, HeightControlsWidth, FitInParent, EnvelopeParent }
+
+/// <summary>Keeps its rectangle at <see cref="AspectRatio"/> (width over height), from one side or inside or around its parent.</summary>
+public sealed class AspectRatioFitter : Component, ILayoutSelfController
+{
+    float aspectRatio = 1f;
+
+    public AspectMode AspectMode { get; set; }
+    public float AspectRatio { get => aspectRatio; set => aspectRatio = value > 0.001f && float.IsFinite(value) ? value : 0.001f; }
+
+    public void SetLayoutHorizontal()
+    {
+        if (Transform is not RectTransform rt) return;
+        switch (AspectMode)
+        {
+            case AspectMode.HeightControlsWidth:
+                rt.SetSizeWithCurrentAnchors(0, rt.Rect.Height * aspectRatio);
+                break;
+            case AspectMode.FitInParent:
+            case AspectMode.EnvelopeParent:
+                FitParent(rt);
+                break;
+        }
+    }
+
+    public void SetLayoutVertical()
+    {
+        if (AspectMode == AspectMode.WidthControlsHeight && Transform is RectTransform rt)
+            rt.SetSizeWithCurrentAnchors(1, rt.Rect.Width / aspectRatio);
+    }
+
+    void FitParent(RectTransform rt)
+    {
+        var parent = rt.ParentRect?.Rect.Size ?? Vector2.Zero;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.AnchoredPosition = Vector2.Zero;
+        // Fitting inside: the parent's height limits when the parent is wider than the ratio; enveloping, the reverse.
+        bool sizeWidth = parent.Y * aspectRatio < parent.X;
+        if (AspectMode == AspectMode.EnvelopeParent) sizeWidth = !sizeWidth;
+        rt.SizeDelta = sizeWidth
+            ? new Vector2(parent.Y * aspectRatio - parent.X, 0)
+            : new Vector2(0, parent.X / aspectRatio - parent.Y);
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Capsules.Engine;
+
+/// <summary>
+/// A transform that is a rectangle laid out in its parent's rectangle (y up): anchors (normalised
+/// points of the parent's rectangle), a pivot (normalised point of its own), the anchored position
+/// (pivot relative to the anchor reference point) and the size delta (size beyond the anchors' span).
+/// When the parent's rectangle changes, the anchored position is kept and the local position follows.
+/// </summary>
+public class RectTransform : Transform
+{
+    Vector2 anchorMin = new(0.5f, 0.5f);
+    Vector2 anchorMax = new(0.5f, 0.5f);
+    Vector2 pivot = new(0.5f, 0.5f);
+    Vector2 sizeDelta = new(100, 100);
+    Rect rect = new(-50, -50, 100, 100);
+    Vector2 anchorRef;
+    Transform? refParent;
+    Vector2 knownLocal;
+
+    public RectTransform(GameObject gameObject) : base(gameObject)
+    {
+        // Keep the world matrix clean so that every later move is seen (see OnWorldChanged).
+        _ = WorldMatrix;
+    }
+
+    /// <summary>Creates an object with a rect transform (fits <see cref="Prefab"/>'s root factory).</summary>
+    public static GameObject CreateObject(string name, Transform? parent = null) =>
+        new(name, static go => new RectTransform(go), parent);
+
+    public static RectTransform Create(string name, Transform? parent = null) =>
+        (RectTransform)CreateObject(name, parent).Transform;
+
+    public RectTransform? ParentRect => Parent as RectTransform;
+
+    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin != value) { anchorMin = value; Recalculate(); } } }
+    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax != value) { anchorMax = value; Recalculate(); } } }
+    public Vector2 Pivot { get => pivot; set { if (pivot != value) { pivot = value; Recalculate(); } } }
+    public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta != value) { sizeDelta = value; Recalculate(); } } }
+
+    public Vector2 AnchoredPosition
+    {
+        get
+        {
+            var p = LocalPosition;
+            return new Vector2(p.X, p.Y) - anchorRef;
+        }
+        set
+        {
+            var p = LocalPosition;
+            LocalPosition = new Vector3(anchorRef + value, p.Z);
+            knownLocal = anchorRef + value;
+        }
+    }
+
+    /// <summary>The rectangle in local space (pivot at the origin, y up).</summary>
+    public Rect Rect => rect;
+
+    /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var offsetMax = OffsetMax;
+            SetOffsets(value, offsetMax);
+        }
+    }
+
+    /// <summary>Upper-right corner relative to the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var offsetMin = OffsetMin;
+            SetOffsets(offsetMin, value);
+        }
+    }
+
+    void SetOffsets(Vector2 min, Vector2 max)
+    {
+        SizeDelta = max - min;
+        AnchoredPosition = min + sizeDelta * pivot;
+    }
+
+    /// <summary>Fills the parent: anchors at its corners, no offsets.</summary>
+    public void Stretch()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>Sets the size along one axis (0 = x, 1 = y) whatever the anchors span.</summary>
+    public void SetSizeWithCurrentAnchors(int axis, float size)
+    {
+        var parentSize = ParentSize();
+        var d = sizeDelta;
+        if (axis == 0) d.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
+        else d.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        SizeDelta = d;
+    }
+
+    /// <summary>World corners: lower-left, upper-left, upper-right, lower-right.</summary>
+    public void GetWorldCorners(Span<Vector2> corners)
+    {
+        var m = WorldMatrix;
+        corners[0] = Vector2.Transform(new Vector2(rect.X, rect.Y), m);
+        corners[1] = Vector2.Transform(new Vector2(rect.X, rect.YMax), m);
+        corners[2] = Vector2.Transform(new Vector2(rect.XMax, rect.YMax), m);
+        corners[3] = Vector2.Transform(new Vector2(rect.XMax, rect.Y), m);
+    }
+
+    public Vector3[] GetWorldCorners()
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        GetWorldCorners(c);
+        var z = Position.Z;
+        return new[] { new Vector3(c[0], z), new Vector3(c[1], z), new Vector3(c[2], z), new Vector3(c[3], z) };
+    }
+
+    Vector2 ParentSize() => ParentRect?.rect.Size ?? Vector2.Zero;
+
+    /// <summary>Recomputes the rectangle and anchor reference from the parent, keeping the anchored position.</summary>
+    internal void Recalculate()
+    {
+        var parentRect = ParentRect?.rect ?? default;
+        var min = parentRect.Min + parentRect.Size * anchorMin;
+        var max = parentRect.Min + parentRect.Size * anchorMax;
+        var newRef = min + (max - min) * pivot;
+        if (newRef != anchorRef)
+        {
+            var p = LocalPosition;
+            var moved = new Vector2(p.X, p.Y) + newRef - anchorRef;
+            anchorRef = newRef;
+            LocalPosition = new Vector3(moved, p.Z);
+            knownLocal = moved;
+        }
+        var size = (max - min) + sizeDelta;
+        var newRect = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        if (newRect == rect) return;
+        rect = newRect;
+        for (int i = 0; i < ChildCount; i++)
+            if (GetChild(i) is RectTransform child) child.Recalculate();
+    }
+
+    protected override void OnWorldChanged()
+    {
+        // Reading the matrix back keeps it clean, so the next move of the local position is reported too.
+        if (Parent == refParent)
+        {
+            var p = LocalPosition;
+            knownLocal = new Vector2(p.X, p.Y);
+        }
+        _ = WorldMatrix;
+    }
+
+    protected override void OnHierarchyChanged()
+    {
+        if (Parent == refParent) return;
+        // A reparent that kept the local position keeps the anchored position too (a template placed in
+        // a container); one that kept the world position keeps that, and the anchored position follows.
+        var p = LocalPosition;
+        bool keptLocal = new Vector2(p.X, p.Y) == knownLocal;
+        refParent = Parent;
+        if (!keptLocal)
+        {
+            var parentRect = ParentRect?.rect ?? default;
+            var min = parentRect.Min + parentRect.Size * anchorMin;
+            var max = parentRect.Min + parentRect.Size * anchorMax;
+            anchorRef = min + (max - min) * pivot;
+        }
+        knownLocal = new Vector2(p.X, p.Y);
+        Recalculate();
+    }
+}

@@ -1,0 +1,71 @@
+namespace Capsules.Engine;
+
+/// <summary>
+/// A control the pointer can press: it tints its target graphic by state (normal, highlighted, pressed,
+/// disabled) and responds only while interactable and while the canvas groups above allow it.
+/// </summary>
+public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    bool interactable = true;
+    bool hovering, pressing;
+
+    public Graphic? TargetGraphic { get; set; }
+    public Color NormalColor { get; set; } = Color.White;
+    public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
+    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            if (!value) pressing = false;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>Interactable, enabled and not switched off by a canvas group.</summary>
+    public bool IsInteractable() => interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(GameObject);
+
+    public bool IsPressed => pressing && IsInteractable();
+
+    protected internal override void Awake()
+    {
+        TargetGraphic ??= GetComponent<Graphic>();
+        ApplyTint();
+    }
+
+    protected internal override void OnDisable()
+    {
+        hovering = pressing = false;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerEnter(PointerEventData eventData) { hovering = true; ApplyTint(); }
+    public virtual void OnPointerExit(PointerEventData eventData) { hovering = false; ApplyTint(); }
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left || !IsInteractable()) return;
+        pressing = true;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        pressing = false;
+        ApplyTint();
+    }
+
+    protected void ApplyTint()
+    {
+        if (TargetGraphic == null) return;
+        TargetGraphic.Tint = !interactable ? DisabledColor
+            : pressing ? PressedColor
+            : hovering ? HighlightedColor
+            : NormalColor;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Capsules.Engine;
+
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+public enum HorizontalWrapMode { Wrap, Overflow }
+
+public enum VerticalWrapMode
+{
+    /// <summary>Lines below the rectangle are dropped (the first line always shows).</summary>
+    Truncate,
+    Overflow,
+}
+
+internal static class TextAnchorExtensions
+{
+    /// <summary>0, 0.5 or 1 from the left.</summary>
+    public static float Horizontal(this TextAnchor a) => (int)a % 3 * 0.5f;
+    /// <summary>0, 0.5 or 1 from the top.</summary>
+    public static float FromTop(this TextAnchor a) => (int)a / 3 * 0.5f;
+}

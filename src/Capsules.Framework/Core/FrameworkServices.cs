@@ -1,0 +1,66 @@
+using Capsules.Engine;
+using Capsules.Framework.Analytics;
+using Capsules.Framework.Bridge;
+using Capsules.Framework.Utils;
+
+namespace Capsules.Framework.Core;
+
+/// <summary>
+/// What the framework of one host talks to. The program (or a test) replaces these before first use;
+/// the defaults are the desktop's: its host bridge, no analytics SDK, presenters that log.
+/// </summary>
+public sealed class FrameworkServices
+{
+    public const string SettingsName = "framework";
+
+    readonly Host host;
+    EditionSettings? settings;
+    IHostBridge? bridge;
+    LoggingPresenter? loggingPresenter;
+
+    FrameworkServices(Host host) => this.host = host;
+
+    public static FrameworkServices For(Host host)
+    {
+        var services = host.Statics.Get<FrameworkServices>();
+        if (services != null) return services;
+        services = new FrameworkServices(host);
+        host.Statics.Set(services);
+        return services;
+    }
+
+    public static FrameworkServices Current => For(FrameworkHost.Current);
+
+    public PlatformKind Platform { get; set; } = PlatformKind.Desktop;
+
+    /// <summary>The edition's framework settings (data/config/framework.json and its overrides).</summary>
+    public EditionSettings Settings
+    {
+        get => settings ??= EditionSettings.Load(SettingsName, host.Platform.ContentDirectory, host.Platform.DataDirectory,
+            Environment.GetEnvironmentVariable, host.Log);
+        set => settings = value;
+    }
+
+    public IHostBridge Bridge
+    {
+        get => bridge ??= new DesktopHostBridge(host, this);
+        set => bridge = value;
+    }
+
+    /// <summary>The analytics SDK; only a phone build has one.</summary>
+    public IAnalyticsSdk? Analytics { get; set; }
+
+    public IAlertPresenter AlertPresenter
+    {
+        get => field ??= LoggingPresenter;
+        set;
+    }
+
+    public ISharePresenter SharePresenter
+    {
+        get => field ??= LoggingPresenter;
+        set;
+    }
+
+    LoggingPresenter LoggingPresenter => loggingPresenter ??= new LoggingPresenter(host.Log);
+}

@@ -1,0 +1,52 @@
+using Capsules.Engine;
+
+namespace Capsules.Game.Machine;
+
+// The info line, the completion and tenth-copy messages, the savings text and the collection.
+public sealed partial class Device
+{
+    Label? info;
+
+    /// <summary>The text the info line shows.</summary>
+    public string InfoText => info?.Text ?? "";
+
+    void FindInfo()
+    {
+        info = Transform.Find("Body/Info")?.GameObject.GetComponent<Label>();
+        if (info == null) Log.Error($"{GameObject.Path}: no \"Body/Info\" label.");
+    }
+
+    public void UpdateInfo()
+    {
+        bool japanese = Presentation.IsJapanese;
+        if (info != null) info.Text = MachineTexts.Info(japanese, playCount, completeRate);
+        if (!isComplete) return;
+        isComplete = false;
+        var total = Manager?.TotalPlayCount ?? 0;
+        Presentation.ShowMessage(japanese ? MachineTexts.Complete.Japanese + MachineTexts.Savings(total) : MachineTexts.Complete.Other);
+    }
+
+    /// <summary>What <paramref name="number"/> paid plays at 300 a play would have cost, in 万 and units.</summary>
+    public static string FormatMoney(int number)
+    {
+        float m = number * 300;
+        int man = (int)(m / 10000f);
+        int rest = (int)(m % 10000f);
+        var text = (man > 0 ? man + "万" : "") + (rest > 0 ? rest.ToString() : "");
+        return (text.Length == 0 ? "0" : text) + "元";
+    }
+
+    /// <summary>Played callback: the tenth copy of an item with an original drawing unlocks that drawing.</summary>
+    public void CheckHaveQty(int index)
+    {
+        if (Manager is not { } manager || manager.ActiveDeviceIndex != deviceIndex) return;
+        if (lastOutputIndex < 0 || lastOutputIndex >= items.Count) return;
+        var item = items[lastOutputIndex];
+        if (item.HasOriginalSprite && item.HaveQty == 10)
+            Presentation.ShowMessage(MachineTexts.TenthCopy.In(Presentation.IsJapanese));
+    }
+
+    public void ShowCollection()
+    {
+    }
+}

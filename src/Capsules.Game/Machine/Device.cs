@@ -1,0 +1,154 @@
+using Capsules.Engine;
+
+namespace Capsules.Game.Machine;
+
+/// <summary>
+/// One capsule machine on one page of the play screen: its catalogue, its saved counters, the draw
+/// on each completed handle turn, the capsule it puts out and its info line.
+/// </summary>
+public sealed partial class Device : Component
+{
+    /// <summary>The draw result that stands for an advertisement capsule.</summary>
+    public const int INDEX_AD = -1;
+
+    // Set by the scene builder.
+    public int deviceIndex;
+    public bool isActive = true;
+    /// <summary>The machine data file, relative to the shipped data folder; null for none.</summary>
+    public string? capsuleData;
+    public Prefab? capsuleObject;
+    public RectTransform? inner;
+    public RectTransform? door;
+    public RectTransform? handle;
+    public GameObject? feverPop;
+
+    readonly List<Item> items = new();
+    GameManager? gameManager;
+    Handle? handleControl;
+    Motor? motor;
+    RectTransform? motorObj;
+    RectTransform? body;
+    int playCount;
+    int completeRate;
+    int overlapCount;
+    int overlapLimit = 100;
+    int pushLife;
+    int motorLife;
+    bool isDailyBonus;
+    int videoAdWait = 10;
+    int reviewCount;
+    int lastOutputIndex;
+    bool isComplete;
+
+    static SaveDataManager Store => SaveDataManager.Instance!;
+    string Key(string name) => name + deviceIndex;
+    GameManager? Manager => gameManager != null && gameManager.IsAlive ? gameManager : gameManager = GameManager.Instance;
+
+    /// <summary>Today's day number on the device's clock.</summary>
+    public int TotalDay => DayNumber.Of(Host.Clock.LocalNow());
+
+    protected override void Awake()
+    {
+        if (!isActive) return;
+        isDailyBonus = Store.GetInt(Key("lastPlayDay_"), 0) != TotalDay;
+        ShowFeverPop(isDailyBonus);
+    }
+
+    protected override void Start()
+    {
+        LoadFile();
+        body = Transform.Find("Body") as RectTransform;
+        motorObj = Transform.Find("Body/Motor") as RectTransform;
+        motor = motorObj?.GameObject.GetComponent<Motor>();
+        handleControl = handle?.GameObject.GetComponent<Handle>();
+        var store = Store;
+        playCount = store.GetInt(Key("playCount_"), 0);
+        overlapCount = store.GetInt(Key("overlapCount_"), 0);
+        completeRate = store.GetInt(Key("completeRate_"), 0);
+        int p = store.GetInt(Key("pushLife_"), 0);
+        if (p > 0) PushLife = p;
+        MotorLife = store.GetInt(Key("motorLife_"), 0);
+        FindInfo();
+        UpdateInfo();
+        var manager = Manager;
+        if (manager == null) return;
+        manager.AddDevice(deviceIndex, this);
+        manager.SetPlayedCallback(CheckHaveQty);
+    }
+
+    void LoadFile()
+    {
+        if (capsuleData == null) return;
+        var path = Path.Combine(Host.Platform.ContentDirectory, capsuleData);
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Machine {deviceIndex}: cannot read {capsuleData}: {e.Message}");
+            return;
+        }
+        var problem = CatalogueFile.Read(Path.GetFileName(capsuleData), text, deviceIndex, items);
+        if (problem != null) Log.Error($"Machine {deviceIndex}: {problem}; {items.Count} items loaded.");
+    }
+
+    public int DeviceIndex => deviceIndex;
+    public bool IsActive => isActive;
+    public int ItemsLength => items.Count;
+    public IReadOnlyList<Item> Items => items;
+    public System.Numerics.Vector3 HandlePosition => handle?.Position ?? Transform.Position;
+    public Handle? HandleControl => handleControl;
+    public Motor? Motor => motor;
+
+    public Item GetItem(int index) => items[Math.Clamp(index, 0, items.Count - 1)];
+
+    public bool CheckItem(int index) => index >= 0 && index < items.Count && items[index].HaveQty > 0;
+
+    public int GetCompleteRate() => completeRate;
+    public int PlayCount => playCount;
+    public int OverlapCount => overlapCount;
+    public int LastOutputIndex => lastOutputIndex;
+
+    public int PushLife
+    {
+        get => pushLife;
+        set
+        {
+            pushLife = value;
+            Store.SetInt(Key("pushLife_"), value);
+        }
+    }
+
+    public void AddPushLife(int addPushLife)
+    {
+        if (addPushLife > 0) PushLife = pushLife + addPushLife;
+    }
+
+    public int MotorLife
+    {
+        get => motorLife;
+        set
+        {
+            motorLife = value;
+            Store.SetInt(Key("motorLife_"), value);
+            if (motor == null) return;
+            if (value <= 0 && motor.IsActive) motor.IsActive = false;
+            else if (value > 0) motor.IsActive = true;
+        }
+    }
+
+    public bool IsDailyBonus
+    {
+        get => isDailyBonus;
+        set
+        {
+            if (isDailyBonus == value) return;
+            isDailyBonus = value;
+            if (!value) Store.SetInt(Key("lastPlayDay_"), TotalDay);
+        }
+    }
+
+    // Operations a test button can be bound to.
+    public void SetMotorLife() => MotorLife = 10;
+    public void SetDailyBonus() => isDailyBonus = true;
+    public void AddPushLifeTest() => PushLife = pushLife + 10;
+}

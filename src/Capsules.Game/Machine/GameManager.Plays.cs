@@ -1,0 +1,46 @@
+namespace Capsules.Game.Machine;
+
+// Counting plays: the level, the played callbacks and the interstitial cadence.
+public sealed partial class GameManager
+{
+    /// <summary>Counts one play; the capsule calls this when an item capsule closes.</summary>
+    public void AddTotalPlayCount()
+    {
+        totalPlayCount++;
+        HasCapsuleQty = hasCapsuleQty + 1;
+        var store = Store;
+        store.SetInt("totalPlayCount", totalPlayCount);
+        store.SetInt("horizontalCurrentPage", ActiveDeviceIndex);
+        if (gachaLv < GachaLevel.Max && GachaLevel.End(gachaLv) == totalPlayCount)
+        {
+            Presentation.ShowMessage(MachineTexts.LevelUp(Presentation.IsJapanese, gachaLv + 1));
+            gachaLv++;
+            store.SetInt("gachaLv", gachaLv);
+        }
+        PlayPlayedCallbackMethod();
+        UpdateLvSlider();
+        if (totalPlayCount % 4 == 0) ShowInterstitial();
+    }
+
+    public void UpdateGachaLv()
+    {
+        gachaLv = GachaLevel.For(totalPlayCount, gachaLv);
+        UpdateLvSlider();
+        Store.SetInt("gachaLv", gachaLv);
+    }
+
+    /// <summary>Counts a request; past the ad manager's counter the interstitial is shown.</summary>
+    public void ShowInterstitial()
+    {
+        interstitialChangeCount++;
+        if (adManager == null || adManager.InstCounter >= interstitialChangeCount) return;
+        interstitialChangeCount = 0;
+        adManager.ShowInterstitial();
+    }
+
+    public void ShowReviewSite()
+    {
+        EditionSettings.Open(Host, EditionSettings.ReviewPageKey);
+        IsReviewed = true;
+    }
+}

@@ -1,0 +1,74 @@
+using Capsules.Engine;
+
+namespace Capsules.Game.Machine;
+
+// The level slider and text, the owned-capsule count, the collection and the share buttons.
+public sealed partial class GameManager
+{
+    // Set by the scene builder.
+    public Image? smoke;
+    public Sprite? base_SRare;
+    public Sprite? base_ARare;
+    public Sprite? base_BRare;
+    public Sprite? base_CRare;
+
+    RectTransform? lvSliderFill;
+    Label? lvText;
+    Label? hasCapsuleQtyText;
+    float levelProgress;
+
+    public Image? Smoke => smoke;
+    internal float ShownLevelProgress => levelProgress;
+    internal string ShownLevel => lvText?.Text ?? "";
+    internal string ShownOwnedCapsules => hasCapsuleQtyText?.Text ?? "";
+
+    void FindViews()
+    {
+        lvSliderFill = FindView("LvSlider")?.Transform.Find("Fill") as RectTransform;
+        lvText = FindView("LvText")?.GetComponent<Label>();
+        hasCapsuleQtyText = FindView("HasQtyText")?.GetComponent<Label>();
+    }
+
+    GameObject? FindView(string name)
+    {
+        var found = GameObject.Find(name);
+        if (found == null) Log.Error($"GameManager: the play scene has no \"{name}\".");
+        return found;
+    }
+
+    public void UpdateLvSlider()
+    {
+        levelProgress = GachaLevel.Progress(gachaLv, totalPlayCount);
+        if (lvSliderFill != null) lvSliderFill.AnchorMax = new System.Numerics.Vector2(levelProgress, 1f);
+        if (lvText != null) lvText.Text = gachaLv.ToString();
+    }
+
+    void ShowOwnedCapsules(int count)
+    {
+        if (hasCapsuleQtyText != null) hasCapsuleQtyText.Text = count.ToString();
+    }
+
+    public Sprite? GetBaseSprite(RarityType rarity) => rarity switch
+    {
+        RarityType.SRare => base_SRare,
+        RarityType.ARare => base_ARare,
+        RarityType.BRare => base_BRare,
+        RarityType.CRare => base_CRare,
+        _ => null,
+    };
+
+    public void ShowCollection()
+    {
+        if (isShowCollection || ActiveDeviceIndex >= devices.Count || ActiveDevice is not { } device) return;
+        isShowCollection = true;
+        device.ShowCollection();
+        Presentation.PlaySound("se_enter");
+    }
+
+    public void CloseCollection()
+    {
+        if (!isShowCollection) return;
+        isShowCollection = false;
+        ShowInterstitial();
+    }
+}

@@ -1,0 +1,97 @@
+namespace Capsules.Game.Machine;
+
+/// <summary>One catalogue entry of a machine and the player's saved state for it.</summary>
+public sealed class Item
+{
+    readonly int deviceIndex;
+    readonly int itemIndex;
+    readonly int itemQty;
+    readonly RarityType rarity;
+    readonly string name;
+    readonly string phonetic;
+    readonly string note;
+    readonly string id;
+    readonly bool hasOriginalSprite;
+    readonly string spriteName;
+    int haveQty;
+    int stockQty;
+    bool isFirstLook;
+    bool showOriginalSprite;
+
+    public Item(int deviceIndex, int itemIndex, int itemQty, RarityType rarity, string name, string phonetic, string note, bool hasOriginalSprite)
+    {
+        this.deviceIndex = deviceIndex;
+        this.itemIndex = itemIndex;
+        this.itemQty = itemQty;
+        this.rarity = rarity;
+        this.name = name;
+        this.phonetic = phonetic;
+        this.note = note;
+        this.hasOriginalSprite = hasOriginalSprite;
+        id = deviceIndex + "_" + itemIndex;
+        spriteName = "Device" + deviceIndex + "_Item" + (itemIndex + 1);
+        var store = Store;
+        haveQty = store.GetInt("haveQty_" + id, 0);
+        isFirstLook = store.GetBool("isFirstLook_" + id, true);
+        showOriginalSprite = store.GetBool("showOriginalSprite_" + id, false);
+        StockQty = itemQty - haveQty;
+    }
+
+    static SaveDataManager Store => SaveDataManager.Instance!;
+
+    public int DeviceIndex => deviceIndex;
+    public int ItemIndex => itemIndex;
+    public int ItemQty => itemQty;
+    public RarityType Rarity => rarity;
+    public string Name => name;
+    public string Phonetic => phonetic;
+    public string Note => note;
+    public string Id => id;
+    public bool HasOriginalSprite => hasOriginalSprite;
+
+    /// <summary>Key of the item picture; the original drawing is this name with "_Before".</summary>
+    public string SpriteName => spriteName;
+
+    public int HaveQty
+    {
+        get => haveQty;
+        set
+        {
+            haveQty = value;
+            StockQty = itemQty - haveQty;
+        }
+    }
+
+    /// <summary>Draw weight: never drawn when the catalogue count is 0, otherwise at least 1.</summary>
+    public int StockQty
+    {
+        get => stockQty;
+        set => stockQty = itemQty == 0 ? 0 : Math.Max(1, value);
+    }
+
+    public void AddHaveQty(int addQty)
+    {
+        HaveQty = haveQty + addQty;
+        Store.SetInt("haveQty_" + id, haveQty);
+    }
+
+    public bool IsFirstLook
+    {
+        get => isFirstLook;
+        set
+        {
+            isFirstLook = value;
+            Store.SetBool("isFirstLook_" + id, value);
+        }
+    }
+
+    public bool ShowOriginalSprite
+    {
+        get => showOriginalSprite;
+        set
+        {
+            showOriginalSprite = value;
+            Store.SetBool("showOriginalSprite_" + id, value);
+        }
+    }
+}

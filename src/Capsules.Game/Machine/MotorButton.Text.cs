@@ -1,0 +1,46 @@
+using Capsules.Engine;
+
+namespace Capsules.Game.Machine;
+
+// The button's label and interactivity; the text is rebuilt only when what it says changes.
+public sealed partial class MotorButton
+{
+    enum ButtonState { None, Waiting, Charging, Charged, Running }
+
+    ButtonState shownState;
+    int shownNumber = -1;
+    bool shownJapanese;
+    Button? button;
+    Label? text;
+
+    public string Text => text?.Text ?? "";
+    public bool Interactable => button != null && button.Interactable;
+
+    void FindViews()
+    {
+        button = GetComponent<Button>();
+        text = Transform.Find("Text")?.GameObject.GetComponent<Label>();
+        if (button == null || text == null) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"Text\" label.");
+    }
+
+    void SetInteractable(bool value)
+    {
+        if (button != null) button.Interactable = value;
+    }
+
+    void ShowState(ButtonState state, int number, bool japanese)
+    {
+        if (state == shownState && number == shownNumber && japanese == shownJapanese) return;
+        shownState = state;
+        shownNumber = number;
+        shownJapanese = japanese;
+        if (text == null) return;
+        text.Text = state switch
+        {
+            ButtonState.Waiting => MachineTexts.Calculating.In(japanese),
+            ButtonState.Charged => MachineTexts.TenPlays.In(japanese),
+            ButtonState.Charging => MachineTexts.Remaining.In(japanese) + number + "分",
+            _ => MachineTexts.Remaining.In(japanese) + number + "回",
+        };
+    }
+}

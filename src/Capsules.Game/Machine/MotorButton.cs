@@ -1,0 +1,69 @@
+using System.Collections;
+using Capsules.Engine;
+
+namespace Capsules.Game.Machine;
+
+/// <summary>
+/// Fits the motor to the machine on the current page once the charge is full, and shows the
+/// minutes of charge left or the motor charges left.
+/// </summary>
+public sealed partial class MotorButton : Component
+{
+    const int ChargeMinutes = 15;
+    const int MotorCharges = 10;
+    static readonly WaitForSeconds OneSecond = new(1f);
+
+    bool isLock;
+
+    static GameManager? Manager => GameManager.Instance;
+
+    protected override void Start()
+    {
+        FindViews();
+        SetInteractable(false);
+        StartRoutine(TimerA());
+    }
+
+    IEnumerator TimerA()
+    {
+        while (true)
+        {
+            Tick();
+            yield return OneSecond;
+        }
+    }
+
+    void Tick()
+    {
+        var manager = Manager;
+        var m = manager?.ActiveDevice;
+        bool japanese = Presentation.IsJapanese;
+        if (manager == null || m == null) ShowState(ButtonState.Waiting, 0, japanese);
+        else if (m.MotorLife <= 0)
+        {
+            int minutes = manager.ChargeTime / 60;
+            bool charged = minutes >= ChargeMinutes;
+            ShowState(charged ? ButtonState.Charged : ButtonState.Charging, ChargeMinutes - minutes, japanese);
+            SetInteractable(charged);
+        }
+        else ShowState(ButtonState.Running, m.MotorLife, japanese);
+    }
+
+    public void onClick()
+    {
+        if (isLock) return;
+        Presentation.PlaySound("se_click");
+        var m = Manager?.ActiveDevice;
+        if (m == null || m.PushLife > 0 || m.MotorLife > 0) return;
+        Presentation.ShowMessage(MachineTexts.FitMotor.In(Presentation.IsJapanese), SetMotor, okCancel: true);
+        isLock = true;
+    }
+
+    public void SetMotor(bool result)
+    {
+        isLock = false;
+        if (!result || Manager is not { } manager || manager.ActiveDevice is not { } m) return;
+        m.MotorLife = MotorCharges;
+        manager.ChargeTime = 0;
+    }
+}

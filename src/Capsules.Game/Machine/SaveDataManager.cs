@@ -1,0 +1,119 @@
+using System.Globalization;
+using Capsules.Engine;
+
+namespace Capsules.Game.Machine;
+
+/// <summary>
+/// The game's save store: every value it has seen, as text, in one map that writes through to
+/// the platform settings. A key is read from the platform only on its first use in a run.
+/// </summary>
+public sealed partial class SaveDataManager : MySingletonComponent<SaveDataManager>
+{
+    static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    readonly OrderedDictionary<string, string> saveDatas = new();
+
+    ISettingsStore Platform => Host.Settings;
+
+    protected override void Awake()
+    {
+        if (Instance != this)
+        {
+            Destroy(this);
+            return;
+        }
+        DontDestroyOnLoad(GameObject);
+    }
+
+    public void SetInt(string key, int value)
+    {
+        saveDatas[key] = value.ToString(Invariant);
+        Platform.SetInt(key, value);
+    }
+
+    public int GetInt(string key, int defaultValue)
+    {
+        if (!saveDatas.TryGetValue(key, out var text))
+        {
+            int v = Platform.GetInt(key, defaultValue);
+            saveDatas[key] = v.ToString(Invariant);
+            return v;
+        }
+        return int.TryParse(text, NumberStyles.Integer, Invariant, out var parsed) ? parsed : Unreadable(key, text, defaultValue);
+    }
+
+    public void SetString(string key, string value)
+    {
+        saveDatas[key] = value;
+        Platform.SetString(key, value);
+    }
+
+    public string GetSting(string key, string defaultValue)
+    {
+        if (saveDatas.TryGetValue(key, out var text)) return text;
+        var v = Platform.GetString(key, defaultValue);
+        saveDatas[key] = v;
+        return v;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        saveDatas[key] = value.ToString(Invariant);
+        Platform.SetFloat(key, value);
+    }
+
+    public float GetFloat(string key, float defaultValue)
+    {
+        if (!saveDatas.TryGetValue(key, out var text))
+        {
+            float v = Platform.GetFloat(key, defaultValue);
+            saveDatas[key] = v.ToString(Invariant);
+            return v;
+        }
+        return float.TryParse(text, NumberStyles.Float, Invariant, out var parsed) ? parsed : Unreadable(key, text, defaultValue);
+    }
+
+    public void SetDate(string key, DateTime value) => SetText(key, BinaryDate.ToBinary(value, Zone).ToString(Invariant));
+
+    public DateTime GetDate(string key, DateTime defaultValue)
+    {
+        var text = GetText(key, BinaryDate.ToBinary(defaultValue, Zone).ToString(Invariant));
+        if (long.TryParse(text, NumberStyles.Integer, Invariant, out var binary))
+        {
+            try { return BinaryDate.FromBinary(binary, Zone); }
+            catch (FormatException) { }
+        }
+        return Unreadable(key, text, defaultValue);
+    }
+
+    public void SetBool(string key, bool value) => SetText(key, value ? "1" : "0");
+
+    public bool GetBool(string key, bool defaultValue)
+    {
+        var text = GetText(key, defaultValue ? "1" : "0");
+        return int.TryParse(text, NumberStyles.Integer, Invariant, out var v) ? v != 0 : Unreadable(key, text, defaultValue);
+    }
+
+    TimeZoneInfo Zone => Host.Clock.TimeZone;
+
+    void SetText(string key, string text)
+    {
+        saveDatas[key] = text;
+        Platform.SetString(key, text);
+    }
+
+    string GetText(string key, string defaultText)
+    {
+        if (saveDatas.TryGetValue(key, out var text)) return text;
+        text = Platform.GetString(key, defaultText);
+        saveDatas[key] = text;
+        return text;
+    }
+
+    // A damaged stored text must not stop the scene that reads it; the next set repairs the key.
+    TValue Unreadable<TValue>(string key, string text, TValue defaultValue)
+    {
+        Log.Error($"SaveDataManager: \"{key}\" holds \"{text}\", which cannot be read as {typeof(TValue).Name}; using {defaultValue}.");
+        return defaultValue;
+    }
+}

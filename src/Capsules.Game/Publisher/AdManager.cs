@@ -1,0 +1,65 @@
+using Capsules.Engine;
+
+namespace Capsules.Game.Publisher;
+
+/// <summary>
+/// The play scene's ad component on "AdManager". The desktop edition has no ad network: a
+/// rewarded video completes at once, and interstitial and banner requests are counted and logged.
+/// </summary>
+public sealed class AdManager : Component
+{
+    public delegate void D1(bool result);
+
+    sealed class Slot
+    {
+        public AdManager? Live;
+    }
+
+    /// <summary>The one live ad component of the running host, or null.</summary>
+    public static AdManager? mInstance
+    {
+        get
+        {
+            var live = Engine.Host.Current?.Statics.Get<Slot>()?.Live;
+            return live != null && live.IsAlive ? live : null;
+        }
+    }
+
+    /// <summary>Interstitial requests of the game manager that pass before one is shown.</summary>
+    public int InstCounter { get; set; } = 15;
+    public int InterstitialRequests { get; private set; }
+    public int BannerRequests { get; private set; }
+    public int RewardedVideos { get; private set; }
+
+    public bool IsReadyRewardedAd => true;
+
+    protected override void Awake()
+    {
+        if (mInstance != null && mInstance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Host.Statics.GetOrCreate(static () => new Slot()).Live = this;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    public void ShowInterstitial()
+    {
+        InterstitialRequests++;
+        Log.Info("Show Interstitial ad");
+    }
+
+    public void ShowBanner()
+    {
+        BannerRequests++;
+        Log.Info("[GameAdManager]Show Banner ad");
+    }
+
+    public void ShowRewardedAd(D1 playedCallbackMethod)
+    {
+        RewardedVideos++;
+        Log.Info("Show video ad");
+        playedCallbackMethod(true);
+    }
+}

@@ -1,0 +1,20 @@
+using Capsules.Engine;
+using Capsules.Game.Machine;
+
+namespace Capsules.Game.Scenes;
+
+/// <summary>The game's scenes and the objects that live through every scene load.</summary>
+public static class GameScenes
+{
+    /// <summary>The scene the program opens on.</summary>
+    public const string First = PlayScene.Name;
+
+    /// <summary>Registers the scenes with the host and creates the persistent objects; call before the first load.</summary>
+    public static void Register(Host host)
+    {
+        host.MakeCurrent();
+        host.Scenes.Register(PlayScene.Name, PlayScene.Build);
+        if (host.Scenes.FindObjectOfType<SaveDataManager>() == null)
+            new GameObject("SaveDataManager").AddComponent<SaveDataManager>();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Machine;
+using Capsules.Game.Publisher;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Scenes;
+
+/// <summary>
+/// The machine scene "Play": the pager of six machines (the sixth sells nothing and only counts turns),
+/// the level slider and text, the owned-capsule count, the motor, collection, field and share buttons,
+/// the overlay layers the capsule uses, the message box and the scene's managers.
+/// </summary>
+public static class PlayScene
+{
+    public const string Name = "Play";
+    public const int Machines = 6;
+    /// <summary>Machines with a catalogue; the last page has none.</summary>
+    public const int SellingMachines = 5;
+
+    static readonly Color Background = new(0.98f, 0.86f, 0.80f);
+
+    public static void Build(Scene scene)
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.BackgroundColor = Background;
+        new GameObject("AdManager").AddComponent<AdManager>();
+        new GameObject("AudioManager").AddComponent<AudioManager>();
+        new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
+
+        var canvas = CanvasRoot("Canvas", 0);
+        var pager = Pager.Build(canvas);
+        Hud.Build(canvas);
+        var smoke = UiParts.Picture("Smoke", canvas, "Fade", Vector2.Zero);
+        smoke.RectTransform!.Stretch();
+        smoke.PreserveAspect = false;
+        smoke.Color = Color.Black.WithAlpha(0f);
+        UiParts.Fill("SubCanvas", canvas);
+        foreach (var name in new[] { "RarityMessage", "ConfettiParticle", "NewPop" }) UiParts.Element(name, canvas, new Vector2(100, 100));
+        DialogLayer.Build(CanvasRoot("DialogCanvas", 10));
+
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.scrollRectSnap = pager;
+        manager.smoke = smoke;
+        manager.base_SRare = UiParts.Sprite(canvas, "Base_SRare");
+        manager.base_ARare = UiParts.Sprite(canvas, "Base_ARare");
+        manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");
+        manager.base_CRare = UiParts.Sprite(canvas, "Base_CRare");
+    }
+
+    static RectTransform CanvasRoot(string name, int order)
+    {
+        var obj = RectTransform.CreateObject(name);
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortingOrder = order;
+        obj.AddComponent<CanvasScaler>();
+        obj.AddComponent<GraphicRaycaster>();
+        return (RectTransform)obj.Transform;
+    }
+}

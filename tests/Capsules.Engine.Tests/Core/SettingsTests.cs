@@ -1,0 +1,77 @@
+using Capsules.Tests;
+
+namespace Capsules.Engine.Tests.Core;
+
+public sealed class SettingsTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("capsules-settings-").FullName;
+    string DbPath => Path.Combine(dir, SqliteSettings.FileName);
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    public static TheoryData<string> Stores => new() { "memory", "sqlite" };
+
+    ISettingsStore Open(string kind) => kind == "memory" ? new InMemorySettings() : new SqliteSettings(DbPath);
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_key_holds_one_type_and_other_reads_give_the_default(string kind)
+    {
+        var s = Open(kind);
+        s.SetInt("n", 7);
+        s.SetFloat("f", 0.25f);
+        s.SetString("t", "カプセル");
+        Assert.Equal((7, 0.25f, "カプセル"), (s.GetInt("n", -1), s.GetFloat("f", -1), s.GetString("t", "-")));
+        Assert.Equal((-1f, "-"), (s.GetFloat("n", -1), s.GetString("n", "-")));
+        Assert.Equal((-1, "-"), (s.GetInt("f", -1), s.GetString("f", "-")));
+        Assert.Equal((-1, -1f), (s.GetInt("t", -1), s.GetFloat("t", -1)));
+        Assert.Equal(9, s.GetInt("missing", 9));
+
+        s.SetString("n", "now text");
+        Assert.Equal(-1, s.GetInt("n", -1));
+        s.DeleteKey("n");
+        Assert.False(s.HasKey("n"));
+        (s as IDisposable)?.Dispose();
+    }
+
+    [Fact]
+    public void Sqlite_values_survive_reopening_with_their_types()
+    {
+        using (var s = new SqliteSettings(DbPath))
+        {
+            s.SetFloat("f", 1f / 3f);
+            s.SetInt("n", int.MinValue);
+            s.SetString("t", "");
+        }
+        using var again = new SqliteSettings(DbPath);
+        Assert.Equal(1f / 3f, again.GetFloat("f"));
+        Assert.Equal(int.MinValue, again.GetInt("n"));
+        Assert.True(again.HasKey("t"));
+        Assert.Equal(-5, again.GetInt("t", -5));
+    }
+
+    [Fact]
+    public void A_value_set_by_one_process_is_read_by_a_process_started_afterwards()
+    {
+        Assert.Equal(0, ChildRunner.Run("settings", "set", DbPath, "hasCapsuleQty", "42"));
+        using var s = new SqliteSettings(DbPath);
+        Assert.Equal(42, s.GetInt("hasCapsuleQty"));
+    }
+
+    [Fact]
+    public void A_process_killed_right_after_a_set_loses_nothing_that_was_set()
+    {
+        for (int round = 0; round < 3; round++)
+        {
+            using var child = ChildRunner.Start("settings", "loop", DbPath);
+            int confirmed = 0;
+            // Each printed number was set before it was printed; kill at varying moments.
+            int target = 20 + round * 37;
+            while (confirmed < target && child.StandardOutput.ReadLine() is { } line) confirmed = int.Parse(line);
+            child.Kill();
+            child.WaitForExit();
+            using var s = new SqliteSettings(DbPath);
+            Assert.True(s.GetInt("counter") >= confirmed, $"stored {s.GetInt("counter")} < confirmed {confirmed}");
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Capsules.Engine;
+using Capsules.Game.Machine;
+
+namespace Capsules.Game.Tests.Machine;
+
+public class MotorTests
+{
+    static MachineRig Rig(SystemLanguage language = SystemLanguage.Japanese) =>
+        new MachineRig { Language = language }.Machine(MachineRig.Catalogue(Enumerable.Repeat((50, "C", false), 20).ToArray())).Start(r => r.Device(0).IsDailyBonus = false);
+
+    [Fact]
+    public void A_fitted_motor_fades_in_drives_ten_capsules_and_fades_out()
+    {
+        using var rig = Rig();
+        rig.Manager.ChargeTime = GameManager.FullCharge;
+        rig.H.RunFor(1.1f);
+        Assert.Equal(("10連", true), (rig.MotorButton.Text, rig.MotorButton.Interactable));
+        rig.MotorButton.onClick();
+        Assert.Equal("この台に改造用モータをセットしますか？", rig.LastMessage);
+        rig.MotorButton.onClick(); // a question is already open
+        Assert.Single(rig.Messages);
+        rig.Answer(true);
+
+        var d = rig.Device(0);
+        var motor = d.Motor!;
+        Assert.Equal((10, true, false), (d.MotorLife, motor.IsActive, motor.IsHide));
+        Assert.Equal((10, 0), (rig.Settings.GetInt("motorLife_0"), rig.Settings.GetInt("chargeTime")));
+
+        for (int capsule = 1; capsule <= 10; capsule++)
+        {
+            rig.WaitForCapsule();
+            Assert.Equal(10 - capsule, d.MotorLife);
+            rig.CloseCapsule();
+        }
+        Assert.False(motor.IsActive);
+        rig.H.RunFor(Motor.FadeSeconds + 0.05f);
+        Assert.True(motor.IsHide);
+        rig.H.RunFor(3f);
+        Assert.Null(d.Capsule);
+        Assert.Equal(10, rig.Manager.TotalPlayCount);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, 0, "<size=17>あと </size>15分", false)]
+    [InlineData(SystemLanguage.Japanese, 59, "<size=17>あと </size>15分", false)]
+    [InlineData(SystemLanguage.Japanese, 840, "<size=17>あと </size>1分", false)]
+    [InlineData(SystemLanguage.Japanese, 899, "<size=17>あと </size>1分", false)]
+    [InlineData(SystemLanguage.Japanese, 900, "10連", true)]
+    [InlineData(SystemLanguage.ChineseSimplified, 60, "<size=17>还剩 </size>14分", false)]
+    [InlineData(SystemLanguage.ChineseSimplified, 900, "10连", true)]
+    public void The_motor_button_counts_down_the_charge_minutes(SystemLanguage language, int charge, string text, bool interactable)
+    {
+        using var rig = Rig(language);
+        rig.Manager.ChargeTime = charge;
+        rig.H.RunFor(1.01f);
+        Assert.Equal((text, interactable), (rig.MotorButton.Text, rig.MotorButton.Interactable));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "<size=17>あと </size>10回", "計算中")]
+    [InlineData(SystemLanguage.ChineseSimplified, "<size=17>还剩 </size>10回", "Loading")]
+    public void The_motor_button_shows_the_charges_left_and_waits_without_a_machine(SystemLanguage language, string running, string waiting)
+    {
+        using var rig = Rig(language);
+        rig.Device(0).SetMotorLife();
+        rig.H.RunFor(1.01f);
+        Assert.Equal(running, rig.MotorButton.Text);
+        rig.Pager.horizontalPages = 7; // a page without a machine
+        for (int page = 1; page <= 6; page++)
+        {
+            rig.Pager.OnBeginDrag();
+            rig.Pager.normalizedPosition = new System.Numerics.Vector2(page / 6f, 0f);
+            rig.Pager.OnEndDrag();
+        }
+        rig.H.RunFor(1.01f);
+        Assert.Equal(waiting, rig.MotorButton.Text);
+    }
+
+    [Fact]
+    public void Tapping_the_motor_button_on_a_machine_with_push_charges_only_clicks()
+    {
+        using var rig = Rig();
+        rig.Device(0).PushLife = 1;
+        rig.Manager.ChargeTime = GameManager.FullCharge;
+        rig.MotorButton.onClick();
+        Assert.Equal("se_click", Assert.Single(rig.Sounds));
+        Assert.Empty(rig.Messages);
+    }
+}

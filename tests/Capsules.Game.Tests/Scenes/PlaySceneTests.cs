@@ -1,0 +1,109 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Machine;
+using Capsules.Game.Scenes;
+
+namespace Capsules.Game.Tests.Scenes;
+
+public sealed class PlaySceneTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("capsules-play-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    HeadlessHost StartGame(ISettingsStore settings, ManualClock clock)
+    {
+        var h = new HeadlessHost(settings: settings, clock: clock, platform: new HeadlessPlatform { DataDirectory = dir, CacheDirectory = dir });
+        GameScenes.Register(h.Host);
+        h.LoadScene(GameScenes.First);
+        h.Step();
+        return h;
+    }
+
+    /// <summary>The screen point at the centre of a element of an overlay canvas.</summary>
+    static Vector2 ScreenPointOf(HeadlessHost h, RectTransform element)
+    {
+        var canvas = (RectTransform)element.Root;
+        Span<Vector2> c = stackalloc Vector2[4];
+        canvas.GetWorldCorners(c);
+        var canvasTopLeft = c[1];
+        element.GetWorldCorners(c);
+        var centre = (c[0] + c[2]) / 2f;
+        float scale = canvas.GameObject.GetComponent<Canvas>()!.ScaleFactor;
+        return h.DesignToScreen((centre.X - canvasTopLeft.X) / scale, (canvasTopLeft.Y - centre.Y) / scale);
+    }
+
+    [Fact]
+    public void The_scene_holds_every_object_the_machine_parts_look_up_and_starts_cleanly()
+    {
+        using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
+        h.RunFor(2f);
+        foreach (var name in new[] { "LvSlider", "LvText", "HasQtyText", "AdManager", "Smoke", "SubCanvas", "RarityMessage",
+                     "ConfettiParticle", "NewPop", "MotorButton", "Dialog/Buttons/OkButton", "Dialog/Buttons/CancelButton" })
+            Assert.True(GameObject.Find(name) != null, name + " is missing");
+        var gm = GameManager.Instance!;
+        Assert.Equal(PlayScene.Machines, gm.DeviceCount);
+        for (int i = 0; i < PlayScene.Machines; i++)
+        {
+            var device = gm.ActiveDeviceIndex == i ? gm.ActiveDevice! : GameObject.Find("Device" + i)!.GetComponent<Device>()!;
+            Assert.Equal(i < PlayScene.SellingMachines, device.IsActive);
+            Assert.Equal(i < PlayScene.SellingMachines, device.ItemsLength > 0);
+            Assert.NotNull(device.Motor);
+            Assert.NotNull(device.HandleControl);
+        }
+        Assert.StartsWith("ガチャ数 00000回", gm.ActiveDevice!.InfoText);
+        Assert.Empty(h.Errors);
+        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite"));
+    }
+
+    [Fact]
+    public void A_dragged_handle_puts_a_capsule_out_and_every_saved_key_holds_after_a_restart()
+    {
+        var file = Path.Combine(dir, SqliteSettings.FileName);
+        var clock = new ManualClock(HeadlessHost.DefaultStartUtc);
+        int drawn;
+        using (var h = StartGame(new SqliteSettings(file), clock))
+        {
+            var device = GameManager.Instance!.ActiveDevice!;
+            Assert.True(device.IsDailyBonus);
+            var at = ScreenPointOf(h, device.handle!);
+            h.PointerDown(at);
+            h.Step();
+            for (int frame = 0; device.Capsule == null; frame++)
+            {
+                Assert.True(frame < 600, "ten seconds of dragging put no capsule out");
+                float a = frame * 0.3f;
+                h.PointerMove(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 30f);
+                h.Step();
+            }
+            h.PointerUp(at);
+            h.Step();
+            drawn = device.LastOutputIndex;
+            Assert.NotEqual(RarityType.CRare, device.GetItem(drawn).Rarity);
+            Assert.False(device.IsDailyBonus);
+
+            // What the capsule does when the player closes it.
+            GameManager.Instance!.IsShowCapsule = false;
+            device.UpdateInfo();
+            GameManager.Instance.AddTotalPlayCount();
+            h.RaiseFocus(false);
+        }
+
+        using var settings = new SqliteSettings(file);
+        var today = DayNumber.Of(clock.LocalNow());
+        var expected = new (string key, int value)[]
+        {
+            ($"haveQty_0_{drawn}", 1), ("playCount_0", 1), ("overlapCount_0", 1), ("completeRate_0", 3), ("motorLife_0", 0),
+            ("lastPlayDay_0", today), ("totalPlayCount", 1), ("hasCapsuleQty", 1), ("gachaLv", 1), ("horizontalCurrentPage", 0),
+            ("chargeTime", 10), ("gachaTime", 10),
+        };
+        foreach (var (key, value) in expected) Assert.Equal((key, value), (key, settings.GetInt(key, -1)));
+        Assert.True(long.Parse(settings.GetString("lastPlayTime", "0")) < 0);
+
+        using var again = StartGame(settings, clock);
+        var gm = GameManager.Instance!;
+        Assert.Equal((1, 1), (gm.TotalPlayCount, gm.HasCapsuleQty));
+        Assert.Equal((1, 1, false), (gm.ActiveDevice!.PlayCount, gm.ActiveDevice.GetItem(drawn).HaveQty, gm.ActiveDevice.IsDailyBonus));
+        Assert.StartsWith("ガチャ数 00001回  収集率   3% ", gm.ActiveDevice.InfoText);
+    }
+}

@@ -1,0 +1,45 @@
+using Capsules.Engine;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Tests.Ui;
+
+public class MyADTests
+{
+    [Fact]
+    public void OpensOnTheEleventhPlayOfMachineFiveAndOffersTheStorePage()
+    {
+        using var host = new HeadlessHost();
+        var ad = new GameObject("MyAD").AddComponent<MyAD>();
+        for (int i = 0; i < 30; i++) ad.Show(4); // other machines never count
+        for (int i = 0; i < 10; i++) ad.Show(5);
+        Assert.False(ad.IsOpen);
+        ad.Show(5);
+        Assert.True(ad.IsOpen);
+
+        ad.Ok(); // guarded for half a second
+        Assert.Empty(host.Platform.OpenedUrls);
+        host.RunFor(0.55f);
+        ad.Ok();
+        Assert.False(ad.IsOpen);
+        Assert.Equal(PresentationConfig.Of(host.Host).OtherGameStorePage, Assert.Single(host.Platform.OpenedUrls));
+        Assert.Contains("hl=ja", host.Platform.OpenedUrls[0]);
+    }
+
+    [Fact]
+    public void APendingMessageHoldsTheBoxBackWhilePlaysKeepCounting()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("Dialog");
+        var dialog = new GameObject("DialogManager").AddComponent<MyDialog>();
+        var ad = new GameObject("MyAD").AddComponent<MyAD>();
+        dialog.Show("level up");
+        for (int i = 0; i < 12; i++) ad.Show(5);
+        Assert.False(ad.IsOpen);
+
+        host.RunFor(0.6f);
+        dialog.Ok();
+        host.RunFor(0.8f);
+        ad.Show(5); // the first play once the message box is idle
+        Assert.True(ad.IsOpen);
+    }
+}

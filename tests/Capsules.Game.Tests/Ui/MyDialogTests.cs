@@ -1,0 +1,113 @@
+using Capsules.Engine;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Tests.Ui;
+
+public class MyDialogTests
+{
+    sealed class Fixture : IDisposable
+    {
+        public readonly HeadlessHost Host = new();
+        public readonly AnyFileAudioDevice Device;
+        public readonly MyDialog Dialog;
+        public readonly GameObject Box, Cancel;
+
+        public Fixture()
+        {
+            Device = AnyFileAudioDevice.InstallOn(Host);
+            new GameObject("AudioManager").AddComponent<AudioManager>();
+            Box = new GameObject("Dialog");
+            var buttons = new GameObject("Buttons", Box.Transform);
+            new GameObject("OkButton", buttons.Transform);
+            Cancel = new GameObject("CancelButton", buttons.Transform);
+            Dialog = new GameObject("DialogManager").AddComponent<MyDialog>();
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void QueuedMessagesOpenOneAfterAnotherEachSevenTenthsAfterTheLastClosed()
+    {
+        using var f = new Fixture();
+        f.Dialog.Show("one");
+        f.Dialog.Show("two");
+        f.Dialog.Show("three");
+        Assert.Equal("one", f.Dialog.CurrentMessage);
+
+        foreach (var (answered, next) in new[] { ("one", "two"), ("two", "three") })
+        {
+            f.Host.RunFor(0.5f);
+            f.Dialog.Ok();
+            f.Host.RunFor(0.65f);
+            Assert.Equal(answered, f.Dialog.CurrentMessage);
+            f.Host.RunFor(0.1f);
+            Assert.Equal(next, f.Dialog.CurrentMessage);
+        }
+        f.Host.RunFor(0.5f);
+        f.Dialog.Ok();
+        f.Host.RunFor(0.65f);
+        Assert.True(f.Dialog.IsActive());
+        f.Host.RunFor(0.1f);
+        Assert.False(f.Dialog.IsActive());
+    }
+
+    [Fact]
+    public void ButtonsIgnoreTapsForHalfASecondAfterTheMessageIsTaken()
+    {
+        using var f = new Fixture();
+        int calls = 0;
+        f.Dialog.Show("wait", _ => calls++, DialogType.OK_CANCEL, 2f);
+        f.Host.RunFor(0.45f);
+        f.Dialog.Ok();
+        f.Dialog.Cancel();
+        Assert.Equal(0, calls);
+        Assert.DoesNotContain(f.Device.Plays, p => p.Clip.StartsWith("se_c"));
+        f.Host.RunFor(0.1f); // the guard runs from the taking, not from the end of the 2 s delay
+        f.Dialog.Ok();
+        Assert.Equal(1, calls);
+    }
+
+    [Theory]
+    [InlineData(true, "se_click")]
+    [InlineData(false, "se_cancell")]
+    public void AnswerCallsTheCallbackOnceWithTheResultAndPlaysItsSound(bool ok, string sound)
+    {
+        using var f = new Fixture();
+        var results = new List<bool>();
+        f.Dialog.Show("answer me", results.Add, DialogType.OK_CANCEL);
+        Assert.True(f.Cancel.ActiveSelf);
+        f.Host.RunFor(0.6f);
+        if (ok) f.Dialog.Ok(); else f.Dialog.Cancel();
+        if (ok) f.Dialog.Ok(); else f.Dialog.Cancel(); // the closing box takes no second answer
+
+        Assert.Equal(new[] { ok }, results);
+        Assert.Equal(1, f.Device.CountOf(sound));
+    }
+
+    [Fact]
+    public void MessageQueuedByACallbackOpensAfterTheCloseAndOkOnlyHidesCancel()
+    {
+        using var f = new Fixture();
+        f.Dialog.Show("first", _ => f.Dialog.Show("follow-up"), DialogType.OK_CANCEL);
+        f.Host.RunFor(0.6f);
+        f.Dialog.Ok();
+        Assert.Equal("first", f.Dialog.CurrentMessage);
+        f.Host.RunFor(0.75f);
+        Assert.Equal("follow-up", f.Dialog.CurrentMessage);
+        Assert.False(f.Cancel.ActiveSelf);
+    }
+
+    [Fact]
+    public void FailingCallbackIsLoggedAndTheQueueGoesOn()
+    {
+        using var f = new Fixture();
+        f.Dialog.Show("broken", _ => throw new InvalidOperationException("boom"), DialogType.OK_ONLY);
+        f.Dialog.Show("next");
+        f.Host.RunFor(0.6f);
+        f.Dialog.Ok();
+        f.Host.RunFor(0.75f);
+        Assert.Equal("next", f.Dialog.CurrentMessage);
+        Assert.True(f.Host.Log.Contains("boom", LogLevel.Error));
+    }
+}
