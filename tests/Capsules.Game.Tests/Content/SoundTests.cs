@@ -1,20 +1,18 @@
+using Capsules.Game.Ui;
 using System.Buffers.Binary;
 
 namespace Capsules.Game.Tests.Content;
 
 public class SoundTests
 {
-    private static readonly string[] LowLatency = { "se_cancell", "se_click", "se_enter", "se_fanfare", "se_shake", "se_shake2", "se_paca", "se_take" };
-    private static readonly string[] Mixer = { "se_new", "se_fall", "se_handle", "se_ban", "se_coin", "se_throw", "se_eat" };
-    /// <summary>The mixer's music group and the field's clip.</summary>
-    private static readonly string[] Music = { "bgm", "bgm_field" };
-
+    /// <summary>Every file the game's audio asks for, by the game's own keys and paths, and the field's music clip.</summary>
     public static TheoryData<string> Files()
     {
         var data = new TheoryData<string>();
-        foreach (var k in LowLatency) data.Add(Path.Combine("assets", "SE", k + ".wav"));
-        foreach (var k in Mixer) data.Add(Path.Combine("sounds", k + ".wav"));
-        foreach (var m in Music) data.Add(Path.Combine("sounds", m + ".wav"));
+        var root = RepoData.Data();
+        foreach (var k in SoundKeys.LowLatency) data.Add(Path.GetRelativePath(root, SoundKeys.LowLatencyPath(root, k)));
+        foreach (var g in SoundKeys.MixerGroups) data.Add(Path.GetRelativePath(root, SoundKeys.MixerPath(root, g.Key)));
+        data.Add(Path.Combine("sounds", "bgm_field.wav"));
         return data;
     }
 
