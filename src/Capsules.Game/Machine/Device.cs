@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Machine;
 
@@ -6,7 +7,7 @@ namespace Capsules.Game.Machine;
 /// One capsule machine on one page of the play screen: its catalogue, its saved counters, the draw
 /// on each completed handle turn, the capsule it puts out and its info line.
 /// </summary>
-public sealed partial class Device : Component
+public sealed partial class Device : Component, ICapsuleMachine
 {
     /// <summary>The draw result that stands for an advertisement capsule.</summary>
     public const int INDEX_AD = -1;
@@ -20,7 +21,7 @@ public sealed partial class Device : Component
     public RectTransform? inner;
     public RectTransform? door;
     public RectTransform? handle;
-    public GameObject? feverPop;
+    public ZoomAnimation? feverPop;
 
     readonly List<Item> items = new();
     GameManager? gameManager;

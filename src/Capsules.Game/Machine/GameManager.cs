@@ -7,7 +7,7 @@ namespace Capsules.Game.Machine;
 /// The play scene's hub: game-wide progress (plays, gacha level, owned capsules, luck, review),
 /// the banked field time and the motor charge, the registered machines and the played callbacks.
 /// </summary>
-public sealed partial class GameManager : MySingletonComponent<GameManager>
+public sealed partial class GameManager : MySingletonComponent<GameManager>, ICapsuleGame
 {
     public const int FullCharge = 900;
 
@@ -102,7 +102,7 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
         set
         {
             isShowCapsule = value;
-            if (scrollRectSnap != null && scrollRectSnap.IsAlive) scrollRectSnap.horizontal = !value;
+            if (scrollRectSnap != null && scrollRectSnap.IsAlive) scrollRectSnap.Horizontal = !value;
         }
     }
 
@@ -151,6 +151,8 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
             Store.SetBool("isReviewed", value);
         }
     }
+
+    public int ActiveMotorLife => ActiveDevice?.MotorLife ?? 0;
 
     public bool UseJaanSe { get; set; }
     public bool IsLoaded { get; set; }

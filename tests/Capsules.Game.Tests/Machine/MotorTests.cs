@@ -1,5 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Tests.Machine;
 
@@ -65,14 +66,10 @@ public class MotorTests
         rig.Device(0).SetMotorLife();
         rig.H.RunFor(1.01f);
         Assert.Equal(running, rig.MotorButton.Text);
-        rig.Pager.horizontalPages = 7; // a page without a machine
-        for (int page = 1; page <= 6; page++)
-        {
-            rig.Pager.OnBeginDrag();
-            rig.Pager.normalizedPosition = new System.Numerics.Vector2(page / 6f, 0f);
-            rig.Pager.OnEndDrag();
-        }
-        rig.H.RunFor(1.01f);
+
+        rig.Settings.SetInt("horizontalCurrentPage", PlayScene.Machines); // a page past the machines
+        rig.Start();
+        Assert.Null(rig.Manager.ActiveDevice);
         Assert.Equal(waiting, rig.MotorButton.Text);
     }
 
