@@ -13,7 +13,7 @@ public sealed class Rng
     public int I(int lo, int hiExcl) => lo + (int)((Next() >> 33) % (ulong)(hiExcl - lo));
 }
 
-/// <summary>Drawing helpers for the bright, rounded, toy-like look.</summary>
+/// <summary>Shapes, paints and finishes for the bright, rounded, toy-like look.</summary>
 public static class G
 {
     public static SKColor C(uint rgb, byte a = 255) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, a);
