@@ -4,56 +4,79 @@ using Capsules.Game.Ui;
 
 namespace Capsules.Game.Machine;
 
-// How the capsule looks while it drops, travels, opens and closes.
+// How the capsule looks while it drops, travels, shakes, opens and closes.
 public sealed partial class Capsule
 {
-    /// <summary>Colours of the bottom half to pick from.</summary>
-    public int colourCount = 4;
+    // Set by the scene builder.
+    public Image? upperBack, upperFront, bottomBack, bottomFront;
+    public Sprite?[] bottomBackSprites = new Sprite?[4];
+    public Sprite?[] bottomFrontSprites = new Sprite?[4];
+    public Image? itemImage;
+    public Image? baseImage;
+    public TurnLight? turnLight;
+    public ParticleEmitter? lightParticle;
     public Prefab? newEffect;
     public Prefab? infoViewObject;
-    public int colourIndex;
-    GameObject? rarityMessage, confettiParticle, subCanvas;
+
+    RarityMessage? rarityMessage;
+    ParticleEmitter? confettiParticle;
     ZoomAnimation? newPop;
+    GameObject? subCanvas;
     InfoView? infoViewInstance;
+    Vector2 itemDefaultSize;
 
     public InfoView? InfoPanel => infoViewInstance;
 
+    void PrepareLook()
+    {
+        if (itemImage != null) itemImage.Color = Color.Black; // a silhouette until revealed
+        if (baseImage != null) baseImage.Color = Color.Black;
+        itemDefaultSize = itemImage?.RectTransform?.SizeDelta ?? Vector2.Zero;
+    }
+
     void FindSceneParts()
     {
-        rarityMessage = GameObject.Find("RarityMessage");
-        confettiParticle = GameObject.Find("ConfettiParticle");
+        rarityMessage = GameObject.Find("RarityMessage")?.GetComponent<RarityMessage>();
+        confettiParticle = GameObject.Find("ConfettiParticle")?.GetComponent<ParticleEmitter>();
         newPop = GameObject.Find("NewPop")?.GetComponent<ZoomAnimation>();
         subCanvas = GameObject.Find("SubCanvas");
     }
 
     void Drop()
     {
-        colourIndex = Random.Range(0, Math.Max(1, colourCount));
-        Transform.LocalPosition = defaultPosition;
+        int k = Random.Range(0, Math.Max(1, Math.Min(bottomBackSprites.Length, bottomFrontSprites.Length)));
+        if (bottomBack != null && k < bottomBackSprites.Length) bottomBack.Sprite = bottomBackSprites[k];
+        if (bottomFront != null && k < bottomFrontSprites.Length) bottomFront.Sprite = bottomFrontSprites[k];
+        Transform.TweenLocalPosition(defaultPosition, 1f).WithEase(Ease.OutBounce);
         Invoke(nameof(EndAction), 1f);
-        PlaySound("se_fall");
     }
 
-    void ShowItem(CapsuleContents item)
+    void ShowItem(Item item)
+    {
+        if (itemImage != null) itemImage.Sprite = SpritesManager.LoadItemSprite(item.SpriteName);
+        if (baseImage != null) baseImage.Sprite = manager?.GetBaseSprite(rarity);
+    }
+
+    void SpawnInfoView(Item item)
     {
         if (infoViewObject == null || subCanvas == null) return;
-        var panel = infoViewObject.Instantiate(subCanvas.Transform, keepWorldPosition: false);
-        infoViewInstance = panel.GetComponent<InfoView>();
+        infoViewInstance = Instantiate(infoViewObject, subCanvas.Transform).GetComponent<InfoView>();
         infoViewInstance?.UpdateText(item);
     }
 
     void HideBase()
     {
+        if (baseImage != null) baseImage.Enabled = false;
     }
 
-    void MoveToTray(float delay, float duration)
+    void MoveOutOfTray(float delay, float duration)
     {
-        var tray = Transform.Parent?.Parent;
-        if (tray != null) Transform.Position = tray.Position;
-        Transform.LocalScale = new Vector3(2.5f, 2.5f, 2.5f);
+        var target = Transform.Parent?.Parent;
+        if (target != null) Transform.TweenPosition(target.Position, duration).WithEase(Ease.Linear).WithDelay(delay);
+        Transform.TweenScale(2.5f, duration).WithEase(Ease.Linear).WithDelay(delay);
     }
 
-    /// <summary>Moves the capsule onto the overlay layer, behind the layer's other content.</summary>
+    /// <summary>Moves the capsule onto the overlay layer, keeping where it is, behind the layer's other content.</summary>
     public void ChangeParent()
     {
         if (subCanvas == null) return;
@@ -61,31 +84,95 @@ public sealed partial class Capsule
         Transform.SetAsFirstSibling();
     }
 
-    void ShakeBody(float duration)
+    void ShakeBody(float d)
     {
+        Transform.ShakePosition(d - 0.5f, 20f, 30, 90f, false, true);
+        Transform.PunchScale(new Vector3(1.5f), 0.5f, 3, 1f).WithDelay(d - 0.5f);
     }
 
-    void OpenHalves() => Transform.LocalPosition = new Vector3(0, 0, defaultPosition.Z);
+    void OpenHalves()
+    {
+        float parentHeight = (Transform.Parent as RectTransform)?.Rect.Height ?? 0f;
+        Transform.LocalPosition = new Vector3(0, 0.1f * parentHeight, 0);
+        float z = defaultPosition.Z;
+        MoveHalf(upperBack, new Vector3(0, 512, z));
+        MoveHalf(upperFront, new Vector3(0, 512, z));
+        MoveHalf(bottomBack, new Vector3(0, -512, z));
+        MoveHalf(bottomFront, new Vector3(0, -512, z));
+    }
 
-    void RevealItem() => infoViewInstance?.Show();
+    static void MoveHalf(Image? half, Vector3 to) => half?.Transform.TweenLocalPosition(to, 0.56f).WithEase(Ease.Linear);
 
-    void PlayConfetti() => confettiParticle?.SendMessage("Play");
+    void RevealItem()
+    {
+        var tweens = Host.Tweens;
+        tweens.Value(this, 1f, 3f, 0.56f, static (c, v) => c.SetItemScaleValue(v)).WithDelay(0.7f);
+        infoViewInstance?.Show();
+        turnLight?.Show(0.7f);
+        tweens.Value(this, 1f, 0f, 0.84f, static (c, v) => c.SetCapsuleAlphaValue(v)).WithDelay(1.4f);
+        tweens.Value(this, 1f, 0f, 0.7f, static (c, v) => c.SetSmokeAlphaValue(v)).WithDelay(0.7f);
+        PlayAtCapsule(lightParticle);
+    }
+
+    void ShrinkBase() =>
+        Host.Tweens.Value(this, 1f, 0f, 0.28f, static (c, v) => c.SetItemScaleValue(v)).WithEase(Ease.Linear);
 
     void ShowFirstCopy()
     {
-        if (newEffect != null) newEffect.Instantiate(Transform.Position, subCanvas?.Transform);
+        if (newEffect != null && subCanvas != null) newEffect.Instantiate(Transform.Position, subCanvas.Transform);
         newPop?.Show();
-    }
-
-    void HideFirstCopy() => newPop?.Close();
-
-    void ShrinkBase()
-    {
     }
 
     void Conceal()
     {
+        turnLight?.Close();
+        Transform.TweenScale(0f, 0.8f).WithDelay(0.2f);
+        Host.Tweens.Value(this, 0f, 1f, 1f, static (c, v) => c.SetSmokeAlphaValue(v));
         infoViewInstance?.Close(true);
-        confettiParticle?.SendMessage("Stop");
+        if (lightParticle != null)
+        {
+            lightParticle.StartLifetime = 0.1f;
+            lightParticle.Stop();
+            Destroy(lightParticle.GameObject, 0.2f);
+        }
+        confettiParticle?.Stop();
+    }
+
+    /// <summary>The shell fades while the item and its plate turn from black to full colour.</summary>
+    public void SetCapsuleAlphaValue(float v)
+    {
+        var shell = Color.White.WithAlpha(v);
+        if (upperBack != null) upperBack.Color = shell;
+        if (upperFront != null) upperFront.Color = shell;
+        if (bottomBack != null) bottomBack.Color = shell;
+        if (bottomFront != null) bottomFront.Color = shell;
+        var grey = new Color(1f - v, 1f - v, 1f - v, 1f);
+        if (itemImage != null) itemImage.Color = grey;
+        if (baseImage != null) baseImage.Color = grey;
+    }
+
+    /// <summary>The screen darkens to half as <paramref name="v"/> goes from 1 to 0.</summary>
+    public void SetSmokeAlphaValue(float v)
+    {
+        var smoke = manager != null && manager.IsAlive ? manager.Smoke : null;
+        if (smoke != null) smoke.Color = Color.Black.WithAlpha(0.5f - 0.5f * v);
+    }
+
+    public void SetItemScaleValue(float v)
+    {
+        if (baseImage?.RectTransform is { } rt) rt.SizeDelta = itemDefaultSize * v;
+    }
+
+    // Particles live in the camera's world, the capsule on the overlay: start them under the capsule's pixel.
+    void PlayAtCapsule(ParticleEmitter? emitter)
+    {
+        if (emitter == null) return;
+        if (Camera.Main is { } camera && GetComponentInParent<Canvas>() is { EffectiveMode: RenderMode.ScreenSpaceOverlay })
+        {
+            var p = Transform.Position;
+            var world = camera.ScreenToWorldPoint(new Vector3(p.X, Host.Screen.Height - p.Y, 0));
+            emitter.Transform.Position = new Vector3(world.X, world.Y, emitter.Transform.Position.Z);
+        }
+        emitter.Play();
     }
 }

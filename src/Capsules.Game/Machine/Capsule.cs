@@ -11,22 +11,23 @@ namespace Capsules.Game.Machine;
 /// </summary>
 public sealed partial class Capsule : Component
 {
-    /// <summary>Highest rarity value that gets confetti (S, A and B).</summary>
-    const int ConfettiUpTo = 2;
+    /// <summary>Id of the pending close of a motor-driven capsule.</summary>
+    public const string CloseId = "close";
 
     public bool isActive;
     public bool isNew;
     public bool adFlag;
     public int stepNo;
-    public int rarity;
+    public RarityType rarity;
     public Vector3 defaultPosition;
-    ICapsuleMachine? device;
-    Routine? pendingClose;
-    bool closed;
-    ICapsuleGame? game;
+    Device? device;
+    GameManager? manager;
     MyDialog? dialog;
+    Tween? pendingClose;
+    bool closed;
+    Action? close;
 
-    public ICapsuleMachine? Device => device;
+    public Device? Device => device;
     public bool IsClosed => closed;
 
     protected override void Awake()
@@ -34,11 +35,15 @@ public sealed partial class Capsule : Component
         isActive = false;
         defaultPosition = Transform.LocalPosition;
         Transform.LocalPosition = defaultPosition + new Vector3(0, 150, 0);
+        manager = GameManager.Instance;
+        dialog = MyDialog.Instance;
+        PrepareLook();
         FindSceneParts();
         stepNo = 0;
+        close = Close;
     }
 
-    public void ShowItemCapsele(ICapsuleMachine machine, bool isNewItem, CapsuleContents item)
+    public void ShowItemCapsele(Device machine, bool isNewItem, Item item)
     {
         adFlag = false;
         isActive = true;
@@ -47,15 +52,18 @@ public sealed partial class Capsule : Component
         rarity = item.Rarity;
         Drop();
         ShowItem(item);
+        PlaySound("se_fall");
+        SpawnInfoView(item);
     }
 
-    public void ShowAdCapsule(ICapsuleMachine machine)
+    public void ShowAdCapsule(Device machine)
     {
         adFlag = true;
         isActive = true;
         device = machine;
         Drop();
         HideBase();
+        PlaySound("se_fall");
     }
 
     /// <summary>Bound to the capsule's button.</summary>
@@ -76,11 +84,11 @@ public sealed partial class Capsule : Component
                 break;
             case 2:
                 stepNo = 3;
-                pendingClose = StartRoutine(CloseAfter(isAuto ? 1.5f : 0f));
+                pendingClose = Host.Tweens.Schedule(isAuto ? 1.5f : 0f, close!, this).WithId(CloseId).InRealTime();
                 break;
             case 3:
                 if (isAuto) return;
-                StopRoutine(pendingClose); // dropped without running its call
+                pendingClose?.Kill(); // dropped without running its call
                 Close();
                 break;
         }
@@ -88,16 +96,10 @@ public sealed partial class Capsule : Component
 
     public void EndAction() => isActive = false;
 
-    protected override void Start()
-    {
-        game = Host.Scenes.FindObjectOfType<ICapsuleGame>();
-        dialog = Host.Scenes.FindObjectOfType<MyDialog>();
-    }
-
     protected override void Update()
     {
-        var g = Game();
-        if (g != null && g.IsLoaded && !DialogOpen() && g.ActiveMotorLife > 0) OnClick(true);
+        if (manager is not { IsAlive: true, IsLoaded: true } || DialogOpen()) return;
+        if (manager.ActiveDevice is { MotorLife: > 0 }) OnClick(true);
     }
 
     void Take(float d)
@@ -105,7 +107,7 @@ public sealed partial class Capsule : Component
         isActive = true;
         float delay = 0.1f * d;
         device?.PlayDoorAnimation(delay, delay, delay);
-        MoveToTray(delay, 0.9f * d);
+        MoveOutOfTray(delay, 0.9f * d);
         Invoke(nameof(ChangeParent), delay);
         Invoke(nameof(EndAction), d);
         PlaySound("se_take");
@@ -114,60 +116,53 @@ public sealed partial class Capsule : Component
     void Shake(float d)
     {
         isActive = true;
-        if (Game()?.UseJaanSe == true) PlaySound("se_shake", 0f, 1.6f / d);
+        if (manager?.UseJaanSe == true) PlaySound("se_shake", 0f, 1.6f / d);
         ShakeBody(d);
         Invoke(adFlag ? nameof(Open2) : nameof(Open1), d);
     }
 
+    /// <summary>Opens an item capsule: the halves part, the item comes to colour on its plate, the screen darkens.</summary>
     public void Open1()
     {
         OpenHalves();
         RevealItem();
-        if (rarity <= ConfettiUpTo) PlayConfetti();
+        if (rarity <= RarityType.BRare) confettiParticle?.Play();
         if (isNew) ShowFirstCopy();
         PlaySound("se_new", 1.12f);
-        Game()?.ShowTweetButton();
+        rarityMessage?.Show(rarity, 0.7f);
         Invoke(nameof(EndAction), 2.4f);
-        if (Game()?.UseJaanSe == true) PlaySound("se_fanfare", 1.12f);
+        if (manager?.UseJaanSe == true) PlaySound("se_fanfare", 1.12f);
         else PlaySound("se_paca");
     }
 
+    /// <summary>Opens an advertisement capsule: empty, it leads to the machine's offers and goes.</summary>
     public void Open2()
     {
         OpenHalves();
         ShrinkBase();
         Invoke(nameof(EndAction), 2.9f);
-        var game = Game();
-        if (game != null) game.IsShowCapsule = false;
+        if (manager != null && manager.IsAlive) manager.IsShowCapsule = false;
         device?.ShowDialog();
         Destroy(GameObject, 2.5f);
     }
 
+    /// <summary>Closes an opened item capsule and counts the play, once.</summary>
     public void Close()
     {
         if (closed) return;
         closed = true;
         isActive = true;
         Conceal();
-        if (isNew) HideFirstCopy();
-        var game = Game();
-        if (game != null) game.IsShowCapsule = false;
+        if (isNew) newPop?.Close();
+        bool live = manager != null && manager.IsAlive;
+        if (live) manager!.IsShowCapsule = false;
         Destroy(GameObject, 1.5f);
         device?.UpdateInfo();
-        game?.AddTotalPlayCount();
-        game?.CloseTweetButton();
+        if (live) manager!.AddTotalPlayCount();
         PlaySound("se_take");
     }
 
-    System.Collections.IEnumerator CloseAfter(float seconds)
-    {
-        if (seconds > 0f) yield return new WaitForSecondsRealtime(seconds);
-        Close();
-    }
-
-    ICapsuleGame? Game() => game is Component { IsAlive: true } ? game : null;
-
     bool DialogOpen() => dialog != null && dialog.IsAlive && dialog.IsActive();
 
-    void PlaySound(string key, float delay = 0f, float pitch = 1f) => AudioManager.Instance?.PlaySound(key, delay, pitch);
+    static void PlaySound(string key, float delay = 0f, float pitch = 1f) => AudioManager.Instance?.PlaySound(key, delay, pitch);
 }

@@ -1,31 +1,63 @@
+using System.Globalization;
+using System.Numerics;
 using Capsules.Engine;
 
 namespace Capsules.Game.Machine;
 
-/// <summary>The panel under an opened item: its name, note and how many the player owns.</summary>
+/// <summary>The panel under an opened item: its name, note and how many the player owns. It waits far below the screen.</summary>
 public sealed class InfoView : Component
 {
-    public string NameText { get; private set; } = "";
-    public string NoteText { get; private set; } = "";
-    public string QtyText { get; private set; } = "";
-    public bool IsShown { get; private set; }
+    // Set by the scene builder.
+    public Label? nameText, noteText, qtyText;
+
+    RectTransform? infoView;
+    Vector2 defaultPos;
+
+    public string NameText => nameText?.Text ?? "";
+    public string NoteText => noteText?.Text ?? "";
+    public string QtyText => qtyText?.Text ?? "";
 
     /// <summary>"所持数：" and the count right-aligned in three places.</summary>
-    public static string FormatQty(int haveQty) =>
-        "所持数：" + haveQty.ToString(System.Globalization.CultureInfo.InvariantCulture).PadLeft(3, ' ');
+    public static string FormatQty(int haveQty) => "所持数：" + haveQty.ToString(CultureInfo.InvariantCulture).PadLeft(3, ' ');
 
-    public void UpdateText(CapsuleContents item)
+    protected override void Awake()
     {
-        NameText = item.Name;
-        NoteText = item.Note;
-        QtyText = FormatQty(item.HaveQty);
+        infoView = Transform as RectTransform;
+        if (infoView != null) defaultPos = infoView.AnchoredPosition;
     }
 
-    public void Show() => IsShown = true;
+    protected override void Start()
+    {
+        if (infoView != null) infoView.AnchoredPosition = ParkedPosition();
+    }
+
+    public void UpdateText(Item item)
+    {
+        if (nameText != null) nameText.Text = item.Name;
+        if (noteText != null) noteText.Text = item.Note;
+        if (qtyText != null) qtyText.Text = FormatQty(item.HaveQty);
+    }
+
+    public void Show() => MoveTo(new Vector2(0, defaultPos.Y));
 
     public void Close(bool destroy)
     {
-        IsShown = false;
+        MoveTo(ParkedPosition());
         if (destroy) Destroy(GameObject, 1.5f);
+    }
+
+    void MoveTo(Vector2 to)
+    {
+        if (infoView == null) return;
+        infoView.KillTweens();
+        Host.Tweens.To(infoView, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, to, 1f).WithEase(Ease.OutQuart);
+    }
+
+    // Below the screen by twice its height, whatever the panel's anchors.
+    Vector2 ParkedPosition()
+    {
+        float panel = infoView?.Rect.Height ?? 0f;
+        float screen = (GetComponentInParent<Canvas>()?.Transform as RectTransform)?.Rect.Height ?? Host.Screen.Height;
+        return new Vector2(0, panel - 1 - 2 * screen);
     }
 }

@@ -1,144 +1,182 @@
-using CapsuleComponent = Capsules.Game.Machine.Capsule;
+using System.Numerics;
+using Capsules.Engine;
 using Capsules.Game.Machine;
 
 namespace Capsules.Game.Tests.Reveal;
 
 public class CapsuleTests
 {
+    const int CItem = 0, BItem = 11, AItem = 21, SItem = 27;
+
     [Fact]
-    public void TapsDuringEachAnimationAreIgnoredAndTheThirdTapClosesAtOnce()
+    public void TapsDuringEachAnimationAreIgnoredAndTheThirdTapClosesAtOnceCountingOnce()
     {
-        using var f = new CapsuleFixture();
-        var c = f.Item();
+        using var r = new RevealRig();
+        var c = r.PutOut();
+        Assert.True(r.Manager.IsShowCapsule);
         var stepsWhileAnimating = new List<int>();
         foreach (var expectedWait in new[] { 1f, 0.8f, 1.5f + 2.4f })
         {
-            f.Host.RunFor(0.3f);
+            r.H.RunFor(0.3f);
             c.OnClick(); // still animating: ignored
             stepsWhileAnimating.Add(c.stepNo);
-            Assert.InRange(f.TapWhenReady() + 0.3f, expectedWait - 0.05f, expectedWait + 0.05f);
+            Assert.InRange(r.TapWhenReady() + 0.3f, expectedWait - 0.05f, expectedWait + 0.05f);
         }
         Assert.Equal(new[] { 0, 1, 2 }, stepsWhileAnimating);
+        r.H.Step();
         Assert.True(c.IsClosed);
-        Assert.Equal(1, f.Game.Plays);
+        Assert.Equal(1, r.Plays);
+        Assert.False(r.Manager.IsShowCapsule);
+        Assert.StartsWith("ガチャ数 00001回", r.Device.InfoText);
         c.OnClick();
-        f.Host.RunFor(2f);
-        Assert.Equal(1, f.Game.Plays);
+        r.H.RunFor(2f);
+        Assert.Equal(1, r.Plays);
         Assert.False(c.GameObject.IsAlive);
-        Assert.Equal((1, 1, 1), (f.Game.InfoUpdates, f.Game.TweetShown, f.Game.TweetClosed));
+        Assert.Empty(r.H.Errors);
     }
 
     [Fact]
-    public void MotorPlayClosesByItselfOneAndAHalfSecondsAfterOpening()
+    public void TheCapsuleTravelsToTheMiddleOpensItsHalvesAndDarkensThenBrightensTheScreen()
     {
-        using var f = new CapsuleFixture();
-        f.Game.ActiveMotorLife = 3;
-        var c = f.Item();
-        // drop 1 s, take 0.7 s, shake 1.3 s, open 2.4 s, then 1.5 s of real time
-        f.Host.RunFor(1f + 0.7f + 1.3f + 2.4f + 1.4f);
-        Assert.Equal(0, f.Game.Plays);
-        f.Host.RunFor(0.2f);
-        Assert.Equal(1, f.Game.Plays);
-        Assert.True(c.IsClosed);
-        f.Host.RunFor(2f);
-        Assert.Equal(1, f.Game.Plays);
-    }
-
-    [Fact]
-    public void TapWhileTheAutomaticCloseIsPendingClosesAtOnceAndCountsOnce()
-    {
-        using var f = new CapsuleFixture();
-        f.Game.ActiveMotorLife = 1;
-        var c = f.Item();
-        f.Host.RunFor(1f + 0.7f + 1.3f + 2.4f + 0.5f);
-        Assert.Equal(3, c.stepNo);
+        using var r = new RevealRig();
+        var c = r.PutOut(SItem);
+        Assert.Equal(Color.Black, c.itemImage!.Color); // a silhouette until revealed
+        r.TapWhenReady();
+        r.H.RunFor(0.85f);
+        Assert.Equal("SubCanvas", c.Transform.Parent!.Name);
+        Assert.Equal(2.5f, c.Transform.LocalScale.X, 2);
+        r.TapWhenReady();
+        r.H.RunFor(1.5f + 2.4f);
+        Assert.Equal(512f, c.upperBack!.Transform.LocalPosition.Y, 1);
+        Assert.Equal(-512f, c.bottomFront!.Transform.LocalPosition.Y, 1);
+        Assert.Equal(Color.White, c.itemImage.Color);
+        Assert.Equal(0f, c.upperFront!.Color.A, 3);
+        Assert.Equal(0.5f, r.Manager.Smoke!.Color.A, 2);
+        Assert.Equal(c.itemImage.RectTransform!.SizeDelta * 3f, c.baseImage!.RectTransform!.SizeDelta);
+        Assert.Same(r.Manager.GetBaseSprite(RarityType.SRare), c.baseImage.Sprite);
+        Assert.Equal("Device0_Item28", c.itemImage.Sprite?.Name);
+        var panel = (RectTransform)c.InfoPanel!.Transform;
+        Assert.Equal(new Vector2(0, -330), panel.AnchoredPosition); // slid up into view
         c.OnClick();
-        Assert.Equal(1, f.Game.Plays);
-        f.Host.RunFor(3f);
-        Assert.Equal(1, f.Game.Plays);
+        r.H.RunFor(1.2f);
+        Assert.Equal(0f, r.Manager.Smoke.Color.A, 2);
+        Assert.Equal(0f, c.Transform.LocalScale.X, 2);
     }
 
     [Fact]
-    public void AutomaticStepsWaitForTheLoadingCoverAndForDialogs()
+    public void MotorPlayClosesByItselfOneAndAHalfSecondsAfterOpeningAndATapMeanwhileCountsOnce()
     {
-        using var f = new CapsuleFixture();
-        f.Game.ActiveMotorLife = 1;
-        f.Game.IsLoaded = false;
-        var c = f.Item();
-        f.Host.RunFor(3f);
+        using var r = new RevealRig();
+        var c = r.PutOut();
+        r.Manager.IsLoaded = true;
+        r.Device.MotorLife = 3;
+        // drop 1 s, take 0.7 s, shake 1.3 s, open 2.4 s, then 1.5 s of real time
+        r.H.RunFor(1f + 0.7f + 1.3f + 2.4f + 1.4f);
+        Assert.Equal(3, c.stepNo);
+        Assert.Equal(0, r.Plays);
+        r.H.RunFor(0.2f);
+        Assert.Equal(1, r.Plays);
+
+        var second = r.PutOut(1);
+        r.H.RunFor(1f + 0.7f + 1.3f + 2.4f + 0.5f);
+        Assert.Equal(3, second.stepNo);
+        second.OnClick();
+        Assert.Equal(2, r.Plays);
+        r.H.RunFor(3f);
+        Assert.Equal(2, r.Plays);
+    }
+
+    [Fact]
+    public void AutomaticStepsWaitForTheLoadingCoverAndForMessages()
+    {
+        using var r = new RevealRig();
+        var c = r.PutOut();
+        r.Device.MotorLife = 1;
+        r.H.RunFor(3f);
         Assert.Equal(0, c.stepNo);
-        f.Game.IsLoaded = true;
-        Capsules.Game.Ui.MyDialog.Instance!.Show("level up");
-        f.Host.RunFor(3f);
+        r.Manager.IsLoaded = true;
+        r.Dialog.Show("level up");
+        r.H.RunFor(3f);
         Assert.Equal(0, c.stepNo);
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void ConfettiOnlyForTheThreeRarerKinds(int rarity, bool confetti)
+    [InlineData(SItem, true)]
+    [InlineData(AItem, true)]
+    [InlineData(BItem, true)]
+    [InlineData(CItem, false)]
+    public void ConfettiOnlyForTheThreeRarerKinds(int item, bool confetti)
     {
-        using var f = new CapsuleFixture();
-        f.Item(rarity);
-        f.TapWhenReady();
-        f.TapWhenReady();
-        f.Host.RunFor(1.6f);
-        Assert.Equal(confetti, f.Confetti.Playing);
-        f.TapWhenReady();
-        Assert.False(f.Confetti.Playing); // stopped on closing
+        using var r = new RevealRig();
+        r.PutOut(item);
+        r.TapWhenReady();
+        r.TapWhenReady();
+        r.H.RunFor(1.6f);
+        Assert.Equal(confetti, r.Confetti.IsPlaying);
+        Assert.True(r.Capsule.lightParticle!.IsPlaying);
+        r.TapWhenReady();
+        r.H.Step();
+        Assert.False(r.Confetti.IsEmitting); // stopped on closing
     }
 
-    [Theory]
-    [InlineData(true, 1, "所持数：  1")]
-    [InlineData(false, 12, "所持数： 12")]
-    public void FirstCopyShowsTheBadgeAndEveryOpeningSoundsNew(bool isNew, int qty, string qtyText)
+    [Fact]
+    public void FirstCopyShowsTheBadgeAndASecondCopyDoesNotWhileEveryOpeningSoundsNew()
     {
-        using var f = new CapsuleFixture();
-        var c = f.Item(isNew: isNew, haveQty: qty);
-        Assert.Equal(qtyText, c.InfoPanel!.QtyText);
-        Assert.Equal(1, f.Audio.CountOf("se_fall"));
-        f.TapWhenReady();
-        Assert.Equal(1, f.Audio.CountOf("se_take"));
-        f.TapWhenReady();
-        f.Host.RunFor(1.5f + 1.1f);
-        Assert.Equal(0, f.Audio.CountOf("se_new"));
-        f.Host.RunFor(0.05f);
-        Assert.Equal(1, f.Audio.CountOf("se_new"));
-        Assert.Equal(1, f.Audio.CountOf("se_paca"));
-        Assert.Equal(isNew, f.NewPop.isActive);
+        using var r = new RevealRig();
+        foreach (var (isNew, qtyText) in new[] { (true, "所持数：  1"), (false, "所持数：  2") })
+        {
+            var c = r.PutOut();
+            Assert.Equal(isNew, c.isNew);
+            Assert.Equal(qtyText, c.InfoPanel!.QtyText);
+            Assert.Equal(r.Device.GetItem(0).Name, c.InfoPanel.NameText);
+            int news = r.CountOf("se_new");
+            r.TapWhenReady();
+            r.TapWhenReady();
+            r.H.RunFor(1.6f);
+            Assert.Equal(isNew, GameObject.Find("NewEffect(Clone)") != null);
+            Assert.Equal(isNew, r.NewPop.isActive);
+            r.H.RunFor(1f);
+            Assert.Equal(news, r.CountOf("se_new"));
+            r.H.RunFor(0.05f);
+            Assert.Equal(news + 1, r.CountOf("se_new"));
+            r.H.RunFor(1.5f);
+            r.TapWhenReady();
+            r.H.RunFor(2f);
+        }
+        Assert.Equal(new[] { 2, 4, 2 }, new[] { r.CountOf("se_fall"), r.CountOf("se_take"), r.CountOf("se_paca") });
     }
 
     [Fact]
     public void AlternativeSoundsShakeAtAPitchFromTheShakeTimeAndEndInAFanfare()
     {
-        using var f = new CapsuleFixture();
-        f.Game.UseJaanSe = true;
-        f.Item();
-        f.TapWhenReady();
-        f.TapWhenReady();
-        f.Host.RunFor(1.5f + 1.2f);
-        Assert.Equal(1f, f.Audio.Plays.Single(p => p.Clip == "se_shake").Pitch); // low-latency: no pitch
-        Assert.Equal(1, f.Audio.CountOf("se_fanfare"));
-        Assert.Equal(0, f.Audio.CountOf("se_paca"));
+        using var r = new RevealRig();
+        r.Manager.UseJaanSe = true;
+        r.PutOut();
+        r.TapWhenReady();
+        r.TapWhenReady();
+        r.H.RunFor(1.5f + 1.2f);
+        Assert.Equal(1f, r.Audio.Plays.Single(p => p.Clip == "se_shake").Pitch); // low-latency: no pitch
+        Assert.Equal(1, r.CountOf("se_fanfare"));
+        Assert.Equal(0, r.CountOf("se_paca"));
     }
 
     [Fact]
     public void AdvertisementCapsuleOpensEmptyShowsTheOffersAndIsNotCounted()
     {
-        using var f = new CapsuleFixture();
-        f.Game.ShowCapsule = true;
-        var c = f.Ad();
+        using var r = new RevealRig();
+        var c = r.PutOut(Device.INDEX_AD);
         Assert.Null(c.InfoPanel);
-        f.TapWhenReady();
-        f.TapWhenReady();
-        f.Host.RunFor(1.55f);
-        Assert.Equal(1, f.Game.Offers);
-        Assert.False(f.Game.ShowCapsule);
-        f.Host.RunFor(2.5f);
+        Assert.False(c.baseImage!.Enabled);
+        r.TapWhenReady();
+        r.TapWhenReady();
+        Assert.False(r.Dialog.IsActive());
+        r.H.RunFor(1.55f);
+        Assert.True(r.Dialog.IsActive()); // the offer of a video
+        Assert.False(r.Manager.IsShowCapsule);
+        r.H.RunFor(2.5f);
         Assert.False(c.GameObject.IsAlive);
-        Assert.Equal(0, f.Game.Plays);
-        Assert.Equal(0, f.Audio.CountOf("se_new"));
+        Assert.Equal(0, r.Plays);
+        Assert.Equal(0, r.CountOf("se_new"));
+        Assert.Equal(Vector3.Zero, GameObject.Find("RarityMessage")!.Transform.LocalScale);
     }
 }

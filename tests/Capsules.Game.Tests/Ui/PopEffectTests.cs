@@ -12,11 +12,13 @@ public class ZoomAnimationTests
         using var host = new HeadlessHost();
         var zoom = new GameObject("Badge").AddComponent<ZoomAnimation>();
         zoom.Show();
-        host.RunFor(3.45f);
+        host.RunFor(2.45f);
         Assert.Equal(Vector3.Zero, zoom.Transform.LocalScale);
-        host.RunFor(0.1f);
+        host.RunFor(1.1f);
         Assert.Equal(Vector3.One, zoom.Transform.LocalScale);
-        host.RunFor(1.75f); // 5.25 s: the breath has begun
+        host.RunFor(1.6f);
+        Assert.Equal(Vector3.One, zoom.Transform.LocalScale);
+        host.RunFor(0.55f); // the breath began at 5.25 s
         Assert.Equal(0.9f, zoom.Transform.LocalScale.X, 3);
     }
 
@@ -27,8 +29,10 @@ public class ZoomAnimationTests
         var zoom = new GameObject("Badge").AddComponent<ZoomAnimation>();
         zoom.Show();
         host.RunFor(1f);
-        zoom.Close();
-        host.RunFor(6f);
+        zoom.Close(); // inside the 2.5 s delay: the pop never starts
+        host.RunFor(2.6f);
+        Assert.Equal(Vector3.Zero, zoom.Transform.LocalScale);
+        host.RunFor(3f); // past the scheduled breath, which does nothing now
         Assert.False(zoom.isActive);
         Assert.Equal(Vector3.Zero, zoom.Transform.LocalScale);
     }
@@ -40,7 +44,9 @@ public class AnimationSetTextTests
     public void ThreeTextsWithinAPopPopOnceAndEndOnTheLast()
     {
         using var host = new HeadlessHost();
-        var label = new GameObject("Score").AddComponent<AnimationSetText>();
+        var text = new GameObject("Score").AddComponent<Label>();
+        text.FontSize = 24;
+        var label = text.GameObject.AddComponent<AnimationSetText>();
         label.SetText("1");
         host.RunFor(0.1f);
         label.SetText("2");
@@ -48,10 +54,11 @@ public class AnimationSetTextTests
         label.SetText("3");
         host.RunFor(0.35f);
         Assert.Equal("3", label.ShownText);
+        Assert.Equal(26, text.FontSize);
         Assert.True(label.isActive);
         host.RunFor(0.3f);
         Assert.False(label.isActive);
         Assert.Equal("3", label.ShownText);
-        Assert.Equal(label.defaultSize, label.size);
+        Assert.Equal(24, text.FontSize);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Ui;
 
@@ -12,13 +13,35 @@ public sealed class MyAD : Component
     const int Page = 5;
     const int PlaysBeforeOffer = 10;
 
+    Camera? dialogCamera;
+    Image? backgroundImage;
+    GraphicRaycaster? dialogHitTest;
     float waitCounter;
     int count;
-    bool isOpen;
+    bool isOpen, registered;
 
     public bool IsOpen => isOpen;
 
-    protected override void Awake() => Transform.LocalScale = Vector3.Zero;
+    protected override void Awake()
+    {
+        dialogCamera = GameObject.Find("DialogCamera")?.GetComponent<Camera>();
+        backgroundImage = GameObject.Find("DialogCanvas/Background")?.GetComponent<Image>();
+        dialogHitTest = GameObject.Find("DialogCanvas")?.GetComponent<GraphicRaycaster>();
+        SetAlphaValue(0f);
+        Transform.LocalScale = Vector3.Zero;
+    }
+
+    // The machines' hub counts the plays; it may wake after this box, so the first frame registers too.
+    protected override void OnEnable() => Register();
+
+    protected override void Start() => Register();
+
+    void Register()
+    {
+        if (registered || GameManager.Instance is not { } manager) return;
+        registered = true;
+        manager.SetPlayedCallback(Show);
+    }
 
     /// <summary>Played callback: counts plays on machine 5 and opens the box when their time has come.</summary>
     public void Show(int index)
@@ -58,12 +81,24 @@ public sealed class MyAD : Component
     void FadeIn()
     {
         isOpen = true;
-        Transform.LocalScale = Vector3.One;
+        if (dialogCamera != null) dialogCamera.Enabled = true;
+        if (dialogHitTest != null) dialogHitTest.Enabled = true;
+        Transform.KillTweens();
+        Host.Tweens.Value(this, 0f, 0.7f, 0.2f, static (a, v) => a.SetAlphaValue(v));
+        Transform.TweenScale(Vector3.One, 0.5f).WithDelay(0.1f);
     }
 
+    // The dialog layer stays open to taps after this box has gone.
     void FadeOut()
     {
         isOpen = false;
-        Transform.LocalScale = Vector3.Zero;
+        Transform.KillTweens();
+        Host.Tweens.Value(this, 0.7f, 0f, 0.5f, static (a, v) => a.SetAlphaValue(v));
+        Transform.TweenScale(Vector3.Zero, 0.5f);
+    }
+
+    public void SetAlphaValue(float alpha)
+    {
+        if (backgroundImage != null) backgroundImage.Color = Color.Black.WithAlpha(alpha);
     }
 }

@@ -3,10 +3,17 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Ui;
 
-// The dialog layer's objects and how they open and close.
+// The dialog layer's objects and how the box pops in and out over the darkened background.
 public sealed partial class MyDialog
 {
+    const float BackgroundAlpha = 0.7f;
+
+    Camera? dialogCamera;
     GameObject? dialogObject, okButton, cancelButton;
+    Label? messageText;
+    Image? backgroundImage;
+    GraphicRaycaster? dialogHitTest;
+    Vector2 okPosition;
 
     protected override void Awake()
     {
@@ -15,10 +22,18 @@ public sealed partial class MyDialog
             Destroy(this);
             return;
         }
-        dialogObject = FindPart("Dialog");
+        dialogCamera = GameObject.Find("DialogCamera")?.GetComponent<Camera>();
         okButton = FindPart("Dialog/Buttons/OkButton");
         cancelButton = FindPart("Dialog/Buttons/CancelButton");
+        messageText = GameObject.Find("MessageField/MessageText")?.GetComponent<Label>();
+        if (messageText == null) Log.Warning("MyDialog: the scene has no \"MessageField/MessageText\"; messages go to the log only.");
+        backgroundImage = FindPart("DialogCanvas/Background")?.GetComponent<Image>();
+        dialogObject = FindPart("Dialog");
+        dialogHitTest = GameObject.Find("DialogCanvas")?.GetComponent<GraphicRaycaster>();
+        if (okButton?.Transform is RectTransform ok) okPosition = ok.AnchoredPosition;
+        SetAlphaValue(0f);
         if (dialogObject != null) dialogObject.Transform.LocalScale = Vector3.Zero;
+        SetHitTest(false);
         isActive = false;
         index = 0;
     }
@@ -30,19 +45,49 @@ public sealed partial class MyDialog
         return found;
     }
 
+    void ShowText(string message)
+    {
+        if (messageText != null) messageText.Text = message;
+    }
+
+    // The OK button sits in the middle alone and on its own side beside the cancel button.
     void ShowButtons(bool withCancel)
     {
         okButton?.SetActive(true);
         cancelButton?.SetActive(withCancel);
+        if (okButton?.Transform is RectTransform ok) ok.AnchoredPosition = withCancel ? okPosition : new Vector2(0, okPosition.Y);
     }
 
-    void OpenLayer(float delayTime)
+    void FadeIn(float delayTime)
     {
-        if (dialogObject != null) dialogObject.Transform.LocalScale = Vector3.One;
+        if (dialogCamera != null) dialogCamera.Enabled = true;
+        SetHitTest(true);
+        isActive = true;
+        dialogObject?.Transform.TweenScale(Vector3.One, 0.5f).WithEase(Ease.OutBack).WithDelay(delayTime + 0.1f);
+        FadeBackground(BackgroundAlpha, 0.2f).WithDelay(delayTime);
     }
 
-    void CloseLayer()
+    void FadeOut()
     {
-        if (dialogObject != null) dialogObject.Transform.LocalScale = Vector3.Zero;
+        SetHitTest(false);
+        isActive = false;
+        dialogObject?.Transform.TweenScale(Vector3.Zero, 0.5f).WithEase(Ease.OutBack);
+        FadeBackground(0f, 0.5f);
+        Invoke(nameof(UpdateMessage), CloseToNext);
+    }
+
+    PropertyTween<MyDialog, float> FadeBackground(float to, float duration) =>
+        Host.Tweens.To(this, static d => d.BackgroundOpacity, static (d, v) => d.SetAlphaValue(v), to, duration);
+
+    float BackgroundOpacity => backgroundImage?.Color.A ?? 0f;
+
+    public void SetAlphaValue(float alpha)
+    {
+        if (backgroundImage != null) backgroundImage.Color = Color.Black.WithAlpha(alpha);
+    }
+
+    void SetHitTest(bool on)
+    {
+        if (dialogHitTest != null) dialogHitTest.Enabled = on;
     }
 }

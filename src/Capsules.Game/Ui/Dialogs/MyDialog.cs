@@ -59,6 +59,7 @@ public sealed partial class MyDialog : MySingletonComponent<MyDialog>
         if (index < messages.Count)
         {
             CurrentMessage = messages[index];
+            ShowText(CurrentMessage);
             callbackMethod = callbackMethods[index];
             ShowButtons(types[index] != DialogType.OK_ONLY);
             float delay = delayTimes[index];
@@ -90,18 +91,5 @@ public sealed partial class MyDialog : MySingletonComponent<MyDialog>
         try { callback?.Invoke(result); }
         catch (Exception e) { Log.Error($"MyDialog: the answer to \"{CurrentMessage}\" failed: {e}"); }
         FadeOut();
-    }
-
-    void FadeIn(float delayTime)
-    {
-        isActive = true;
-        OpenLayer(delayTime);
-    }
-
-    void FadeOut()
-    {
-        isActive = false;
-        CloseLayer();
-        Invoke(nameof(UpdateMessage), CloseToNext);
     }
 }

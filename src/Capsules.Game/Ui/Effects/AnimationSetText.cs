@@ -1,4 +1,3 @@
-using System.Collections;
 using Capsules.Engine;
 
 namespace Capsules.Game.Ui;
@@ -9,33 +8,57 @@ namespace Capsules.Game.Ui;
 /// </summary>
 public sealed class AnimationSetText : Component
 {
-    static readonly WaitForSeconds Grow = new(0.5f), Settle = new(0.3f);
-
-    public float defaultSize = 24f;
+    public float defaultSize;
     public float size;
     public string text = "";
     public bool isActive;
+    Label? label;
+    Action? showText, endPop;
 
     /// <summary>The text the label shows now.</summary>
-    public string ShownText { get; private set; } = "";
+    public string ShownText => label?.Text ?? "";
 
     public void SetText(string newText)
     {
+        if (label == null)
+        {
+            label = GetComponent<Label>();
+            if (label == null)
+            {
+                Log.Warning($"{GameObject.Path}: AnimationSetText needs a label.");
+                return;
+            }
+            defaultSize = size = label.FontSize;
+            showText = ShowNewest;
+            endPop = EndPop;
+        }
+        if (!isActive)
+        {
+            isActive = true;
+            var tweens = Host.Tweens;
+            tweens.Sequence(this)
+                .Then(tweens.Value(this, defaultSize, defaultSize + 2f, 0.5f, static (a, v) => a.SetSize(v)).WithEase(Ease.InBack))
+                .Then(showText!)
+                .Then(tweens.Value(this, defaultSize + 2f, defaultSize, 0.3f, static (a, v) => a.SetSize(v)).WithEase(Ease.Linear))
+                .Then(endPop!);
+        }
         text = newText;
-        if (isActive) return;
-        isActive = true;
-        size = defaultSize;
-        StartRoutine(Pop());
     }
 
-    IEnumerator Pop()
+    void SetSize(float value)
     {
-        size = defaultSize + 2f;
-        yield return Grow;
-        ShownText = text;
-        size = defaultSize;
-        yield return Settle;
-        ShownText = text;
+        size = value;
+        if (label != null) label.FontSize = (int)MathF.Round(value);
+    }
+
+    void ShowNewest()
+    {
+        if (label != null) label.Text = text;
+    }
+
+    void EndPop()
+    {
+        ShowNewest();
         isActive = false;
     }
 }

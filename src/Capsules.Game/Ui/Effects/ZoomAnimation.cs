@@ -16,8 +16,13 @@ public sealed class ZoomAnimation : Component
     public Vector3 deltaScale = new(0.1f, 0.1f, 0.1f);
     public bool isActive;
     bool enabledOnce;
+    Action? loop;
 
-    protected override void Awake() => Transform.LocalScale = defaultScale;
+    protected override void Awake()
+    {
+        Transform.LocalScale = defaultScale;
+        loop = Loop;
+    }
 
     protected override void OnEnable()
     {
@@ -29,15 +34,15 @@ public sealed class ZoomAnimation : Component
     public void Show()
     {
         isActive = true;
-        Invoke(nameof(PopLanded), delay1 + time1);
+        Transform.TweenScale(targetScale, time1).WithEase(Ease.OutBounce).WithDelay(delay1);
         Invoke(nameof(StartAnimation), (time1 + delay1) * 1.5f);
     }
 
     public void StartAnimation()
     {
         if (!isActive) return;
-        Transform.LocalScale = targetScale - deltaScale;
-        if (isLoop) Invoke(nameof(Loop), time2 * 2f);
+        var breath = Transform.TweenScale(targetScale - deltaScale, time2).WithEase(Ease.Linear);
+        if (isLoop) breath.WithLoops(2, LoopStyle.Yoyo).WhenDone(loop!);
     }
 
     public void Loop()
@@ -47,13 +52,10 @@ public sealed class ZoomAnimation : Component
 
     public void Close()
     {
-        CancelInvoke(nameof(PopLanded));
-        CancelInvoke(nameof(Loop));
+        Transform.KillTweens();
         isActive = false;
         Invoke(nameof(ZoomOut), 0.1f);
     }
 
-    public void ZoomOut() => Transform.LocalScale = defaultScale;
-
-    void PopLanded() => Transform.LocalScale = targetScale;
+    public void ZoomOut() => Transform.TweenScale(defaultScale, time1 * 0.5f).WithEase(Ease.Linear);
 }

@@ -1,0 +1,19 @@
+using Capsules.Engine;
+
+namespace Capsules.Game.Ui;
+
+/// <summary>A scene picture with a second version: off a Japanese device it shows <see cref="sprite_english"/>.</summary>
+public sealed class LocalizeImage : Component
+{
+    public Sprite? sprite_english;
+    bool applied;
+
+    protected override void OnEnable()
+    {
+        if (applied) return;
+        applied = true;
+        if (LocalizeManager.IsJapanese(Host)) return;
+        if (GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite_english;
+        else if (GetComponent<Image>() is { } image) image.Sprite = sprite_english;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Machine;
+using Capsules.Game.Scenes;
+
+namespace Capsules.Game.Ui;
+
+/// <summary>The info panel under an opened item: name, note and owned count on the panel picture.</summary>
+public static class InfoViewPrefab
+{
+    static readonly Vector2 Size = new(560, 240);
+    static readonly Vector2 ShownAt = new(0, -330);
+    static readonly Color Ink = new(0.3f, 0.2f, 0.15f);
+
+    public static Prefab Create() => new("InfoView", static (name, parent) => RectTransform.CreateObject(name, parent), static root =>
+    {
+        var rt = (RectTransform)root.Transform;
+        rt.SizeDelta = Size;
+        rt.AnchoredPosition = ShownAt;
+        var panel = root.AddComponent<Image>();
+        panel.Sprite = UiParts.Sprite(rt, "Panel_Info");
+        panel.RaycastTarget = false;
+        var view = root.AddComponent<InfoView>();
+        view.nameText = Line("NameText", rt, new Vector2(0, 70), 32, bold: true);
+        view.noteText = Line("NoteText", rt, new Vector2(0, 5), 22, bold: false);
+        view.qtyText = Line("QtyText", rt, new Vector2(0, -70), 24, bold: false);
+    });
+
+    static Label Line(string name, RectTransform panel, Vector2 at, int fontSize, bool bold)
+    {
+        var label = UiParts.Text(name, panel, new Vector2(500, 56), at, fontSize, Ink);
+        label.Bold = bold;
+        return label;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Machine;
+using Capsules.Game.Scenes;
+
+namespace Capsules.Game.Ui;
+
+/// <summary>
+/// The play scene's objects an opened capsule looks up: the rarity banner "RarityMessage" and the first-copy
+/// badge "NewPop" on the canvas, and the confetti "ConfettiParticle" falling from the top of the camera's view.
+/// </summary>
+public static class RevealLayer
+{
+    public static void Build(RectTransform canvas)
+    {
+        Banner(canvas);
+        Badge(canvas);
+        Confetti(canvas);
+    }
+
+    static void Banner(RectTransform canvas)
+    {
+        var image = UiParts.Picture("RarityMessage", canvas, null, new Vector2(560, 180));
+        var banner = image.GameObject.AddComponent<RarityMessage>();
+        banner.rarityImage = image;
+        banner.message_SRare = UiParts.Sprite(canvas, "Banner_SRare");
+        banner.message_ARare = UiParts.Sprite(canvas, "Banner_ARare");
+        banner.message_BRare = UiParts.Sprite(canvas, "Banner_BRare");
+        banner.message_CRare = UiParts.Sprite(canvas, "Banner_CRare");
+    }
+
+    static void Badge(RectTransform canvas)
+    {
+        var image = UiParts.Picture("NewPop", canvas, "NewBadge", new Vector2(160, 160), new Vector2(-190, 190));
+        var zoom = image.GameObject.AddComponent<ZoomAnimation>();
+        zoom.isLoop = true;
+        zoom.delay1 = 1f;
+        zoom.time1 = 0.6f;
+    }
+
+    static void Confetti(Transform anyInScene)
+    {
+        var obj = new GameObject("ConfettiParticle");
+        obj.Transform.Position = new Vector3(0, 5.5f, 0);
+        var emitter = obj.AddComponent<ParticleEmitter>();
+        emitter.Sprite = UiParts.Sprite(anyInScene, "Confetti_0");
+        emitter.Burst = 40;
+        emitter.Rate = 30f;
+        emitter.Duration = 2.5f;
+        emitter.StartLifetime = 3f;
+        emitter.StartSpeedMin = 0.5f;
+        emitter.StartSpeedMax = 2.5f;
+        emitter.Direction = 270f;
+        emitter.Spread = 120f;
+        emitter.Gravity = new Vector2(0, -1.5f);
+        emitter.StartSize = 0.18f;
+        emitter.EndSize = 0.12f;
+        emitter.SortingOrder = 20;
+    }
+}
