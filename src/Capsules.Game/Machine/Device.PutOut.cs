@@ -48,7 +48,7 @@ public sealed partial class Device
             if (manager != null) manager.IsShowCapsule = false;
         }
         else if (item == null) capsule.ShowAdCapsule(this);
-        else capsule.ShowItemCapsele(this, isNew, new CapsuleContents((int)item.Rarity, item.SpriteName, item.Name, item.Note, item.HaveQty));
+        else capsule.ShowItemCapsele(this, isNew, item);
         ShowFeverPop(false);
     }
 

@@ -7,7 +7,7 @@ namespace Capsules.Game.Machine;
 /// One capsule machine on one page of the play screen: its catalogue, its saved counters, the draw
 /// on each completed handle turn, the capsule it puts out and its info line.
 /// </summary>
-public sealed partial class Device : Component, ICapsuleMachine
+public sealed partial class Device : Component
 {
     /// <summary>The draw result that stands for an advertisement capsule.</summary>
     public const int INDEX_AD = -1;

@@ -7,7 +7,7 @@ namespace Capsules.Game.Machine;
 /// The play scene's hub: game-wide progress (plays, gacha level, owned capsules, luck, review),
 /// the banked field time and the motor charge, the registered machines and the played callbacks.
 /// </summary>
-public sealed partial class GameManager : MySingletonComponent<GameManager>, ICapsuleGame
+public sealed partial class GameManager : MySingletonComponent<GameManager>
 {
     public const int FullCharge = 900;
 
