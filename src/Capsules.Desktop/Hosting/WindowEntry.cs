@@ -13,16 +13,16 @@ public static class WindowEntry
     {
         var host = HostFactory.Create(options, out var platform, out var logFile);
         using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
-        var demo = new DemoDrawing();
-        host.AddSystem(FramePhase.Render, demo);
+        host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
+        DemoScene.Register(host);
         var run = new WindowRun
         {
             Host = host,
             Platform = platform,
-            DrawList = () => demo.List,
-            Input = demo,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
+            // The game's own first scene starts here once it exists; until then the demonstration plays.
+            BeforeFirstFrame = () => host.Scenes.LoadNow(DemoScene.Name),
             FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
