@@ -3,6 +3,7 @@ using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Demo;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
+using Capsules.Game.Scenes;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -14,6 +15,7 @@ public static class WindowEntry
         var host = HostFactory.Create(options, out var platform, out var logFile);
         using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
         host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
+        GameScenes.Register(host);
         DemoScene.Register(host);
         var run = new WindowRun
         {
@@ -21,8 +23,7 @@ public static class WindowEntry
             Platform = platform,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
-            // The game's own first scene starts here once it exists; until then the demonstration plays.
-            BeforeFirstFrame = () => host.Scenes.LoadNow(DemoScene.Name),
+            BeforeFirstFrame = () => host.Scenes.LoadNow(options.Demo ? DemoScene.Name : GameScenes.First),
             FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
