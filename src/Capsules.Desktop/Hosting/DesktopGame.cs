@@ -45,7 +45,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Host.Graphics.FrameCapture = capture;
         Host.AddSystem(FramePhase.Input, capture);
         pointer = new PointerFeed(Host.Input, Window);
-        WindowIcon.Apply(Window.Handle, run.Platform.ContentDirectory, Host.Log);
         ShareScreen();
         AudioSystem.Of(Host).Device = SoundCardDevice.OpenOrSilent(Host);
         run.BeforeFirstFrame?.Invoke();
@@ -83,7 +82,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (framesDrawn == 1) run.FirstFramePresented?.Invoke();
+        if (framesDrawn != 1) return;
+        run.FirstFramePresented?.Invoke();
+        // Not needed for the first picture, so it does not delay it.
+        WindowIcon.Apply(Window.Handle, run.Platform.ContentDirectory, Host.Log);
     }
 
     void FinishRun()
