@@ -26,7 +26,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         this.run = run;
         this.fonts = fonts;
         notices = new WindowNotices(run.Host);
-        WindowSetup.Apply(this, run.VSync);
+        WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Activated += (_, _) => notices.Activated(true);
