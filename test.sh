@@ -7,6 +7,9 @@ source tools/env.sh
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 
+# The art generator's reproducibility test letters with fonts from Debian packages.
+tools/art-fonts.sh || echo "art fonts missing: the art regeneration test will fail"
+
 dotnet build Capsules.sln -c Release -nologo -v quiet -clp:ErrorsOnly >"$results/build.log" 2>&1
 build_status=$?
 if [ $build_status -ne 0 ]; then

@@ -12,6 +12,11 @@ public static class QuickFigures
             output.WriteLine($"engine_frame_1000_objects: {MedianMilliseconds(scene.Frame, 600):0.000} ms");
             output.WriteLine($"engine_frame_alloc: {AllocatedPerCall(scene.Frame, 600)} bytes");
         }
+        using (var play = new PlaySceneRun())
+        {
+            output.WriteLine($"play_frame: {MedianMilliseconds(play.Frame, 600):0.000} ms");
+            output.WriteLine($"play_frame_alloc: {AllocatedPerCall(play.Frame, 600)} bytes");
+        }
         using (var writes = new SettingsWrites())
             output.WriteLine($"settings_set_sqlite: {MedianMilliseconds(writes.SetOne, 2000) * 1000:0.0} us");
     }

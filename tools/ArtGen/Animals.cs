@@ -291,8 +291,11 @@ public static class Animals
         Eyes(c, 54, 13, 3.8f);
         using var n = Circle(50, 62, 2.4f); Flat(c, n, C(0xFF7FA0));
         Smile(c, 65, 2.5f); Blush(c, 66, 23, 5);
-        using var seed = Oval(50, 78, 5, 8); Toy(c, seed, C(0x4A4050), 1.2f); Line(c, 50, 72, 50, 84, SKColors.White.A(0.8f), 1.2f);
-        for (int s = -1; s <= 1; s += 2) Dot(c, 50 + s * 7, 79, 3.2f, C(0xFFD0D8));
+        // a sunflower seed held in both paws
+        c.Save(); c.RotateDegrees(90, 50, 80);
+        using var seed = Oval(50, 80, 5, 10); Toy(c, seed, C(0x4A4050), 1.2f); Line(c, 50, 73, 50, 87, SKColors.White.A(0.8f), 1.2f);
+        c.Restore();
+        for (int s = -1; s <= 1; s += 2) Dot(c, 50 + s * 10, 80, 3.6f, C(0xFFD0D8));
     }
     static void Duck(SKCanvas c)
     {

@@ -13,7 +13,7 @@ public sealed class Rng
     public int I(int lo, int hiExcl) => lo + (int)((Next() >> 33) % (ulong)(hiExcl - lo));
 }
 
-/// <summary>Drawing helpers for the bright, rounded, toy-like look.</summary>
+/// <summary>Shapes, paints and finishes for the bright, rounded, toy-like look.</summary>
 public static class G
 {
     public static SKColor C(uint rgb, byte a = 255) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, a);
@@ -23,7 +23,6 @@ public static class G
         (byte)(a.Blue + (b.Blue - a.Blue) * t), (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
     public static SKColor Light(this SKColor c, float t) => Mix(c, SKColors.White.WithAlpha(c.Alpha), t);
     public static SKColor Dark(this SKColor c, float t) => Mix(c, new SKColor(20, 10, 40, c.Alpha), t);
-    public static SKColor Hsv(float h, float s, float v, byte a = 255) { var c = SKColor.FromHsv(((h % 360) + 360) % 360, s * 100, v * 100); return c.WithAlpha(a); }
 
     public static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
     public static SKPaint Stroke(SKColor c, float w) => new()
@@ -119,16 +118,6 @@ public static class G
         var p = new SKPath();
         p.MoveTo(x, y - s); p.QuadTo(x, y, x + s, y); p.QuadTo(x, y, x, y + s); p.QuadTo(x, y, x - s, y); p.QuadTo(x, y, x, y - s); p.Close();
         using var f = Fill(col); c.DrawPath(p, f);
-    }
-    /// <summary>Cute face: two eyes with shine and a smile.</summary>
-    public static void Face(SKCanvas c, float cx, float cy, float s, SKColor? ink = null, bool blush = true, bool smile = true)
-    {
-        var k = ink ?? C(0x3A2030);
-        float ex = s * 0.42f, er = s * 0.16f;
-        Dot(c, cx - ex, cy, er, k); Dot(c, cx + ex, cy, er, k);
-        Dot(c, cx - ex + er * 0.35f, cy - er * 0.4f, er * 0.4f, SKColors.White); Dot(c, cx + ex + er * 0.35f, cy - er * 0.4f, er * 0.4f, SKColors.White);
-        if (blush) { Dot(c, cx - ex * 1.55f, cy + s * 0.25f, s * 0.17f, C(0xFF6F91, 110)); Dot(c, cx + ex * 1.55f, cy + s * 0.25f, s * 0.17f, C(0xFF6F91, 110)); }
-        if (smile) Arc(c, cx, cy + s * 0.12f, s * 0.16f, s * 0.13f, 20, 140, k, s * 0.08f);
     }
     public static SKBitmap NewBitmap(int w, int h)
     {

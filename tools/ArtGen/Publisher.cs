@@ -3,7 +3,7 @@ using static ArtGen.G;
 
 namespace ArtGen;
 
-/// <summary>The creatives of the desktop ad stand-in (banner, interstitial, video frames) and the promoted games' icons.</summary>
+/// <summary>The creatives of the desktop ad stand-in (banner, interstitial, video frames), the promoted games' icons and the other-game box.</summary>
 public static class Publisher
 {
     static readonly SKColor Outline = C(0x3A2848);
@@ -53,7 +53,7 @@ public static class Publisher
         Fonts.Lettering(c, "AD", 600, 50, 28, C(0xFFFFFF), Outline, 6);
     }
 
-    /// <summary>One frame of the 640 x 360 video creative: a ghost bobbing across a haunted house.</summary>
+    /// <summary>One frame of the 640 x 360 video creative: a ghost bobbing past a haunted house under the title.</summary>
     public static void Video(SKCanvas c, int frame)
     {
         var (title, col) = Games[2];
@@ -61,10 +61,27 @@ public static class Publisher
         using var moon = Circle(540, 80, 44); Toy(c, moon, C(0xFFF4B0), 3, Outline);
         using var house = RoundPoly(6, 80, 340, 80, 180, 200, 90, 320, 180, 320, 340); Toy(c, house, C(0x5A4A7A), 4, Outline);
         for (int i = 0; i < 2; i++) { using var w = RRect(120 + i * 120, 210, 160 + i * 120, 260, 8); Flat(c, w, C(0xFFE070)); }
-        c.Save(); c.Translate(300 + frame * 60, 120 + (frame % 2) * 20); c.Scale(1.6f); GameIcon(c, 2); c.Restore();
-        Fonts.Lettering(c, title, 470, 320, 44, C(0xFFFFFF), Outline, 8, Fonts.Japanese);
+        c.Save(); c.Translate(340 + frame * 50, 170 - (frame % 2) * 24); c.Scale(1.4f); GameIcon(c, 2); c.Restore();
+        Fonts.Lettering(c, title, 180, 60, 44, C(0xFFFFFF), Outline, 8, Fonts.Japanese);
+        Fonts.Lettering(c, "AD", 610, 340, 20, C(0xFFFFFF), Outline, 5);
     }
     public const int VideoFrames = 4;
+
+    /// <summary>The artwork of the box that suggests the maker's other game, 520 x 320: the creature beside a mystery machine.</summary>
+    public static void OtherGame(SKCanvas c)
+    {
+        using var card = RRect(4, 4, 516, 316, 36); ShaderFill(c, card, Linear(0, 0, 0, 320, C(0xFFF2C8), C(0xFFC2DA)));
+        using (var s = Stroke(Outline, 5)) c.DrawPath(card, s);
+        c.Save(); c.ClipPath(card, SKClipOperation.Intersect, true);
+        for (int i = 0; i < 12; i++) { c.Save(); c.RotateDegrees(i * 30, 150, 190); using var ray = Poly(150, 190, 130, -200, 170, -200); Flat(c, ray, C(0xFFFFFF, 70)); c.Restore(); }
+        c.Restore();
+        c.Save(); c.Translate(330, 76); c.Scale(0.34f);
+        Machines.Dome(c, Machines.Themes[5], 6); c.Translate(0, 330); Machines.Body(c, Machines.Themes[5], null);
+        c.Restore();
+        c.Save(); c.Translate(60, 76); c.Scale(1.8f); Velko.Draw(c, 4, 0); c.Restore();
+        Fonts.FitLettering(c, "べつのガチャも", 260, 62, 44, 460, C(0xFF5A8A), Outline, 9, Fonts.Japanese);
+        Fonts.FitLettering(c, "あそんでね！", 150, 300, 40, 260, C(0x4FB8FF), Outline, 8, Fonts.Japanese);
+    }
 }
 
 public static class PublisherAtlas
@@ -75,6 +92,7 @@ public static class PublisherAtlas
         atlas.Add("Ad_Banner", Pic.Draw(640, 100, Publisher.Banner));
         atlas.Add("Ad_Interstitial", Pic.Draw(640, 1136, Publisher.Interstitial));
         for (int f = 0; f < Publisher.VideoFrames; f++) { int k = f; atlas.Add($"Ad_Video_{f}", Pic.Draw(640, 360, c => Publisher.Video(c, k))); }
+        atlas.Add("Promo_OtherGame", Pic.Draw(520, 320, Publisher.OtherGame));
         for (int g = 0; g < Publisher.Games.Length; g++) { int k = g; atlas.Add($"Promo_Game{g}", Pic.Square(160, 100, c => Publisher.GameIcon(c, k))); }
         return atlas;
     }

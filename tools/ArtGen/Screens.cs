@@ -3,7 +3,7 @@ using static ArtGen.G;
 
 namespace ArtGen;
 
-/// <summary>Full-screen and helper pictures: the loading cover, the fade texture, the level slider and the two hints.</summary>
+/// <summary>Full-screen and guiding pictures: the loading cover, the fade texture, the level slider and the two hints.</summary>
 public static class Screens
 {
     static readonly SKColor Outline = C(0x3A2848);

@@ -263,16 +263,19 @@ public static class Sweets
         Arc(c, 30, 50, 8, 12, -60, 120, C(0xA8601E), 1.4f);
         Shine(c, 34, 32, 3.2f, 0.6f);
     }
+    /// <summary>A whole mochi behind a halved one that shows the strawberry in its bean paste.</summary>
     static void Daifuku(SKCanvas c)
     {
-        using var mochi = new SKPath(); mochi.MoveTo(12, 76); mochi.CubicTo(8, 30, 40, 22, 50, 22); mochi.CubicTo(60, 22, 92, 30, 88, 76); mochi.QuadTo(50, 86, 12, 76); mochi.Close();
-        Toy(c, mochi, C(0xFFF6F8), 2.4f, C(0xC8A8B0));
-        using var an = Oval(50, 52, 24, 21); Toy(c, an, C(0x6A3040), 1.8f, C(0x3A1820), false);
-        using var st = new SKPath(); st.MoveTo(50, 66); st.CubicTo(34, 58, 34, 36, 50, 34); st.CubicTo(66, 36, 66, 58, 50, 66); st.Close();
-        Toy(c, st, Straw, 1.6f);
-        using var inner = Oval(50, 48, 8, 10); Flat(c, inner, C(0xFFC2CC));
-        Dot(c, 20, 70, 1.5f, SKColors.White); Dot(c, 76, 40, 1.5f, SKColors.White);
-        Shine(c, 28, 34, 3.2f, 0.8f);
+        using var plate = Oval(50, 84, 44, 9); Toy(c, plate, C(0x5A8A5A), 2, C(0x2A4A2A));
+        using var whole = new SKPath(); whole.MoveTo(44, 74); whole.CubicTo(40, 26, 88, 26, 90, 70); whole.QuadTo(68, 82, 44, 74); whole.Close();
+        Toy(c, whole, C(0xFFE0E8), 2.4f, C(0xC8A0B0));
+        Strawberry(c, 68, 30, 6);
+        using var half = new SKPath(); half.MoveTo(10, 82); half.CubicTo(8, 44, 60, 40, 60, 80); half.QuadTo(34, 90, 10, 82); half.Close();
+        Toy(c, half, C(0xFFF8FA), 2.4f, C(0xC8A8B0));
+        using var an = Oval(34, 68, 18, 14); Toy(c, an, C(0x6A3040), 1.8f, C(0x3A1820), false);
+        using var st = Heart(34, 68, 10); Toy(c, st, Straw, 1.4f);
+        using var inner = Oval(34, 66, 4, 5); Flat(c, inner, C(0xFFC2CC));
+        Dot(c, 70, 60, 1.4f, SKColors.White); Dot(c, 24, 54, 1.4f, SKColors.White);
     }
     static void ChocoBar(SKCanvas c)
     {

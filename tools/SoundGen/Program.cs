@@ -16,7 +16,9 @@ public static class Program
         Directory.CreateDirectory(sounds);
         foreach (var key in Effects.LowLatency) Write(Path.Combine(se, key + ".wav"), Effects.Render(key));
         foreach (var key in Effects.Mixer) Write(Path.Combine(sounds, key + ".wav"), Effects.Render(key));
-        Write(Path.Combine(sounds, "bgm.wav"), Music.Render());
+        // "bgm" is the mixer's music group; "bgm_field" is the field's clip for the scene-surviving music player.
+        Write(Path.Combine(sounds, "bgm.wav"), Music.Render(Music.Play));
+        Write(Path.Combine(sounds, "bgm_field.wav"), Music.Render(Music.Field));
         return 0;
     }
 

@@ -33,16 +33,26 @@ public static class Synth
 
     public enum Wave { Sine, Triangle, Square, Saw }
 
-    public static float Osc(Wave w, float phase)
+    /// <summary>
+    /// One sample of a wave at a phase. Square and saw are summed from their harmonics below 16 kHz,
+    /// so high notes do not fold back into harsh tones.
+    /// </summary>
+    public static float Osc(Wave w, float phase, float freq)
     {
         float p = phase - MathF.Floor(phase);
-        return w switch
+        switch (w)
         {
-            Wave.Sine => MathF.Sin(p * Tau),
-            Wave.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
-            Wave.Square => p < 0.5f ? 0.8f : -0.8f,
-            _ => 2f * p - 1f,
-        };
+            case Wave.Sine: return MathF.Sin(p * Tau);
+            case Wave.Triangle: return 1f - 4f * MathF.Abs(p - 0.5f);
+        }
+        int top = Math.Clamp((int)(16000f / Math.Max(freq, 1f)), 1, 15);
+        float sum = 0;
+        for (int k = 1; k <= top; k++)
+        {
+            if (w == Wave.Square && k % 2 == 0) continue;
+            sum += MathF.Sin(p * Tau * k) / k;
+        }
+        return w == Wave.Square ? sum * 0.8f * 4f / MathF.PI : sum * 2f / MathF.PI;
     }
 
     /// <summary>Attack then exponential decay: the shape of a plucked or struck note.</summary>
@@ -60,7 +70,7 @@ public static class Synth
             float f = f0 * MathF.Pow(f1 / f0, k) * (1f + vibrato * MathF.Sin(t * Tau * 5.5f));
             phase += f / Wav.Rate;
             float env = Pluck(t, attack, decay) * Release(t, length);
-            Add(buf, s0 + i, Osc(w, (float)phase) * env * gain, wrap);
+            Add(buf, s0 + i, Osc(w, (float)phase, f) * env * gain, wrap);
         }
     }
 
@@ -118,7 +128,4 @@ public static class Synth
         float g = Math.Min(targetRms / (float)Math.Sqrt(best), ceiling / peak);
         for (int i = 0; i < buf.Length; i++) buf[i] *= g;
     }
-
-    /// <summary>A gentle soft clip, for the few sounds that want a rounder edge.</summary>
-    public static void Soften(float[] buf) { for (int i = 0; i < buf.Length; i++) buf[i] = MathF.Tanh(buf[i] * 1.2f) / MathF.Tanh(1.2f); }
 }

@@ -50,7 +50,7 @@ public sealed partial class HeadlessHost
     }
 
     /// <summary>A key pressed for one frame and released in the next.</summary>
-    public void Key(Key key)
+    public void PressKey(Key key)
     {
         KeyDown(key);
         Step();

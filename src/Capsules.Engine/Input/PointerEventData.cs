@@ -32,10 +32,4 @@ public sealed class PointerEventData
     public Vector3 WorldPosition { get; internal set; }
     /// <summary>Whether a release now counts as a click of <see cref="PointerPress"/>.</summary>
     public bool EligibleForClick { get; internal set; }
-    public int ClickCount { get; internal set; }
-    /// <summary>Set by a handler to stop this event reaching further handlers.</summary>
-    public bool Used { get; private set; }
-
-    public void Use() => Used = true;
-    internal void Reset() => Used = false;
 }

@@ -39,7 +39,6 @@ internal sealed class PointerSystem : IFrameSystem
         MoveTo(host, position);
         var hit = PointerRaycaster.Raycast(host, position);
         Hover(hit);
-        data.Reset();
         data.PressPosition = position;
         data.Button = button;
         data.Dragging = false;
@@ -58,7 +57,6 @@ internal sealed class PointerSystem : IFrameSystem
     void Move(Host host, Vector2 position)
     {
         MoveTo(host, position);
-        data.Reset();
         var hit = PointerRaycaster.Raycast(host, position);
         Hover(hit);
         if (!pressed) return;
@@ -83,14 +81,12 @@ internal sealed class PointerSystem : IFrameSystem
     {
         if (!pressed) return;
         if (position != data.Position) Move(host, position);
-        data.Reset();
         data.Delta = Vector2.Zero;
         var hit = PointerRaycaster.Raycast(host, position);
         EventDispatch.Execute<IPointerUpHandler>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
         var clickTarget = EventDispatch.FindHandler<IPointerClickHandler>(hit.Object);
         if (data.PointerPress != null && data.PointerPress == clickTarget && data.EligibleForClick)
         {
-            data.ClickCount++;
             EventDispatch.Execute<IPointerClickHandler>(clickTarget, data, static (h, d) => h.OnPointerClick(d));
         }
         if (data.Dragging) EventDispatch.Execute<IEndDragHandler>(data.PointerDrag, data, static (h, d) => h.OnEndDrag(d));
@@ -105,7 +101,6 @@ internal sealed class PointerSystem : IFrameSystem
 
     void Scroll(Host host, Vector2 delta)
     {
-        data.Reset();
         data.ScrollDelta = delta;
         var hit = PointerRaycaster.Raycast(host, data.Position);
         EventDispatch.ExecuteHierarchy<IScrollHandler>(hit.Object, data, static (h, d) => h.OnScroll(d));

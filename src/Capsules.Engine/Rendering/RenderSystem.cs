@@ -11,7 +11,8 @@ namespace Capsules.Engine;
 internal sealed class RenderSystem : IFrameSystem
 {
     readonly List<Item> items = new();
-    readonly ItemOrder order = new();
+    // A cached comparison: sorting through an IComparer would allocate a delegate every frame.
+    static readonly Comparison<Item> order = Compare;
 
     public void RunFrame(Host host)
     {
@@ -89,15 +90,12 @@ internal sealed class RenderSystem : IFrameSystem
         public float Z;
     }
 
-    sealed class ItemOrder : IComparer<Item>
+    static int Compare(Item a, Item b)
     {
-        public int Compare(Item a, Item b)
-        {
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Group != b.Group) return a.Group.CompareTo(b.Group);
-            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
-            return a.Sequence.CompareTo(b.Sequence);
-        }
+        if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        if (a.Group != b.Group) return a.Group.CompareTo(b.Group);
+        if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+        return a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -132,7 +132,7 @@ public class Transform
             LocalScale = new Vector3(Divide(keepScale.X, ps.X), Divide(keepScale.Y, ps.Y), Divide(keepScale.Z, ps.Z));
         }
         MarkDirty();
-        OnHierarchyChanged();
+        OnParentChanged(worldPositionStays);
     }
 
     static float Divide(float a, float b) => b == 0f ? a : a / b;
@@ -176,8 +176,11 @@ public class Transform
     /// <summary>Called when this transform or an ancestor moved; layout-aware subclasses react here.</summary>
     protected virtual void OnWorldChanged() { }
 
-    /// <summary>Called when children were added, removed or reordered, or the parent changed.</summary>
+    /// <summary>Called when children were added, removed or reordered.</summary>
     protected virtual void OnHierarchyChanged() { }
+
+    /// <summary>Called after the parent changed, saying whether the world position was kept or the local one.</summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     internal void DetachChild(Transform child) => children.Remove(child);
 

@@ -119,8 +119,14 @@ public sealed class Label : Graphic, ILayoutElement
         float blockTop = rect.YMax - (rect.Height - lines.Height) * Alignment.FromTop();
         float visibleHeight = VerticalOverflow == VerticalWrapMode.Truncate ? rect.Height : float.PositiveInfinity;
         float h = Alignment.Horizontal();
-        foreach (var run in lines.Runs)
+        // Text may run past its rectangle; what lies outside both and the clip is skipped.
+        var block = new Rect(rect.X + (rect.Width - lines.Width) * h, blockTop - lines.Height, lines.Width, lines.Height);
+        var bounds = Rect.FromMinMax(System.Numerics.Vector2.Min(rect.Min, block.Min), System.Numerics.Vector2.Max(rect.Max, block.Max));
+        if (!RenderMath.ScreenBounds(bounds, toScreen).Overlaps(context.Clip)) return;
+        var runs = lines.Runs;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var (lineTop, lineWidth, lineHeight) = lines.Line(run.Line);
             if (run.Line > 0 && lineTop + lineHeight > visibleHeight + 0.01f) break;
             float x = rect.X + (rect.Width - lineWidth) * h + run.X;

@@ -16,14 +16,8 @@ public class RectTransform : Transform
     Vector2 sizeDelta = new(100, 100);
     Rect rect = new(-50, -50, 100, 100);
     Vector2 anchorRef;
-    Transform? refParent;
-    Vector2 knownLocal;
 
-    public RectTransform(GameObject gameObject) : base(gameObject)
-    {
-        // Keep the world matrix clean so that every later move is seen (see OnWorldChanged).
-        _ = WorldMatrix;
-    }
+    public RectTransform(GameObject gameObject) : base(gameObject) { }
 
     /// <summary>Creates an object with a rect transform (fits <see cref="Prefab"/>'s root factory).</summary>
     public static GameObject CreateObject(string name, Transform? parent = null) =>
@@ -50,7 +44,6 @@ public class RectTransform : Transform
         {
             var p = LocalPosition;
             LocalPosition = new Vector3(anchorRef + value, p.Z);
-            knownLocal = anchorRef + value;
         }
     }
 
@@ -124,12 +117,17 @@ public class RectTransform : Transform
 
     Vector2 ParentSize() => ParentRect?.rect.Size ?? Vector2.Zero;
 
+    /// <summary>The anchors as points of the parent's rectangle, in the parent's local space.</summary>
+    (Vector2 min, Vector2 max) AnchorSpan()
+    {
+        var parentRect = ParentRect?.rect ?? default;
+        return (parentRect.Min + parentRect.Size * anchorMin, parentRect.Min + parentRect.Size * anchorMax);
+    }
+
     /// <summary>Recomputes the rectangle and anchor reference from the parent, keeping the anchored position.</summary>
     internal void Recalculate()
     {
-        var parentRect = ParentRect?.rect ?? default;
-        var min = parentRect.Min + parentRect.Size * anchorMin;
-        var max = parentRect.Min + parentRect.Size * anchorMax;
+        var (min, max) = AnchorSpan();
         var newRef = min + (max - min) * pivot;
         if (newRef != anchorRef)
         {
@@ -137,7 +135,6 @@ public class RectTransform : Transform
             var moved = new Vector2(p.X, p.Y) + newRef - anchorRef;
             anchorRef = newRef;
             LocalPosition = new Vector3(moved, p.Z);
-            knownLocal = moved;
         }
         var size = (max - min) + sizeDelta;
         var newRect = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
@@ -147,33 +144,15 @@ public class RectTransform : Transform
             if (GetChild(i) is RectTransform child) child.Recalculate();
     }
 
-    protected override void OnWorldChanged()
+    protected override void OnParentChanged(bool worldPositionStays)
     {
-        // Reading the matrix back keeps it clean, so the next move of the local position is reported too.
-        if (Parent == refParent)
-        {
-            var p = LocalPosition;
-            knownLocal = new Vector2(p.X, p.Y);
-        }
-        _ = WorldMatrix;
-    }
-
-    protected override void OnHierarchyChanged()
-    {
-        if (Parent == refParent) return;
         // A reparent that kept the local position keeps the anchored position too (a template placed in
         // a container); one that kept the world position keeps that, and the anchored position follows.
-        var p = LocalPosition;
-        bool keptLocal = new Vector2(p.X, p.Y) == knownLocal;
-        refParent = Parent;
-        if (!keptLocal)
+        if (worldPositionStays)
         {
-            var parentRect = ParentRect?.rect ?? default;
-            var min = parentRect.Min + parentRect.Size * anchorMin;
-            var max = parentRect.Min + parentRect.Size * anchorMax;
+            var (min, max) = AnchorSpan();
             anchorRef = min + (max - min) * pivot;
         }
-        knownLocal = new Vector2(p.X, p.Y);
         Recalculate();
     }
 }

@@ -42,7 +42,7 @@ public class Slider : Selectable, IDragHandler
         bool changed = v != value;
         value = v;
         UpdateVisuals();
-        if (changed && notify && GameObject != null) OnValueChanged.Invoke(v, Log, GameObject.Path + " (Slider)");
+        if (changed && notify) OnValueChanged.Invoke(v, Log, GameObject.Path + " (Slider)");
     }
 
     bool Vertical => direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;

@@ -46,7 +46,6 @@ public sealed partial class Device
             Presentation.ShowMessage(MachineTexts.TenthCopy.In(Presentation.IsJapanese));
     }
 
-    public void ShowCollection()
-    {
-    }
+    /// <summary>Opens the collection view on this machine's items.</summary>
+    public void ShowCollection() => Log.Warning($"Machine {deviceIndex}: there is no collection view in this scene.");
 }

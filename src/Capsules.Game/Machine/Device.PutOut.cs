@@ -9,10 +9,10 @@ public sealed partial class Device
     static readonly Vector3 PulseScale = new(1.05f, 1.06f, 1f);
     static readonly Vector3 DoorOpenScale = new(1f, 0.1f, 1f);
 
-    GameObject? capsule;
+    Capsule? capsule;
 
     /// <summary>The latest capsule put out, while it lives.</summary>
-    public GameObject? Capsule => capsule != null && capsule.IsAlive ? capsule : null;
+    public Capsule? Capsule => capsule != null && capsule.IsAlive ? capsule : null;
 
     /// <summary>The machine's scale pulse, then the capsule; the sealed-item event calls this with a fixed item.</summary>
     public void PlayPutOutAnimation(int outputIndex) =>
@@ -41,8 +41,14 @@ public sealed partial class Device
             item.AddHaveQty(1);
             CountItemCapsule();
         }
-        capsule = capsuleObject != null ? Instantiate(capsuleObject, inner) : null;
-        ShowCapsule(isNew, item);
+        capsule = capsuleObject != null ? Instantiate(capsuleObject, inner).GetComponent<Capsule>() : null;
+        if (capsule == null)
+        {
+            Log.Error($"Machine {deviceIndex} has no capsule to put out.");
+            if (manager != null) manager.IsShowCapsule = false;
+        }
+        else if (item == null) capsule.ShowAdCapsule(this);
+        else capsule.ShowItemCapsele(this, isNew, item);
         ShowFeverPop(false);
     }
 
@@ -66,11 +72,6 @@ public sealed partial class Device
         store.SetInt(Key("overlapCount_"), overlapCount);
     }
 
-    /// <summary>Hands the new capsule its content; null <paramref name="item"/> is an advertisement capsule.</summary>
-    void ShowCapsule(bool isNew, Item? item)
-    {
-    }
-
     /// <summary>The tray door squashes open and springs back.</summary>
     public void PlayDoorAnimation(float openDuration, float closeDuration, float delay)
     {
@@ -83,6 +84,8 @@ public sealed partial class Device
 
     void ShowFeverPop(bool show)
     {
-        feverPop?.SetActive(show);
+        if (feverPop == null) return;
+        if (show) feverPop.Show();
+        else feverPop.Close();
     }
 }

@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Machine;
 
@@ -20,7 +21,7 @@ public sealed partial class Device : Component
     public RectTransform? inner;
     public RectTransform? door;
     public RectTransform? handle;
-    public GameObject? feverPop;
+    public ZoomAnimation? feverPop;
 
     readonly List<Item> items = new();
     GameManager? gameManager;

@@ -11,20 +11,21 @@ public sealed partial class GameManager
     public Sprite? base_ARare;
     public Sprite? base_BRare;
     public Sprite? base_CRare;
+    public Transform? mainTweetButton;
+    public Transform? collectionTweetButton;
 
-    RectTransform? lvSliderFill;
+    Slider? lvSlider;
     Label? lvText;
     Label? hasCapsuleQtyText;
-    float levelProgress;
 
     public Image? Smoke => smoke;
-    internal float ShownLevelProgress => levelProgress;
+    internal float ShownLevelProgress => lvSlider?.Value ?? 0f;
     internal string ShownLevel => lvText?.Text ?? "";
     internal string ShownOwnedCapsules => hasCapsuleQtyText?.Text ?? "";
 
     void FindViews()
     {
-        lvSliderFill = FindView("LvSlider")?.Transform.Find("Fill") as RectTransform;
+        lvSlider = FindView("LvSlider")?.GetComponent<Slider>();
         lvText = FindView("LvText")?.GetComponent<Label>();
         hasCapsuleQtyText = FindView("HasQtyText")?.GetComponent<Label>();
     }
@@ -38,8 +39,7 @@ public sealed partial class GameManager
 
     public void UpdateLvSlider()
     {
-        levelProgress = GachaLevel.Progress(gachaLv, totalPlayCount);
-        if (lvSliderFill != null) lvSliderFill.AnchorMax = new System.Numerics.Vector2(levelProgress, 1f);
+        if (lvSlider != null) lvSlider.Value = GachaLevel.Progress(gachaLv, totalPlayCount);
         if (lvText != null) lvText.Text = gachaLv.ToString();
     }
 
@@ -63,6 +63,17 @@ public sealed partial class GameManager
         isShowCollection = true;
         device.ShowCollection();
         Presentation.PlaySound("se_enter");
+    }
+
+    public void ShowTweetButton() => ShowShareButtons(true);
+
+    public void CloseTweetButton() => ShowShareButtons(false);
+
+    void ShowShareButtons(bool show)
+    {
+        var scale = show ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
+        if (mainTweetButton != null) mainTweetButton.LocalScale = scale;
+        if (collectionTweetButton != null) collectionTweetButton.LocalScale = scale;
     }
 
     public void CloseCollection()

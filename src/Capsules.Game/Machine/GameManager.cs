@@ -102,7 +102,7 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
         set
         {
             isShowCapsule = value;
-            if (scrollRectSnap != null && scrollRectSnap.IsAlive) scrollRectSnap.horizontal = !value;
+            if (scrollRectSnap != null && scrollRectSnap.IsAlive) scrollRectSnap.Horizontal = !value;
         }
     }
 
@@ -151,6 +151,8 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
             Store.SetBool("isReviewed", value);
         }
     }
+
+    public int ActiveMotorLife => ActiveDevice?.MotorLife ?? 0;
 
     public bool UseJaanSe { get; set; }
     public bool IsLoaded { get; set; }

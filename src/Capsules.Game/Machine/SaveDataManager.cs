@@ -31,16 +31,7 @@ public sealed partial class SaveDataManager : MySingletonComponent<SaveDataManag
         Platform.SetInt(key, value);
     }
 
-    public int GetInt(string key, int defaultValue)
-    {
-        if (!saveDatas.TryGetValue(key, out var text))
-        {
-            int v = Platform.GetInt(key, defaultValue);
-            saveDatas[key] = v.ToString(Invariant);
-            return v;
-        }
-        return int.TryParse(text, NumberStyles.Integer, Invariant, out var parsed) ? parsed : Unreadable(key, text, defaultValue);
-    }
+    public int GetInt(string key, int defaultValue) => GetNumber(key, defaultValue, static (p, k, d) => p.GetInt(k, d));
 
     public void SetString(string key, string value)
     {
@@ -62,16 +53,7 @@ public sealed partial class SaveDataManager : MySingletonComponent<SaveDataManag
         Platform.SetFloat(key, value);
     }
 
-    public float GetFloat(string key, float defaultValue)
-    {
-        if (!saveDatas.TryGetValue(key, out var text))
-        {
-            float v = Platform.GetFloat(key, defaultValue);
-            saveDatas[key] = v.ToString(Invariant);
-            return v;
-        }
-        return float.TryParse(text, NumberStyles.Float, Invariant, out var parsed) ? parsed : Unreadable(key, text, defaultValue);
-    }
+    public float GetFloat(string key, float defaultValue) => GetNumber(key, defaultValue, static (p, k, d) => p.GetFloat(k, d));
 
     public void SetDate(string key, DateTime value) => SetText(key, BinaryDate.ToBinary(value, Zone).ToString(Invariant));
 
@@ -95,6 +77,16 @@ public sealed partial class SaveDataManager : MySingletonComponent<SaveDataManag
     }
 
     TimeZoneInfo Zone => Host.Clock.TimeZone;
+
+    // Ints and floats are stored typed on the platform; the map holds their text.
+    T GetNumber<T>(string key, T defaultValue, Func<ISettingsStore, string, T, T> read) where T : struct, IParsable<T>, IFormattable
+    {
+        if (saveDatas.TryGetValue(key, out var text))
+            return T.TryParse(text, Invariant, out var parsed) ? parsed : Unreadable(key, text, defaultValue);
+        var v = read(Platform, key, defaultValue);
+        saveDatas[key] = v.ToString(null, Invariant);
+        return v;
+    }
 
     void SetText(string key, string text)
     {

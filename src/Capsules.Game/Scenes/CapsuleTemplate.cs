@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Scenes;
 
@@ -15,5 +16,9 @@ internal static class CapsuleTemplate
         UiParts.Picture("UpperBack", root.Transform, "Capsule_UpperBack", Size);
         UiParts.Picture("BottomFront", root.Transform, "Capsule_BottomFront_0", Size);
         UiParts.Picture("UpperFront", root.Transform, "Capsule_UpperFront", Size);
+        var hit = root.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        var capsule = root.AddComponent<Capsule>();
+        root.AddComponent<Button>().OnClick.AddListener(capsule.OnClick);
     });
 }

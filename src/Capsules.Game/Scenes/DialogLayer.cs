@@ -4,7 +4,10 @@ using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
-/// <summary>The message box layer over the scene: "Dialog" with its "Buttons/OkButton" and "Buttons/CancelButton".</summary>
+/// <summary>
+/// The message box layer over the scene: "Dialog" with its "Buttons/OkButton" and "Buttons/CancelButton",
+/// and the "MyAD" box that offers the maker's other game.
+/// </summary>
 internal static class DialogLayer
 {
     public static void Build(RectTransform canvas)
@@ -18,5 +21,15 @@ internal static class DialogLayer
         UiParts.Button("OkButton", buttons, "Button_Ok", new Vector2(200, 80), new Vector2(120, 0), static () => MyDialog.Instance?.Ok());
         UiParts.Button("CancelButton", buttons, "Button_Cancel", new Vector2(200, 80), new Vector2(-120, 0), static () => MyDialog.Instance?.Cancel());
         canvas.GameObject.AddComponent<MyDialog>();
+        OtherGameBox(canvas);
+    }
+
+    static void OtherGameBox(RectTransform canvas)
+    {
+        var panel = UiParts.Picture("MyAD", canvas, "Panel_PromoPortrait", new Vector2(560, 860), raycast: true);
+        var box = panel.GameObject.AddComponent<MyAD>();
+        UiParts.Picture("Game", panel.Transform, "Promo_Game0", new Vector2(240, 240), new Vector2(0, 120));
+        UiParts.Button("OkButton", panel.Transform, "Button_Ok", new Vector2(200, 80), new Vector2(120, -330), box.Ok);
+        UiParts.Button("CancelButton", panel.Transform, "Button_Cancel", new Vector2(200, 80), new Vector2(-120, -330), box.Cancel);
     }
 }

@@ -24,7 +24,8 @@ internal static class Hud
         UiParts.Button("CollectionButton", buttons, "Button_Collection", ButtonSize, new Vector2(-225, 0), static () => GameManager.Instance?.ShowCollection());
         MotorButtonAt(buttons, new Vector2(-75, 0));
         UiParts.Button("FieldButton", buttons, "Button_Field", ButtonSize, new Vector2(75, 0));
-        UiParts.Button("ShareButton", buttons, "Button_Share", ButtonSize, new Vector2(225, 0));
+        // Pops in while an opened capsule shows its item.
+        UiParts.Button("ShareButton", buttons, "Button_Share", ButtonSize, new Vector2(225, 0)).Transform.LocalScale = Vector3.Zero;
     }
 
     static void LevelBar(RectTransform bar)
@@ -33,10 +34,9 @@ internal static class Hud
         slider.PreserveAspect = false;
         var fill = UiParts.Picture("Fill", slider.Transform, "Slider_Fill", Vector2.Zero);
         fill.PreserveAspect = false;
-        var rt = fill.RectTransform!;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = new Vector2(0, 1);
-        rt.Pivot = new Vector2(0, 0.5f);
+        var control = slider.GameObject.AddComponent<Slider>();
+        control.Interactable = false;
+        control.FillRect = fill.RectTransform;
     }
 
     static void MotorButtonAt(RectTransform parent, Vector2 position)

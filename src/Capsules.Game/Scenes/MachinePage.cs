@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -11,25 +12,36 @@ namespace Capsules.Game.Scenes;
 internal static class MachinePage
 {
     public static readonly Vector2 PageSize = new(640, 760);
-    static readonly Vector2 BodySize = new(520, 700);
     static readonly Color InfoColor = new(0.25f, 0.18f, 0.12f);
+
+    // The machine's own layout places the handle at (-0.22 w, -0.325 h) of the body, sized 0.25 w. This body
+    // rectangle and offset put it on the cabinet picture's handle socket, with the door and tray on its right.
+    static readonly Vector2 BodySize = new(480, 500);
+    static readonly Vector2 BodyOffset = new(21.6f, 84.5f);
+    static readonly Vector2 CabinetAt = new(0, -120);
 
     public static Device Build(Transform content, int index, bool active, string? catalogue, Prefab capsule)
     {
         var page = UiParts.Element("Device" + index, content, PageSize, new Vector2((index + 0.5f) * PageSize.X, 0));
         page.AnchorMin = page.AnchorMax = new Vector2(0, 0.5f);
-        var body = UiParts.Element("Body", page, BodySize);
         string art = "Device" + index + "_";
-        UiParts.Picture("Dome", body, art + "Dome", new Vector2(400, 380), new Vector2(0, 160));
-        UiParts.Picture("Cabinet", body, art + "Body", new Vector2(480, 420), new Vector2(0, -140));
-        UiParts.Picture("Plate", body, art + "Plate", new Vector2(360, 96), new Vector2(0, -300));
-        var info = UiParts.Text("Info", body, new Vector2(340, 40), new Vector2(0, -300), 20, InfoColor);
+        UiParts.Picture("Dome", page, art + "Dome", new Vector2(400, 380), new Vector2(0, 175));
+        UiParts.Picture("Cabinet", page, art + "Body", new Vector2(480, 420), CabinetAt);
+        UiParts.Picture("Plate", page, art + "Plate", new Vector2(360, 96), new Vector2(0, -290));
+        var body = UiParts.Element("Body", page, BodySize, BodyOffset);
+        var info = UiParts.Text("Info", body, new Vector2(400, 30), new Vector2(0, -360) - BodyOffset, 20, InfoColor);
         info.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        var door = UiParts.Picture("Door", body, art + "Door", Vector2.One).RectTransform!;
         var inner = UiParts.Picture("Inner", body, art + "Tray", Vector2.One).RectTransform!;
+        inner.GameObject.GetComponent<Image>()!.PreserveAspect = false;
+        var door = UiParts.Picture("Door", body, art + "Door", Vector2.One).RectTransform!;
+        door.Pivot = new Vector2(0.5f, 1f); // hinged at the top
         var handle = BuildHandle(body);
         BuildMotor(body);
-        var fever = UiParts.Picture("FeverPop", page, "FeverBadge", new Vector2(140, 140), new Vector2(-210, 300));
+        var fever = UiParts.Picture("FeverPop", page, "FeverBadge", new Vector2(140, 140), new Vector2(-210, 300))
+            .GameObject.AddComponent<ZoomAnimation>();
+        fever.delay1 = 0.3f;
+        fever.time1 = 0.4f;
+        fever.isLoop = true;
 
         var device = page.GameObject.AddComponent<Device>();
         device.deviceIndex = index;
@@ -39,7 +51,7 @@ internal static class MachinePage
         device.inner = inner;
         device.door = door;
         device.handle = handle;
-        device.feverPop = fever.GameObject;
+        device.feverPop = fever;
         handle.GameObject.GetComponent<Handle>()!.device = device;
         return device;
     }

@@ -24,10 +24,11 @@ internal static class Pager
             MachinePage.Build(content, i, selling, selling ? $"machines/device{i}.csv" : null, capsule);
         }
         var snap = view.GameObject.AddComponent<ScrollRectSnap>();
-        snap.content = content;
+        snap.Content = content;
+        snap.Inertia = false;
+        snap.Vertical = false;
         snap.horizontalPages = PlayScene.Machines;
         snap.verticalPages = 1;
-        snap.vertical = false;
         return snap;
     }
 }

@@ -36,12 +36,14 @@ public static class PlayScene
         smoke.PreserveAspect = false;
         smoke.Color = Color.Black.WithAlpha(0f);
         UiParts.Fill("SubCanvas", canvas);
-        foreach (var name in new[] { "RarityMessage", "ConfettiParticle", "NewPop" }) UiParts.Element(name, canvas, new Vector2(100, 100));
+        foreach (var name in new[] { "RarityMessage", "ConfettiParticle" }) UiParts.Element(name, canvas, new Vector2(100, 100));
+        UiParts.Picture("NewPop", canvas, "NewBadge", new Vector2(160, 160), new Vector2(170, 250)).GameObject.AddComponent<ZoomAnimation>();
         DialogLayer.Build(CanvasRoot("DialogCanvas", 10));
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.scrollRectSnap = pager;
         manager.smoke = smoke;
+        manager.mainTweetButton = canvas.Find("Buttons/ShareButton");
         manager.base_SRare = UiParts.Sprite(canvas, "Base_SRare");
         manager.base_ARare = UiParts.Sprite(canvas, "Base_ARare");
         manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");

@@ -1,18 +1,18 @@
+using Capsules.Game.Ui;
 using System.Buffers.Binary;
 
 namespace Capsules.Game.Tests.Content;
 
 public class SoundTests
 {
-    private static readonly string[] LowLatency = { "se_cancell", "se_click", "se_enter", "se_fanfare", "se_shake", "se_shake2", "se_paca", "se_take" };
-    private static readonly string[] Mixer = { "se_new", "se_fall", "se_handle", "se_ban", "se_coin", "se_throw", "se_eat" };
-
+    /// <summary>Every file the game's audio asks for, by the game's own keys and paths, and the field's music clip.</summary>
     public static TheoryData<string> Files()
     {
         var data = new TheoryData<string>();
-        foreach (var k in LowLatency) data.Add(Path.Combine("assets", "SE", k + ".wav"));
-        foreach (var k in Mixer) data.Add(Path.Combine("sounds", k + ".wav"));
-        data.Add(Path.Combine("sounds", "bgm.wav"));
+        var root = RepoData.Data();
+        foreach (var k in SoundKeys.LowLatency) data.Add(Path.GetRelativePath(root, SoundKeys.LowLatencyPath(root, k)));
+        foreach (var g in SoundKeys.MixerGroups) data.Add(Path.GetRelativePath(root, SoundKeys.MixerPath(root, g.Key)));
+        data.Add(Path.Combine("sounds", "bgm_field.wav"));
         return data;
     }
 
@@ -47,15 +47,17 @@ public class SoundTests
     [MemberData(nameof(Files))]
     public void Effects_start_and_end_in_silence(string file)
     {
-        if (file.EndsWith("bgm.wav")) return; // the loop is checked for its seam instead
+        if (Path.GetFileName(file).StartsWith("bgm")) return; // loops are checked for their seam instead
         var s = ReadPcm(RepoData.Data(file));
         Assert.True(Math.Abs((int)s[0]) < 200 && Math.Abs((int)s[^1]) < 200, $"{file} starts or stops with a click");
     }
 
-    [Fact]
-    public void The_music_loops_for_at_least_30_seconds_without_a_seam()
+    [Theory]
+    [InlineData("bgm")]
+    [InlineData("bgm_field")]
+    public void The_music_loops_for_at_least_30_seconds_without_a_seam(string key)
     {
-        var s = ReadPcm(RepoData.Data("sounds", "bgm.wav"));
+        var s = ReadPcm(RepoData.Data("sounds", key + ".wav"));
         Assert.True(s.Length >= 30 * 44100);
         // the jump from the last sample back to the first is no bigger than the music's usual steps
         var steps = new int[s.Length - 1];

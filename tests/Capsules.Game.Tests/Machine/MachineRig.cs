@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Capsules.Engine;
 using Capsules.Game.Machine;
@@ -149,6 +150,27 @@ sealed class MachineRig : IDisposable
         }
         else CloseCapsule(device);
         return drawn;
+    }
+
+    /// <summary>The screen point at the centre of an element of an overlay canvas.</summary>
+    public static Vector2 ScreenPointOf(HeadlessHost h, RectTransform element)
+    {
+        var canvas = (RectTransform)element.Root;
+        Span<Vector2> c = stackalloc Vector2[4];
+        canvas.GetWorldCorners(c);
+        var canvasTopLeft = c[1];
+        element.GetWorldCorners(c);
+        var centre = (c[0] + c[2]) / 2f;
+        float scale = canvas.GameObject.GetComponent<Canvas>()!.ScaleFactor;
+        return h.DesignToScreen((centre.X - canvasTopLeft.X) / scale, (canvasTopLeft.Y - centre.Y) / scale);
+    }
+
+    /// <summary>Drags the pager sideways by <paramref name="designDx"/> design pixels (negative shows the next page).</summary>
+    public void DragPager(float designDx)
+    {
+        var from = ScreenPointOf(H, (RectTransform)Pager.Transform) + new Vector2(0, -200);
+        float scale = H.DesignToScreen(1, 0).X - H.DesignToScreen(0, 0).X;
+        H.Drag(from, from + new Vector2(designDx * scale, 0), frames: 10);
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Tests.Machine;
 
@@ -40,6 +41,22 @@ public class MotorTests
         Assert.Equal(10, rig.Manager.TotalPlayCount);
     }
 
+    [Fact]
+    public void The_motor_picture_advances_only_while_the_handle_turns()
+    {
+        using var rig = Rig();
+        var motor = rig.Device(0).Motor!;
+        var image = motor.GetComponent<Image>()!;
+        motor.IsActive = true;
+        rig.H.RunFor(1f);
+        Assert.Equal((0, motor.sprites[0]), (motor.Frame, image.Sprite));
+        motor.IsRotation = true;
+        rig.H.RunFor(0.85f);
+        Assert.Equal(0, motor.Frame); // four frames in 0.8 s wrap round to the first
+        rig.H.RunFor(0.2f);
+        Assert.Equal((1, motor.sprites[1]), (motor.Frame, image.Sprite));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Japanese, 0, "<size=17>あと </size>15分", false)]
     [InlineData(SystemLanguage.Japanese, 59, "<size=17>あと </size>15分", false)]
@@ -65,14 +82,10 @@ public class MotorTests
         rig.Device(0).SetMotorLife();
         rig.H.RunFor(1.01f);
         Assert.Equal(running, rig.MotorButton.Text);
-        rig.Pager.horizontalPages = 7; // a page without a machine
-        for (int page = 1; page <= 6; page++)
-        {
-            rig.Pager.OnBeginDrag();
-            rig.Pager.normalizedPosition = new System.Numerics.Vector2(page / 6f, 0f);
-            rig.Pager.OnEndDrag();
-        }
-        rig.H.RunFor(1.01f);
+
+        rig.Settings.SetInt("horizontalCurrentPage", PlayScene.Machines); // a page past the machines
+        rig.Start();
+        Assert.Null(rig.Manager.ActiveDevice);
         Assert.Equal(waiting, rig.MotorButton.Text);
     }
 

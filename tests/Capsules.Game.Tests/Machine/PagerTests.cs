@@ -30,32 +30,33 @@ public class PagerTests
         Assert.Equal(landsOn, PageSnap.Vertical(0, pages, endedAt));
 
     [Fact]
-    public void The_pager_opens_on_the_saved_page_and_glides_to_the_snapped_one()
+    public void The_pager_opens_on_the_saved_page_and_a_drag_glides_one_page_on()
     {
         using var rig = new MachineRig();
         rig.Settings.SetInt("horizontalCurrentPage", 4);
         rig.Start();
         var pager = rig.Pager;
         Assert.Equal((4, 4), (pager.HorizontalCurrentPage, rig.Manager.ActiveDeviceIndex));
-        Assert.Equal(new Vector2(0.8f, 0f), pager.normalizedPosition);
+        Assert.Equal(0.8f, pager.HorizontalNormalizedPosition, 3);
 
-        pager.OnBeginDrag();
-        pager.normalizedPosition = new Vector2(0.95f, 0f);
-        rig.H.Step(10);
-        Assert.Equal(0.95f, pager.normalizedPosition.X);
-        pager.OnEndDrag();
+        rig.DragPager(-60f); // less than an eighth of a page
+        Assert.Equal(4, rig.Manager.ActiveDeviceIndex);
+        rig.DragPager(-100f);
         Assert.Equal(5, rig.Manager.ActiveDeviceIndex);
         rig.H.RunFor(2f);
-        Assert.Equal(new Vector2(1f, 0f), pager.normalizedPosition);
+        Assert.Equal(1f, pager.HorizontalNormalizedPosition, 3);
+        rig.DragPager(-300f); // past the last page
+        rig.H.RunFor(2f);
+        Assert.Equal((5, 1f), (rig.Manager.ActiveDeviceIndex, pager.TargetPosition.X));
+        rig.DragPager(900f); // far, but one page only
+        Assert.Equal(4, rig.Manager.ActiveDeviceIndex);
     }
 
     [Fact]
     public void Only_a_counted_play_moves_the_page_the_game_reopens_on()
     {
         using var rig = new MachineRig().Start();
-        rig.Pager.OnBeginDrag();
-        rig.Pager.normalizedPosition = new Vector2(0.25f, 0f);
-        rig.Pager.OnEndDrag();
+        rig.DragPager(-120f);
         Assert.Equal(1, rig.Manager.ActiveDeviceIndex);
         Assert.False(rig.Settings.HasKey("horizontalCurrentPage"));
         rig.Manager.AddTotalPlayCount();
@@ -69,8 +70,11 @@ public class PagerTests
     {
         using var rig = new MachineRig().Start();
         rig.Manager.IsShowCapsule = true;
-        Assert.False(rig.Pager.horizontal);
+        rig.DragPager(-200f);
+        rig.H.RunFor(1f);
+        Assert.Equal((0, 0f), (rig.Manager.ActiveDeviceIndex, rig.Pager.HorizontalNormalizedPosition));
         rig.Manager.IsShowCapsule = false;
-        Assert.True(rig.Pager.horizontal);
+        rig.DragPager(-200f);
+        Assert.Equal(1, rig.Manager.ActiveDeviceIndex);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
+using Capsules.Game.Tests.Machine;
 
 namespace Capsules.Game.Tests.Scenes;
 
@@ -18,19 +19,6 @@ public sealed class PlaySceneTests : IDisposable
         h.LoadScene(GameScenes.First);
         h.Step();
         return h;
-    }
-
-    /// <summary>The screen point at the centre of a element of an overlay canvas.</summary>
-    static Vector2 ScreenPointOf(HeadlessHost h, RectTransform element)
-    {
-        var canvas = (RectTransform)element.Root;
-        Span<Vector2> c = stackalloc Vector2[4];
-        canvas.GetWorldCorners(c);
-        var canvasTopLeft = c[1];
-        element.GetWorldCorners(c);
-        var centre = (c[0] + c[2]) / 2f;
-        float scale = canvas.GameObject.GetComponent<Canvas>()!.ScaleFactor;
-        return h.DesignToScreen((centre.X - canvasTopLeft.X) / scale, (canvasTopLeft.Y - centre.Y) / scale);
     }
 
     [Fact]
@@ -66,7 +54,7 @@ public sealed class PlaySceneTests : IDisposable
         {
             var device = GameManager.Instance!.ActiveDevice!;
             Assert.True(device.IsDailyBonus);
-            var at = ScreenPointOf(h, device.handle!);
+            var at = MachineRig.ScreenPointOf(h, device.handle!);
             h.PointerDown(at);
             h.Step();
             for (int frame = 0; device.Capsule == null; frame++)
@@ -82,10 +70,15 @@ public sealed class PlaySceneTests : IDisposable
             Assert.NotEqual(RarityType.CRare, device.GetItem(drawn).Rarity);
             Assert.False(device.IsDailyBonus);
 
-            // What the capsule does when the player closes it.
-            GameManager.Instance!.IsShowCapsule = false;
-            device.UpdateInfo();
-            GameManager.Instance.AddTotalPlayCount();
+            // Three taps take the capsule out, shake it open and close it.
+            var capsule = device.Capsule!;
+            for (int tap = 1; tap <= 3; tap++)
+            {
+                Assert.True(h.RunUntil(() => !capsule.isActive, 5f));
+                h.Tap(MachineRig.ScreenPointOf(h, (RectTransform)capsule.Transform));
+            }
+            Assert.True(h.RunUntil(() => !capsule.IsAlive, 3f));
+            Assert.False(GameManager.Instance!.IsShowCapsule);
             h.RaiseFocus(false);
         }
 
