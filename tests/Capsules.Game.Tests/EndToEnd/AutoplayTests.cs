@@ -24,7 +24,7 @@ public class AutoplayTests
         Assert.Equal(new AutoplayOptions(22, "/tmp/x", -4, SystemLanguage.ChineseSimplified), o);
     }
 
-    [Fact(Skip = "waits for the machine to hand each capsule its content")]
+    [Fact]
     public void TwentyTwoPlaysFromAFreshSettingsFileLandWhereTheRulesSay()
     {
         var dir = Directory.CreateTempSubdirectory("capsules-autoplay-").FullName;
