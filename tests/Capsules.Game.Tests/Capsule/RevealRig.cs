@@ -23,12 +23,6 @@ public sealed class RevealRig : IDisposable
         Audio = new RecordingAudioDevice(() => H.Time.UnscaledTime);
         AudioSystem.Of(H.Host).Device = Audio;
         GameScenes.Register(H.Host);
-        H.Scenes.Register(PlayScene.Name, scene =>
-        {
-            PlayScene.Build(scene);
-            foreach (var name in new[] { "RarityMessage", "ConfettiParticle", "NewPop" }) GameObject.Find(name)!.Name += "-plain";
-            PlaySceneUi.Build((RectTransform)GameObject.Find("Canvas")!.Transform, (RectTransform)GameObject.Find("DialogCanvas")!.Transform);
-        });
         H.LoadScene(PlayScene.Name);
         H.Step();
     }
