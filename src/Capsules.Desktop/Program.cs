@@ -1,6 +1,7 @@
 using Capsules.Desktop.Bench;
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Hosting;
+using Capsules.Game.Autoplay;
 
 namespace Capsules.Desktop;
 
@@ -8,6 +9,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The game playing itself without a window has its own command line.
+        if (args.Contains("--headless")) return Autoplay.Run(args);
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -26,7 +29,6 @@ public static class Program
             Console.WriteLine($"Capsules {ProgramInfo.Version}");
             return 0;
         }
-        if (options.Headless) return HeadlessEntry.Run(options);
         if (options.BenchWindow) return WindowBench.Run(options);
         if (options.BenchStartup) return WindowBench.RunStartup(options);
         return WindowEntry.Run(options);

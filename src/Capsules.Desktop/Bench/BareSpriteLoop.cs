@@ -1,4 +1,5 @@
 using Capsules.Desktop.Rendering;
+using Capsules.Engine;
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
@@ -7,48 +8,41 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Capsules.Desktop.Bench;
 
-/// <summary>The yardstick: the bench scene drawn straight with a sprite batch and the font, every placement worked out beforehand.</summary>
+/// <summary>
+/// The yardstick: the quads and text of one engine frame drawn straight with a sprite batch and the
+/// font, every placement worked out beforehand, in one batch with no clipping.
+/// </summary>
 internal sealed class BareSpriteLoop
 {
-    readonly Texture2D atlas;
-    readonly Vector2[] positions = new Vector2[BenchScene.SpriteCount];
-    readonly float[] rotations = new float[BenchScene.SpriteCount];
-    readonly Vector2[] scales = new Vector2[BenchScene.SpriteCount];
-    readonly Rectangle[] sources = new Rectangle[BenchScene.SpriteCount];
-    readonly XnaColor[] colors = new XnaColor[BenchScene.SpriteCount];
-    readonly Vector2[] labelPositions = new Vector2[BenchScene.LabelCount];
-    readonly string[] labels;
-    readonly SpriteFontBase regular, bold;
+    readonly List<(Texture2D texture, Vector2 position, Rectangle source, XnaColor color, float rotation, Vector2 scale)> quads = new();
+    readonly List<(SpriteFontBase font, string text, Vector2 position, XnaColor color)> texts = new();
 
-    public BareSpriteLoop(BenchScene scene, Texture2D atlas, FontLibrary fonts)
+    public BareSpriteLoop(DrawList frame, TextureStore textures, FontLibrary fonts)
     {
-        this.atlas = atlas;
-        for (int i = 0; i < BenchScene.SpriteCount; i++)
+        ClearColor = Premultiplied.From(frame.ClearColor);
+        foreach (ref readonly var c in frame.Commands)
         {
-            var m = scene.SpriteTransforms[i];
-            var s = scene.SpriteSources[i];
-            positions[i] = new Vector2(m.M31, m.M32);
-            rotations[i] = MathF.Atan2(m.M12, m.M11);
-            scales[i] = new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12) / s.Width, MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) / s.Height);
-            sources[i] = new Rectangle((int)s.X, (int)s.Y, (int)s.Width, (int)s.Height);
-            colors[i] = Premultiplied.From(scene.SpriteColors[i]);
+            var place = new SpritePlacement(in c.Transform);
+            if (c.Kind == DrawCommandKind.Quad && textures.Resolve(c.Texture!) is { } texture)
+            {
+                var source = new Rectangle((int)c.Source.X, (int)c.Source.Y, (int)c.Source.Width, (int)c.Source.Height);
+                quads.Add((texture, place.Position, source, Premultiplied.From(c.Color), place.Rotation,
+                    new Vector2(place.AxisLengths.X / source.Width, place.AxisLengths.Y / source.Height)));
+            }
+            else if (c.Kind == DrawCommandKind.Text && fonts.Get(c.FontSize * place.AxisLengths.Y, c.Bold, out _) is { } font)
+                texts.Add((font, c.Text!, new Vector2(MathF.Round(c.Transform.M31), MathF.Round(c.Transform.M32)), Premultiplied.From(c.Color)));
         }
-        for (int i = 0; i < BenchScene.LabelCount; i++) labelPositions[i] = new Vector2(scene.LabelPositions[i].X, scene.LabelPositions[i].Y);
-        labels = scene.LabelTexts;
-        regular = fonts.Get(BenchScene.LabelSize, false, out _)!;
-        bold = fonts.Get(BenchScene.LabelSize, true, out _)!;
-        ClearColor = Premultiplied.From(scene.List.ClearColor);
     }
 
     public XnaColor ClearColor { get; }
+    public int QuadCount => quads.Count;
+    public int TextCount => texts.Count;
 
     public void Draw(SpriteBatch batch)
     {
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        for (int i = 0; i < positions.Length; i++)
-            batch.Draw(atlas, positions[i], sources[i], colors[i], rotations[i], Vector2.Zero, scales[i], SpriteEffects.None, 0f);
-        for (int i = 0; i < labels.Length; i++)
-            (i % 5 == 0 ? bold : regular).DrawText(batch, labels[i], labelPositions[i], XnaColor.White);
+        foreach (var q in quads) batch.Draw(q.texture, q.position, q.source, q.color, q.rotation, Vector2.Zero, q.scale, SpriteEffects.None, 0f);
+        foreach (var t in texts) t.font.DrawText(batch, t.text, t.position, t.color);
         batch.End();
     }
 }

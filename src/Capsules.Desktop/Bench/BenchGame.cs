@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 using Microsoft.Xna.Framework;
@@ -17,20 +18,21 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     const int MeasuredRounds = 8;
 
     readonly Host host;
+    readonly DesktopPlatform platform;
     readonly FontLibrary fonts;
     readonly string atlasPath;
     readonly List<double> engineFrameMs = new(MeasuredRounds), bareFrameMs = new(MeasuredRounds);
     readonly Stopwatch clock = new();
     WindowPicture picture = null!;
-    BenchScene benchScene = null!;
-    BareSpriteLoop bare = null!;
+    BareSpriteLoop? bare;
     int block, frameInBlock;
     double blockStartMs;
     long blockStartBytes, engineBytes, engineFrames;
 
-    public BenchGame(Host host, FontLibrary fonts, string atlasPath)
+    public BenchGame(Host host, DesktopPlatform platform, FontLibrary fonts, string atlasPath)
     {
         this.host = host;
+        this.platform = platform;
         this.fonts = fonts;
         this.atlasPath = atlasPath;
         Hosting.WindowSetup.Apply(this, vsync: false);
@@ -38,15 +40,17 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
 
     public double EngineMs => Median(engineFrameMs);
     public double BareMs => Median(bareFrameMs);
+    public int QuadCount => bare?.QuadCount ?? 0;
+    public int TextCount => bare?.TextCount ?? 0;
     public double EngineBytesPerFrame => engineFrames == 0 ? 0 : engineBytes / (double)engineFrames;
 
     protected override void LoadContent()
     {
         picture = new WindowPicture(GraphicsDevice, fonts, host.Log);
+        host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
+        platform.SetScreen(picture.Scene.Letterbox.Width, picture.Scene.Letterbox.Height, 96f);
         BenchScene.WriteAtlas(GraphicsDevice, atlasPath);
-        benchScene = new BenchScene(atlasPath, picture.Scene.Letterbox.Width, picture.Scene.Letterbox.Height);
-        host.AddSystem(FramePhase.Render, benchScene);
-        bare = new BareSpriteLoop(benchScene, picture.Textures.Resolve(benchScene.Atlas)!, fonts);
+        BenchScene.Load(host, atlasPath);
         clock.Start();
     }
 
@@ -58,10 +62,12 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         if (EngineTurn)
         {
             host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
-            picture.Render(benchScene.List);
+            picture.Render(host.DrawList);
         }
         else
         {
+            // Built from the engine's last frame, so both draw exactly the same quads and text.
+            bare ??= new BareSpriteLoop(host.DrawList, picture.Textures, fonts);
             picture.BeginPicture(bare.ClearColor);
             bare.Draw(picture.Batch);
         }

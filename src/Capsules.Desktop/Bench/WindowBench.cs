@@ -3,6 +3,7 @@ using System.Globalization;
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Hosting;
+using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 
@@ -13,17 +14,21 @@ public static class WindowBench
 {
     public static int Run(DesktopOptions options)
     {
-        var host = new Host(new HostOptions { Seed = options.Seed ?? 1 });
+        var temp = Path.Combine(Path.GetTempPath(), $"capsules-bench-{Environment.ProcessId}");
+        using var platform = new DesktopPlatform(SystemLanguage.Japanese, new AppDirectories(temp, temp), ContentLocator.Find());
+        var host = new Host(new HostOptions { Seed = options.Seed ?? 1, Platform = platform });
+        platform.Log = host.Log;
         host.Log.AddSink(new ConsoleLogSink());
-        using var fonts = new FontLibrary(Path.Combine(ContentLocator.Find(), "fonts"), host.Log);
-        var atlas = Path.Combine(Path.GetTempPath(), $"capsules-bench-atlas-{Environment.ProcessId}.png");
+        using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
+        Directory.CreateDirectory(temp);
+        var atlas = Path.Combine(temp, "atlas.png");
         try
         {
-            using var game = new BenchGame(host, fonts, atlas);
+            using var game = new BenchGame(host, platform, fonts, atlas);
             game.Run();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"render_ratio_vs_bare: {game.EngineMs / game.BareMs:F2}"));
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"window bench: {BenchScene.SpriteCount} sprites and {BenchScene.LabelCount} labels, engine {game.EngineMs:F2} ms/frame, bare {game.BareMs:F2} ms/frame, {game.EngineBytesPerFrame:F0} bytes allocated per engine frame"));
+                $"window bench: {game.QuadCount} quads and {game.TextCount} text runs, engine {game.EngineMs:F2} ms/frame, bare {game.BareMs:F2} ms/frame, {game.EngineBytesPerFrame:F0} bytes allocated per engine frame"));
             return 0;
         }
         catch (Exception e)
@@ -33,7 +38,7 @@ public static class WindowBench
         }
         finally
         {
-            File.Delete(atlas);
+            Directory.Delete(temp, recursive: true);
         }
     }
 

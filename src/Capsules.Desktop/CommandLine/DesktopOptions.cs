@@ -9,7 +9,6 @@ public sealed class DesktopOptions
 {
     public bool Help { get; private set; }
     public bool Version { get; private set; }
-    public bool Headless { get; private set; }
     public bool Demo { get; private set; }
     public SystemLanguage? Language { get; private set; }
     public string? DataDirectory { get; private set; }
@@ -33,7 +32,6 @@ public sealed class DesktopOptions
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
-                case "--headless": o.Headless = true; break;
                 case "--demo": o.Demo = true; break;
                 case "--bench-window": o.BenchWindow = true; break;
                 case "--bench-startup": o.BenchStartup = true; break;

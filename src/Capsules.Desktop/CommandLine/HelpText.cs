@@ -12,7 +12,10 @@ public static class HelpText
           --seed N            start the random numbers from N
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the last frame to FILE (.png, .jpg or .jpeg)
-          --demo              show the demonstration scene
-          --headless          play by itself without a window
+          --demo              show the demonstration scene instead of the game
+
+        Usage: capsules --headless --autoplay N [--data-dir DIR] [--seed N] [--lang ja|zh]
+
+          plays N times by itself on simulated time, without a window
         """;
 }

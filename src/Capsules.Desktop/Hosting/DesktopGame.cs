@@ -17,8 +17,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     readonly WindowNotices notices;
     readonly FontLibrary fonts;
     WindowPicture picture = null!;
-    FrameCapture capture = null!;
-    PointerFeed? pointer;
+    DesktopFrameCapture capture = null!;
+    PointerFeed pointer = null!;
     int framesDrawn;
 
     public DesktopGame(WindowRun run, FontLibrary fonts)
@@ -32,12 +32,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Activated += (_, _) => notices.Activated(true);
         Deactivated += (_, _) => notices.Activated(false);
         Exiting += (_, _) => notices.Quitting();
-        if (run.Input is { } input)
-        {
-            pointer = new PointerFeed(input);
-            Window.KeyDown += (_, e) => input.Key(e.Key, true);
-            Window.KeyUp += (_, e) => input.Key(e.Key, false);
-        }
     }
 
     public Host Host => run.Host;
@@ -47,10 +41,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         picture = new WindowPicture(GraphicsDevice, fonts, Host.Log);
-        capture = new FrameCapture(GraphicsDevice, picture.Batch, Host.Log);
-        WindowIcon.Apply(Window.Handle, GraphicsDevice, run.Platform.ContentDirectory, Host.Log);
+        capture = new DesktopFrameCapture(Host.Log);
+        Host.Graphics.FrameCapture = capture;
+        Host.AddSystem(FramePhase.Input, capture);
+        pointer = new PointerFeed(Host.Input, Window);
         ShareScreen();
         AudioSystem.Of(Host).Device = SoundCardDevice.OpenOrSilent(Host);
+        run.BeforeFirstFrame?.Invoke();
     }
 
     /// <summary>Tells the game the picture's size, which follows the window's.</summary>
@@ -64,7 +61,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         notices.Poll(Window.Handle);
         if (picture.Scene.Fit()) ShareScreen();
-        pointer?.Poll(picture.Scene.Letterbox, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
+        pointer.Poll(picture.Scene.Letterbox, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (Host.QuitRequested)
         {
@@ -75,7 +72,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        picture.Render(run.DrawList());
+        picture.Render(Host.DrawList);
+        capture.SaveDrawn(picture.Scene.Target!);
         picture.Present();
         framesDrawn++;
         if (framesDrawn == run.Frames) FinishRun();
@@ -84,13 +82,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (framesDrawn == 1) run.FirstFramePresented?.Invoke();
+        if (framesDrawn != 1) return;
+        run.FirstFramePresented?.Invoke();
+        // Not needed for the first picture, so it does not delay it.
+        WindowIcon.Apply(Window.Handle, run.Platform.ContentDirectory, Host.Log);
     }
 
     void FinishRun()
     {
-        var scene = picture.Scene;
-        if (run.Screenshot != null && !capture.SaveWindow(scene.Target!, scene.Letterbox, scene.WindowWidth, scene.WindowHeight, run.Screenshot))
+        if (run.Screenshot != null && !WindowScreenshot.Save(picture, run.Screenshot, Host.Log))
             ExitCode = 1;
         notices.Quitting();
         Exit();

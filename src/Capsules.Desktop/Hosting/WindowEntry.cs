@@ -3,6 +3,7 @@ using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Demo;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
+using Capsules.Game.Scenes;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -13,16 +14,16 @@ public static class WindowEntry
     {
         var host = HostFactory.Create(options, out var platform, out var logFile);
         using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
-        var demo = new DemoDrawing();
-        host.AddSystem(FramePhase.Render, demo);
+        host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
+        GameScenes.Register(host);
+        DemoScene.Register(host);
         var run = new WindowRun
         {
             Host = host,
             Platform = platform,
-            DrawList = () => demo.List,
-            Input = demo,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
+            BeforeFirstFrame = () => host.Scenes.LoadNow(options.Demo ? DemoScene.Name : GameScenes.First),
             FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Capsules.Desktop.Platform;
-using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
+using SkiaSharp;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -9,36 +8,30 @@ namespace Capsules.Desktop.Hosting;
 internal static class WindowIcon
 {
     public const string RelativePath = "art/icon.png";
+    // X servers refuse an icon property much larger than this in one request.
+    const int Size = 64;
 
-    public static void Apply(IntPtr window, GraphicsDevice device, string contentDirectory, Capsules.Engine.Log log)
+    public static void Apply(IntPtr window, string contentDirectory, Capsules.Engine.Log log)
     {
         var path = Path.Combine(contentDirectory, RelativePath);
         if (!File.Exists(path)) return;
+        using var original = SKBitmap.Decode(path);
+        using var icon = original?.Resize(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul),
+            new SKSamplingOptions(SKCubicResampler.Mitchell));
+        if (icon == null)
+        {
+            log.Warning($"Window icon {path} could not be read.");
+            return;
+        }
+        var pixels = icon.Bytes;
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            XnaColor[] pixels;
-            int width, height;
-            using (var stream = File.OpenRead(path))
-            using (var picture = Texture2D.FromStream(device, stream))
-            {
-                width = picture.Width;
-                height = picture.Height;
-                pixels = new XnaColor[width * height];
-                picture.GetData(pixels);
-            }
-            var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-            try
-            {
-                var surface = Sdl.CreateSurfaceFrom(pin.AddrOfPinnedObject(), width, height, 32, width * 4, Sdl.PixelFormatRgba32);
-                if (surface == IntPtr.Zero) return;
-                Sdl.SetWindowIcon(window, surface);
-                Sdl.FreeSurface(surface);
-            }
-            finally { pin.Free(); }
+            var surface = Sdl.CreateSurfaceFrom(pin.AddrOfPinnedObject(), Size, Size, 32, Size * 4, Sdl.PixelFormatRgba32);
+            if (surface == IntPtr.Zero) return;
+            Sdl.SetWindowIcon(window, surface);
+            Sdl.FreeSurface(surface);
         }
-        catch (Exception e)
-        {
-            log.Warning($"Window icon {path} could not be used: {e.Message}");
-        }
+        finally { pin.Free(); }
     }
 }

@@ -3,20 +3,18 @@ using Capsules.Engine;
 
 namespace Capsules.Desktop.Hosting;
 
-/// <summary>What one window runs: the host and its platform, where each frame's draw list comes from, and when to stop.</summary>
+/// <summary>What one window runs: the host and its platform, and when to stop.</summary>
 public sealed class WindowRun
 {
     public required Host Host { get; init; }
     public required DesktopPlatform Platform { get; init; }
-    /// <summary>The list the host filled this frame.</summary>
-    public required Func<DrawList> DrawList { get; init; }
-    /// <summary>Where pointer, wheel and keys go; none is read when null.</summary>
-    public Input.IInputSink? Input { get; init; }
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     /// <summary>With <see cref="Frames"/>: save the last frame here.</summary>
     public string? Screenshot { get; init; }
     public bool VSync { get; init; } = true;
+    /// <summary>Called once the window, its drawing and its sound exist, before the first frame: where the first scene loads.</summary>
+    public Action? BeforeFirstFrame { get; init; }
     /// <summary>Called right after the first frame reached the screen.</summary>
     public Action? FirstFramePresented { get; init; }
 }

@@ -1,40 +1,55 @@
+using Capsules.Desktop.Platform;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using NVector2 = System.Numerics.Vector2;
 
 namespace Capsules.Desktop.Input;
 
 /// <summary>
 /// The mouse as the game's one pointer: the left button is the finger. Polled once a frame and
-/// turned into down, move and up in the picture's pixels, letterbox bars taken off.
+/// queued on the host's input as down, move, up and wheel in the picture's pixels, letterbox bars
+/// taken off; keys arrive as the window reports them.
 /// </summary>
 public sealed class PointerFeed
 {
     const float WheelNotch = 120f;
 
-    readonly IInputSink sink;
-    MouseState last;
-    bool started;
+    readonly Capsules.Engine.Input input;
+    int lastX, lastY, lastWheelX, lastWheelY;
+    bool lastDown, started;
 
-    public PointerFeed(IInputSink sink) => this.sink = sink;
+    public PointerFeed(Capsules.Engine.Input input, GameWindow window)
+    {
+        this.input = input;
+        window.KeyDown += (_, e) => Key(e.Key, true);
+        window.KeyUp += (_, e) => Key(e.Key, false);
+    }
 
     /// <param name="letterbox">Where the picture sits in the drawable area.</param>
     /// <param name="pixelsPerPoint">Drawable pixels per window point (above 1 on high-density screens).</param>
     public void Poll(Rectangle letterbox, float pixelsPerPoint)
     {
-        var now = Mouse.GetState();
+        // Position and button from SDL itself: MonoGame's mouse state holds the position still while a button is down.
+        bool down = (Sdl.GetMouseState(out int px, out int py) & Sdl.ButtonLeftMask) != 0;
+        var wheel = Mouse.GetState();
         if (!started)
         {
-            last = now;
+            (lastX, lastY, lastWheelX, lastWheelY) = (px, py, wheel.HorizontalScrollWheelValue, wheel.ScrollWheelValue);
             started = true;
         }
-        var at = new NVector2(now.X * pixelsPerPoint - letterbox.X, now.Y * pixelsPerPoint - letterbox.Y);
-        bool wasDown = last.LeftButton == ButtonState.Pressed, isDown = now.LeftButton == ButtonState.Pressed;
-        if (isDown && !wasDown) sink.Pointer(PointerChange.Down, at);
-        else if (now.X != last.X || now.Y != last.Y) sink.Pointer(PointerChange.Move, at);
-        if (!isDown && wasDown) sink.Pointer(PointerChange.Up, at);
-        int wheelX = now.HorizontalScrollWheelValue - last.HorizontalScrollWheelValue, wheelY = now.ScrollWheelValue - last.ScrollWheelValue;
-        if (wheelX != 0 || wheelY != 0) sink.Wheel(new NVector2(wheelX / WheelNotch, wheelY / WheelNotch), at);
-        last = now;
+        float x = px * pixelsPerPoint - letterbox.X, y = py * pixelsPerPoint - letterbox.Y;
+        if (down && !lastDown) input.PointerDown(x, y);
+        else if (px != lastX || py != lastY) input.PointerMove(x, y);
+        if (!down && lastDown) input.PointerUp(x, y);
+        int wheelX = wheel.HorizontalScrollWheelValue - lastWheelX, wheelY = wheel.ScrollWheelValue - lastWheelY;
+        if (wheelX != 0 || wheelY != 0) input.Wheel(wheelX / WheelNotch, wheelY / WheelNotch);
+        (lastX, lastY, lastDown, lastWheelX, lastWheelY) = (px, py, down, wheel.HorizontalScrollWheelValue, wheel.ScrollWheelValue);
+    }
+
+    void Key(Keys key, bool down)
+    {
+        var engineKey = KeyMap.ToEngine(key);
+        if (engineKey == Capsules.Engine.Key.None) return;
+        if (down) input.KeyDown(engineKey);
+        else input.KeyUp(engineKey);
     }
 }

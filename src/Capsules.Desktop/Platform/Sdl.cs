@@ -20,6 +20,12 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_free")]
     public static extern void Free(IntPtr memory);
 
+    public const uint ButtonLeftMask = 1;
+
+    /// <summary>The pointer over the focused window and the held buttons, as SDL's events left them.</summary>
+    [DllImport(Library, EntryPoint = "SDL_GetMouseState")]
+    public static extern uint GetMouseState(out int x, out int y);
+
     [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static extern uint GetWindowFlags(IntPtr window);
 

@@ -1,6 +1,6 @@
-namespace Capsules.Desktop.Rendering;
+using Capsules.Engine;
 
-public enum CaptureFormat { Png, Jpeg }
+namespace Capsules.Desktop.Rendering;
 
 /// <summary>The picture format a capture file's extension names.</summary>
 public static class CaptureFormats

@@ -10,6 +10,8 @@ public sealed class ClipStack
     Rectangle screen;
 
     public Rectangle Current => depth == 0 ? screen : stack[depth - 1];
+    /// <summary>True when nothing can show through the current clip.</summary>
+    public bool ShutsAll => Current.Width <= 0 || Current.Height <= 0;
 
     public void Reset(int width, int height)
     {

@@ -32,8 +32,9 @@ public sealed class DrawListRenderer : IDisposable
     {
         var viewport = device.Viewport;
         clips.Reset(viewport.Width, viewport.Height);
-        Begin();
         var commands = list.Commands;
+        textures.Prepare(commands);
+        Begin();
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
@@ -64,7 +65,7 @@ public sealed class DrawListRenderer : IDisposable
 
     void DrawQuad(in DrawCommand c)
     {
-        if (c.Texture == null || clips.Current.IsEmpty) return;
+        if (c.Texture == null || clips.ShutsAll) return;
         var texture = textures.Resolve(c.Texture);
         if (texture == null) return;
         var place = new SpritePlacement(in c.Transform);
@@ -84,7 +85,7 @@ public sealed class DrawListRenderer : IDisposable
 
     void DrawText(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text) || clips.Current.IsEmpty) return;
+        if (string.IsNullOrEmpty(c.Text) || clips.ShutsAll) return;
         var place = new SpritePlacement(in c.Transform);
         if (place.IsEmpty) return;
         // Rasterise at the size the text has on screen, so scaled labels stay sharp.

@@ -1,3 +1,4 @@
+using Capsules.Engine;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Capsules.Engine.Texture;
 
@@ -5,7 +6,9 @@ namespace Capsules.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures for the engine's pictures, loaded from their PNG on first draw with alpha
-/// premultiplied. A picture that cannot be loaded is reported once and then drawn as nothing.
+/// premultiplied. The pictures a frame needs for the first time are decoded side by side, so the
+/// first frame of a scene does not wait for each page in turn. A picture that cannot be loaded is
+/// reported once and then drawn as nothing.
 /// </summary>
 public sealed class TextureStore : IDisposable
 {
@@ -15,10 +18,11 @@ public sealed class TextureStore : IDisposable
     }
 
     readonly GraphicsDevice device;
-    readonly Capsules.Engine.Log log;
+    readonly Log log;
     readonly List<Texture2D> loaded = new();
+    readonly List<Texture> fresh = new();
 
-    public TextureStore(GraphicsDevice device, Capsules.Engine.Log log)
+    public TextureStore(GraphicsDevice device, Log log)
     {
         this.device = device;
         this.log = log;
@@ -28,39 +32,46 @@ public sealed class TextureStore : IDisposable
 
     public Texture2D White { get; }
 
+    /// <summary>Loads, all at once, every picture of the list not loaded yet.</summary>
+    public void Prepare(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var c in commands)
+            if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !fresh.Contains(t))
+                fresh.Add(t);
+        if (fresh.Count == 0) return;
+        var decoded = new DecodedPicture[fresh.Count];
+        Parallel.For(0, fresh.Count, i => decoded[i] = DecodedPicture.Decode(fresh[i].FilePath!));
+        for (int i = 0; i < fresh.Count; i++) Keep(fresh[i], decoded[i]);
+        fresh.Clear();
+    }
+
     public Texture2D? Resolve(Texture texture)
     {
         if (ReferenceEquals(texture, Texture.White)) return White;
-        switch (texture.RendererHandle)
+        if (texture.RendererHandle == null)
         {
-            case Texture2D gpu: return gpu;
-            case Missing: return null;
+            if (texture.FilePath == null)
+            {
+                log.Error($"Texture \"{texture.Name}\" has no file and was not made by the renderer; it is not drawn.");
+                texture.RendererHandle = Missing.Instance;
+            }
+            else Keep(texture, DecodedPicture.Decode(texture.FilePath));
         }
-        var made = Load(texture);
-        texture.RendererHandle = (object?)made ?? Missing.Instance;
-        return made;
+        return texture.RendererHandle as Texture2D;
     }
 
-    Texture2D? Load(Texture texture)
+    void Keep(Texture texture, in DecodedPicture picture)
     {
-        if (texture.FilePath == null)
+        if (picture.Pixels == null)
         {
-            log.Error($"Texture \"{texture.Name}\" has no file and was not made by the renderer; it is not drawn.");
-            return null;
+            log.Error($"Texture \"{texture.Name}\" could not be loaded from {texture.FilePath}: {picture.Error}");
+            texture.RendererHandle = Missing.Instance;
+            return;
         }
-        try
-        {
-            using var stream = File.OpenRead(texture.FilePath);
-            var gpu = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            gpu.Name = texture.Name;
-            loaded.Add(gpu);
-            return gpu;
-        }
-        catch (Exception e)
-        {
-            log.Error($"Texture \"{texture.Name}\" could not be loaded from {texture.FilePath}: {e.Message}");
-            return null;
-        }
+        var gpu = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
+        gpu.SetData(picture.Pixels);
+        loaded.Add(gpu);
+        texture.RendererHandle = gpu;
     }
 
     public void Dispose()

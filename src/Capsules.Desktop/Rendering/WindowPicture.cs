@@ -46,7 +46,16 @@ public sealed class WindowPicture : IDisposable
     public void Present()
     {
         device.SetRenderTarget(null);
-        FrameCapture.Present(Batch, Scene.Target!, Scene.Letterbox);
+        DrawLetterboxed(Batch, Scene.Target!, Scene.Letterbox);
+    }
+
+    /// <summary>Clears the bound target to the bars' colour and draws the picture into its letterbox rectangle.</summary>
+    public static void DrawLetterboxed(SpriteBatch batch, Texture2D picture, Microsoft.Xna.Framework.Rectangle letterbox)
+    {
+        batch.GraphicsDevice.Clear(XnaColor.Black);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(picture, letterbox, XnaColor.White);
+        batch.End();
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Capsules.Engine;
+using Capsules.Game.Scenes;
 using Capsules.Game.Ui;
 
 namespace Capsules.Game.Autoplay;
@@ -46,6 +47,7 @@ public static class Autoplay
         var settings = new SqliteSettings(Path.Combine(options.DataDirectory, SqliteSettings.FileName));
         using var host = new HeadlessHost(options.Seed, settings, platform: platform);
         if (options.Language is { } language) LocalizeManager.PinLanguage(host.Host, language);
+        GameScenes.Register(host.Host);
 
         var watch = Stopwatch.StartNew();
         var player = new ScriptedPlayer(host);

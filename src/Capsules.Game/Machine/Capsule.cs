@@ -130,6 +130,7 @@ public sealed partial class Capsule : Component
         if (isNew) ShowFirstCopy();
         PlaySound("se_new", 1.12f);
         rarityMessage?.Show(rarity, 0.7f);
+        manager?.ShowTweetButton();
         Invoke(nameof(EndAction), 2.4f);
         if (manager?.UseJaanSe == true) PlaySound("se_fanfare", 1.12f);
         else PlaySound("se_paca");
@@ -158,7 +159,11 @@ public sealed partial class Capsule : Component
         if (live) manager!.IsShowCapsule = false;
         Destroy(GameObject, 1.5f);
         device?.UpdateInfo();
-        if (live) manager!.AddTotalPlayCount();
+        if (live)
+        {
+            manager!.AddTotalPlayCount();
+            manager.CloseTweetButton();
+        }
         PlaySound("se_take");
     }
 

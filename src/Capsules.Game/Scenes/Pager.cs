@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -17,7 +18,7 @@ internal static class Pager
         view.GameObject.AddComponent<RectMask>();
         var content = UiParts.Element("Content", view, new Vector2(MachinePage.PageSize.X * PlayScene.Machines, MachinePage.PageSize.Y));
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 0.5f);
-        var capsule = CapsuleTemplate.Create();
+        var capsule = CapsulePrefab.Create();
         for (int i = 0; i < PlayScene.Machines; i++)
         {
             bool selling = i < PlayScene.SellingMachines;

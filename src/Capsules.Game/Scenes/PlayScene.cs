@@ -36,9 +36,9 @@ public static class PlayScene
         smoke.PreserveAspect = false;
         smoke.Color = Color.Black.WithAlpha(0f);
         UiParts.Fill("SubCanvas", canvas);
-        foreach (var name in new[] { "RarityMessage", "ConfettiParticle" }) UiParts.Element(name, canvas, new Vector2(100, 100));
-        UiParts.Picture("NewPop", canvas, "NewBadge", new Vector2(160, 160), new Vector2(170, 250)).GameObject.AddComponent<ZoomAnimation>();
-        DialogLayer.Build(CanvasRoot("DialogCanvas", 10));
+        var dialogCanvas = CanvasRoot("DialogCanvas", 10);
+        DialogLayer.Build(dialogCanvas);
+        PlaySceneUi.Build(canvas, dialogCanvas);
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.scrollRectSnap = pager;

@@ -77,9 +77,9 @@ public class CapsuleTests
         r.H.RunFor(0.2f);
         Assert.Equal(1, r.Plays);
 
-        var second = r.PutOut(1);
-        r.H.RunFor(1f + 0.7f + 1.3f + 2.4f + 0.5f);
-        Assert.Equal(3, second.stepNo);
+        // the motor turns the handle for the next capsule by itself
+        Assert.True(r.H.RunUntil(() => r.Device.Capsule is { } next && next != c && next.stepNo == 3, 15f));
+        var second = r.Device.Capsule!;
         second.OnClick();
         Assert.Equal(2, r.Plays);
         r.H.RunFor(3f);

@@ -7,8 +7,7 @@ using CapsuleComponent = Capsules.Game.Machine.Capsule;
 namespace Capsules.Game.Tests.Reveal;
 
 /// <summary>
-/// The real "Play" scene with the presentation objects in place, and capsules handed their content the way
-/// the machine hands it over: the machine counts the item and puts its capsule out, which this rig fills.
+/// The real "Play" scene with the presentation objects in place; the machine puts out the full capsule.
 /// </summary>
 public sealed class RevealRig : IDisposable
 {
@@ -16,6 +15,7 @@ public sealed class RevealRig : IDisposable
     public readonly HeadlessHost H;
     public readonly RecordingAudioDevice Audio;
     public CapsuleComponent Capsule = null!;
+    readonly Prefab template = CapsulePrefab.Create();
 
     public RevealRig(SystemLanguage language = SystemLanguage.Japanese)
     {
@@ -23,12 +23,6 @@ public sealed class RevealRig : IDisposable
         Audio = new RecordingAudioDevice(() => H.Time.UnscaledTime);
         AudioSystem.Of(H.Host).Device = Audio;
         GameScenes.Register(H.Host);
-        H.Scenes.Register(PlayScene.Name, scene =>
-        {
-            PlayScene.Build(scene);
-            foreach (var name in new[] { "RarityMessage", "ConfettiParticle", "NewPop" }) GameObject.Find(name)!.Name += "-plain";
-            PlaySceneUi.Build((RectTransform)GameObject.Find("Canvas")!.Transform, (RectTransform)GameObject.Find("DialogCanvas")!.Transform);
-        });
         H.LoadScene(PlayScene.Name);
         H.Step();
     }
@@ -44,14 +38,10 @@ public sealed class RevealRig : IDisposable
     public CapsuleComponent PutOut(int index = 0)
     {
         var device = Device;
+        device.capsuleObject = template;
         device.PlayPutOutAnimation(index);
         Assert.True(H.RunUntil(() => device.Capsule != null, 2f));
-        var plain = device.Capsule!;
-        Capsule = CapsulePrefab.Create().Instantiate(plain.Transform.Parent).GetComponent<CapsuleComponent>()!;
-        Component.Destroy(plain);
-        if (index == Device.INDEX_AD) Capsule.ShowAdCapsule(device);
-        else Capsule.ShowItemCapsele(device, device.GetItem(index).HaveQty == 1, device.GetItem(index));
-        return Capsule;
+        return Capsule = device.Capsule!;
     }
 
     /// <summary>Taps as soon as the capsule takes taps again; the time it waited.</summary>

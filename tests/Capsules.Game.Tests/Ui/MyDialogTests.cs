@@ -11,11 +11,13 @@ public class MyDialogTests
         public readonly AnyFileAudioDevice Device;
         public readonly MyDialog Dialog;
         public readonly GameObject Box, Cancel;
+        public readonly Image Background;
 
         public Fixture()
         {
             Device = AnyFileAudioDevice.InstallOn(Host);
             new GameObject("AudioManager").AddComponent<AudioManager>();
+            Background = new GameObject("Background", new GameObject("DialogCanvas").Transform).AddComponent<Image>();
             Box = new GameObject("Dialog");
             var buttons = new GameObject("Buttons", Box.Transform);
             new GameObject("OkButton", buttons.Transform);
@@ -66,6 +68,24 @@ public class MyDialogTests
         f.Host.RunFor(0.1f); // the guard runs from the taking, not from the end of the 2 s delay
         f.Dialog.Ok();
         Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void DelayedMessageKeepsTheScreenClearThenDarkensAndPopsTheBoxATenthLater()
+    {
+        using var f = new Fixture();
+        f.Dialog.Show("later", 2f);
+        f.Host.RunFor(1.98f);
+        Assert.Equal((0f, 0f), (f.Background.Color.A, f.Box.Transform.LocalScale.X));
+        f.Host.RunFor(0.08f);
+        Assert.True(f.Background.Color.A > 0f);
+        Assert.Equal(0f, f.Box.Transform.LocalScale.X);
+        f.Host.RunFor(0.6f);
+        Assert.Equal(0.7f, f.Background.Color.A, 3);
+        Assert.Equal(1f, f.Box.Transform.LocalScale.X, 3);
+        f.Dialog.Ok(); // the guard ran out long ago
+        f.Host.RunFor(0.55f);
+        Assert.Equal((0f, 0f), (f.Background.Color.A, f.Box.Transform.LocalScale.X));
     }
 
     [Theory]

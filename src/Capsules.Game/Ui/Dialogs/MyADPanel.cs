@@ -12,6 +12,7 @@ public static class MyADPanel
     public static MyAD Build(RectTransform dialogCanvas)
     {
         var panel = UiParts.Picture("MyAD", dialogCanvas, "Panel_Dialog", new Vector2(560, 400), raycast: true);
+        panel.Transform.SetSiblingIndex(1); // over the darkened background, under the message box
         UiParts.Picture("Artwork", panel.Transform, "Promo_Game0", new Vector2(140, 140), new Vector2(0, 100));
         var text = UiParts.Text("Text", panel.Transform, new Vector2(500, 80), new Vector2(0, -10), 24, Ink);
         text.Text = "姉妹作もあそんでみませんか？";

@@ -1,0 +1,45 @@
+using System.Collections;
+using System.Numerics;
+using Capsules.Engine;
+
+namespace Capsules.Desktop.Demo;
+
+/// <summary>Confetti that bursts every few seconds, and at once when asked.</summary>
+public sealed class DemoBurst : Component
+{
+    const float Every = 2.5f;
+
+    public ParticleEmitter Emitter { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        Emitter = GameObject.AddComponent<ParticleEmitter>();
+        Emitter.Sprite = Host.Sprites.Find("Confetti_0") ?? Host.Sprites.Find("Sparkle");
+        Emitter.Burst = 40;
+        Emitter.Duration = 0.1f;
+        Emitter.StartLifetime = 1.6f;
+        Emitter.StartSpeedMin = 2f;
+        Emitter.StartSpeedMax = 5f;
+        Emitter.Direction = 90f;
+        Emitter.Spread = 120f;
+        Emitter.Gravity = new Vector2(0, -6f);
+        Emitter.StartColor = new Color(1f, 0.55f, 0.3f);
+        Emitter.EndColor = new Color(1f, 0.9f, 0.3f, 0f);
+        Emitter.StartSize = 0.3f;
+        Emitter.EndSize = 0.12f;
+    }
+
+    protected override void Start() => StartRoutine(Repeat());
+
+    public void Play() => Emitter.Play();
+
+    IEnumerator Repeat()
+    {
+        var wait = new WaitForSeconds(Every);
+        while (true)
+        {
+            Play();
+            yield return wait;
+        }
+    }
+}
