@@ -31,7 +31,8 @@ public sealed class AdManager : Component
     public int BannerRequests { get; private set; }
     public int RewardedVideos { get; private set; }
 
-    public bool IsReadyRewardedAd => true;
+    /// <summary>The desktop stand-in always has a video; tests switch it off to see the waiting paths.</summary>
+    public bool IsReadyRewardedAd { get; set; } = true;
 
     protected override void Awake()
     {

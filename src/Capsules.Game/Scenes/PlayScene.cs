@@ -18,7 +18,7 @@ public static class PlayScene
     /// <summary>Machines with a catalogue; the last page has none.</summary>
     public const int SellingMachines = 5;
 
-    static readonly Color Background = new(0.98f, 0.86f, 0.80f);
+    internal static readonly Color Background = new(0.98f, 0.86f, 0.80f);
 
     public static void Build(Scene scene)
     {
@@ -48,6 +48,8 @@ public static class PlayScene
         manager.base_ARare = UiParts.Sprite(canvas, "Base_ARare");
         manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");
         manager.base_CRare = UiParts.Sprite(canvas, "Base_CRare");
+
+        LoadingCover.Build(CanvasRoot("LoadingCanvas", 20));
     }
 
     static RectTransform CanvasRoot(string name, int order)

@@ -90,6 +90,7 @@ public class CapsuleTests
     public void AutomaticStepsWaitForTheLoadingCoverAndForMessages()
     {
         using var r = new RevealRig();
+        r.Manager.IsLoaded = false; // as while the loading cover is still up
         var c = r.PutOut();
         r.Device.MotorLife = 1;
         r.H.RunFor(3f);
