@@ -169,9 +169,11 @@ public class CapsuleTests
         Assert.False(c.baseImage!.Enabled);
         r.TapWhenReady();
         r.TapWhenReady();
+        var shakenAt = c.Transform.LocalPosition;
         Assert.False(r.Dialog.IsActive());
         r.H.RunFor(1.55f);
         Assert.True(r.Dialog.IsActive()); // the offer of a video
+        Assert.Equal(shakenAt.Y, c.Transform.LocalPosition.Y, 1); // opens where it was shaken
         Assert.False(r.Manager.IsShowCapsule);
         r.H.RunFor(2.5f);
         Assert.False(c.GameObject.IsAlive);
