@@ -56,7 +56,7 @@ public class CapsuleTests
         Assert.Same(r.Manager.GetBaseSprite(RarityType.SRare), c.baseImage.Sprite);
         Assert.Equal("Device0_Item28", c.itemImage.Sprite?.Name);
         var panel = (RectTransform)c.InfoPanel!.Transform;
-        Assert.Equal(new Vector2(0, -330), panel.AnchoredPosition); // slid up into view
+        Assert.Equal(new Vector2(0, -215), panel.AnchoredPosition); // slid up into view
         c.OnClick();
         r.H.RunFor(1.2f);
         Assert.Equal(0f, r.Manager.Smoke.Color.A, 2);
