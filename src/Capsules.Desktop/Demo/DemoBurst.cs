@@ -16,17 +16,9 @@ public sealed class DemoBurst : Component
         Emitter = GameObject.AddComponent<ParticleEmitter>();
         Emitter.Sprite = Host.Sprites.Find("Confetti_0") ?? Host.Sprites.Find("Sparkle");
         Emitter.Burst = 40;
-        Emitter.Duration = 0.1f;
-        Emitter.StartLifetime = 1.6f;
-        Emitter.StartSpeedMin = 2f;
         Emitter.StartSpeedMax = 5f;
-        Emitter.Direction = 90f;
-        Emitter.Spread = 120f;
         Emitter.Gravity = new Vector2(0, -6f);
-        Emitter.StartColor = new Color(1f, 0.55f, 0.3f);
-        Emitter.EndColor = new Color(1f, 0.9f, 0.3f, 0f);
-        Emitter.StartSize = 0.3f;
-        Emitter.EndSize = 0.12f;
+        Emitter.EndColor = Color.White.WithAlpha(0f);
     }
 
     protected override void Start() => StartRoutine(Repeat());

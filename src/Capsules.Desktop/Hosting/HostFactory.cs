@@ -1,6 +1,7 @@
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Platform;
+using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 
 namespace Capsules.Desktop.Hosting;
@@ -14,6 +15,9 @@ public static class HostFactory
         var directories = AppDirectories.Resolve(options.DataDirectory, environment);
         var language = options.Language ?? LanguageDetector.FromEnvironment(environment);
         platform = new DesktopPlatform(language, directories, ContentLocator.Find());
+        // The size the window opens at, so scenes built before the first frame see a real screen.
+        var opening = Letterbox.Fit(WindowSetup.DefaultWidth, WindowSetup.DefaultHeight);
+        platform.SetScreen(opening.Width, opening.Height, DisplayDpi.Default);
 
         string? settingsProblem = null;
         ISettingsStore settings;

@@ -15,15 +15,13 @@ public static class WindowEntry
         var host = HostFactory.Create(options, out var platform, out var logFile);
         using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
         host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
-        GameScenes.Register(host);
-        DemoScene.Register(host);
         var run = new WindowRun
         {
             Host = host,
             Platform = platform,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
-            BeforeFirstFrame = () => host.Scenes.LoadNow(options.Demo ? DemoScene.Name : GameScenes.First),
+            BeforeFirstFrame = () => OpenFirstScene(host, options.Demo),
             FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
@@ -53,5 +51,18 @@ public static class WindowEntry
             platform.Dispose();
             logFile?.Dispose();
         }
+    }
+
+    // Once the sound device is in place: the game's persistent objects may load sounds as they are made.
+    static void OpenFirstScene(Host host, bool demo)
+    {
+        if (demo)
+        {
+            DemoScene.Register(host);
+            host.Scenes.LoadNow(DemoScene.Name);
+            return;
+        }
+        GameScenes.Register(host);
+        host.Scenes.LoadNow(GameScenes.First);
     }
 }

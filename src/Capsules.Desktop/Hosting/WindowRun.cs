@@ -12,7 +12,6 @@ public sealed class WindowRun
     public int? Frames { get; init; }
     /// <summary>With <see cref="Frames"/>: save the last frame here.</summary>
     public string? Screenshot { get; init; }
-    public bool VSync { get; init; } = true;
     /// <summary>Called once the window, its drawing and its sound exist, before the first frame: where the first scene loads.</summary>
     public Action? BeforeFirstFrame { get; init; }
     /// <summary>Called right after the first frame reached the screen.</summary>

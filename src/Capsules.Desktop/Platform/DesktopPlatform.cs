@@ -27,7 +27,7 @@ public sealed class DesktopPlatform : IPlatformServices, IDisposable
     /// <summary>The size of the picture the game draws: the window's drawable area at the design aspect.</summary>
     public int ScreenWidth { get; private set; } = 1;
     public int ScreenHeight { get; private set; } = 1;
-    public float Dpi { get; private set; } = 96f;
+    public float Dpi { get; private set; } = DisplayDpi.Default;
     public string DataDirectory { get; }
     public string CacheDirectory { get; }
     public string ContentDirectory { get; }

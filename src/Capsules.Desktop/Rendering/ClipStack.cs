@@ -28,11 +28,9 @@ public sealed class ClipStack
         stack[depth++] = narrowed;
     }
 
-    /// <summary>False when there was nothing to pop (an unbalanced list), which is ignored.</summary>
-    public bool Pop()
+    /// <summary>A pop with nothing pushed (an unbalanced list) is ignored.</summary>
+    public void Pop()
     {
-        if (depth == 0) return false;
-        depth--;
-        return true;
+        if (depth > 0) depth--;
     }
 }

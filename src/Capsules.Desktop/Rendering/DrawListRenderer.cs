@@ -92,10 +92,10 @@ public sealed class DrawListRenderer : IDisposable
         var font = fonts.Get(c.FontSize * place.AxisLengths.Y, c.Bold, out float remainder);
         if (font == null) return;
         var scale = new Vector2(remainder * place.AxisLengths.X / place.AxisLengths.Y, remainder);
-        // Text is never mirrored by the UI; it is placed from the transform's origin, on whole
-        // pixels when upright so the glyphs are not smeared across two.
-        var origin = new Vector2(c.Transform.M31, c.Transform.M32);
-        if (place.Rotation == 0f) origin = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        // Text is never mirrored by the UI. The rasteriser's box starts higher than the line box, so its
+        // top is moved down the text's own y axis; upright text lands on whole pixels so glyphs stay crisp.
+        var top = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(0f, fonts.BaselineShiftEm * c.FontSize), c.Transform);
+        var origin = place.Rotation == 0f ? new Vector2(MathF.Round(top.X), MathF.Round(top.Y)) : new Vector2(top.X, top.Y);
         font.DrawText(batch, c.Text, origin, Premultiplied.From(c.Color), place.Rotation, Vector2.Zero, scale,
             0f, 0f, 0f, FontStashSharp.TextStyle.None, FontStashSharp.FontSystemEffect.None, 0);
     }

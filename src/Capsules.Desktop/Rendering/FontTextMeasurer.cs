@@ -21,9 +21,5 @@ public sealed class FontTextMeasurer : ITextMeasurer
         return font.MeasureString(scratch).X * remainder;
     }
 
-    public float LineHeight(float fontSize)
-    {
-        var font = fonts.Get(fontSize, false, out float remainder);
-        return font == null ? ApproximateTextMeasurer.Instance.LineHeight(fontSize) : font.LineHeight * remainder;
-    }
+    public float LineHeight(float fontSize) => fontSize * FontLibrary.LineDistanceEm;
 }

@@ -11,23 +11,22 @@ public sealed class QTDConfig
     public static QConfigFile Load(string json)
     {
         var log = FrameworkHost.Current.Log;
-        if (!json.Contains('{') || !json.Contains('}'))
+        if (json.Contains('{') && json.Contains('}'))
         {
-            log.Warning("Load QConfigFile... failed");
-            return new QConfigFile();
+            try
+            {
+                var config = FrameworkUtils.JsonDeserialize<QConfigFile>(json) ?? new QConfigFile();
+                log.Info("Load QConfigFile... ok");
+                return config;
+            }
+            catch (Exception e)
+            {
+                // A broken file must not stop the start-up that reads it, nor be reported as read.
+                log.Warning(e.Message);
+            }
         }
-        try
-        {
-            var config = FrameworkUtils.JsonDeserialize<QConfigFile>(json) ?? new QConfigFile();
-            log.Info("Load QConfigFile... ok");
-            return config;
-        }
-        catch (Exception e)
-        {
-            // A broken file must not stop the start-up that reads it.
-            log.Warning("Load QConfigFile... failed: " + e.Message);
-            return new QConfigFile();
-        }
+        log.Warning("Load QConfigFile... failed");
+        return new QConfigFile();
     }
 
     public void ReadConfig(string json) => Config = Load(json);

@@ -10,7 +10,8 @@ namespace Capsules.Framework.Core;
 public sealed partial class GameEventMgr : Singleton<GameEventMgr>
 {
     const int InitialCapacity = 50;
-    // One wider than the id range, so that the largest id of a layer and the first id of the next never share a list.
+    // The map's bands are one wider than the id range, so that the largest id of a layer and the first id of the
+    // next never share a list; listeners still get the key as layer * maxEventCount + id.
     const int LayerBand = maxEventCount + 1;
 
     enum Outcome { Done, OutOfRange, Duplicate, NoListeners }
@@ -27,7 +28,8 @@ public sealed partial class GameEventMgr : Singleton<GameEventMgr>
 
     public void Unsubscribe(int key, OnEvent fun, LayerEnum layer)
     {
-        if (mAllListenerMap.TryGetValue(Composite(layer, key), out var wrap)) wrap.Remove(fun);
+        // An id outside the layer would name a list of the next layer.
+        if (InRange(key) && mAllListenerMap.TryGetValue(Composite(layer, key), out var wrap)) wrap.Remove(fun);
     }
 
     public void Unsubscribe<TEnum>(TEnum key, OnEvent fun, LayerEnum layer) where TEnum : struct, Enum =>
@@ -66,9 +68,8 @@ public sealed partial class GameEventMgr : Singleton<GameEventMgr>
     Outcome SendId(int id, LayerEnum layer, object[] param)
     {
         if (!InRange(id)) return Outcome.OutOfRange;
-        int composite = Composite(layer, id);
-        if (!mAllListenerMap.TryGetValue(composite, out var wrap)) return Outcome.NoListeners;
-        return wrap.Fire(composite, param ?? Array.Empty<object>()) ? Outcome.Done : Outcome.NoListeners;
+        if (!mAllListenerMap.TryGetValue(Composite(layer, id), out var wrap)) return Outcome.NoListeners;
+        return wrap.Fire((int)layer * maxEventCount + id, param ?? Array.Empty<object>()) ? Outcome.Done : Outcome.NoListeners;
     }
 
     // Negative ids would reach into the band of the layer below.

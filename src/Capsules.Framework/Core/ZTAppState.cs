@@ -14,7 +14,6 @@ public sealed class ZTAppState : SingletonComponent<ZTAppState>
 
     readonly OrderedDictionary<string, Action> OnGameInBackgroudEvents = new();
     readonly OrderedDictionary<string, Action> OnGameIsFocusedEvents = new();
-    readonly List<Action> running = new();
 
     /// <summary>Does nothing; calling it creates the service.</summary>
     public void Initialize() { }
@@ -75,16 +74,16 @@ public sealed class ZTAppState : SingletonComponent<ZTAppState>
         UnRegisterInternalEvents();
     }
 
-    // A callback may bind or unbind while the others run; run a copy, each on its own.
+    // A callback may bind or unbind, or raise another notice, while the others run: run a copy, each on its own.
     void RunAll(OrderedDictionary<string, Action> callbacks)
     {
-        running.Clear();
-        foreach (var pair in callbacks) running.Add(pair.Value);
+        var running = new Action[callbacks.Count];
+        callbacks.Values.CopyTo(running, 0);
         foreach (var callback in running)
         {
+            if (callback == null) continue;
             try { callback(); }
             catch (Exception e) { Log.Error($"[ZTAppState] callback failed: {e}"); }
         }
-        running.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 
 namespace Capsules.Framework.Store;
 
@@ -38,7 +39,8 @@ public struct UVector2
     public float ValueX;
     public float ValueY;
     public UVector2(string key, Vector2 value) { Key = key; ValueX = value.X; ValueY = value.Y; }
-    public readonly Vector2 Value => new(ValueX, ValueY);
+    // Read back from the stored components; not a member of the file.
+    [JsonIgnore] public readonly Vector2 Value => new(ValueX, ValueY);
 }
 
 public struct UVector3
@@ -48,5 +50,5 @@ public struct UVector3
     public float ValueY;
     public float ValueZ;
     public UVector3(string key, Vector3 value) { Key = key; ValueX = value.X; ValueY = value.Y; ValueZ = value.Z; }
-    public readonly Vector3 Value => new(ValueX, ValueY, ValueZ);
+    [JsonIgnore] public readonly Vector3 Value => new(ValueX, ValueY, ValueZ);
 }

@@ -32,8 +32,6 @@ public static class XPrefsStore
 
     public static void Init() => PreCheckSaveData();
 
-    public static bool IsLoaded => StateOf(FrameworkHost.Current).isLoaded;
-
     public static string GetSaveDirectory() => Path.GetFullPath(FrameworkHost.Current.Platform.DataDirectory);
 
     public static string GetSavePath() => Path.Combine(GetSaveDirectory(), SaveFileName);

@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Capsules.Framework.Core;
@@ -19,6 +20,8 @@ public static class FrameworkUtils
         IncludeFields = true,
         // A stored NaN or infinity must not make every later save fail.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        // Texts are written as UTF-8 characters, not \u escapes; the output goes to files, never into a web page.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
     public static string JsonSerialize(object? inputClass, bool isIntend) =>

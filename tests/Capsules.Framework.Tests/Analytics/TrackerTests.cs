@@ -31,6 +31,7 @@ public class TrackerTests
         Assert.Equal("RuvuravoTrackerMgr", RuvuravoTrackerMgr.Instance.GameObject.Name);
         Assert.Equal("chan", RuvuravoTrackerMgr.Instance.GetChannelID());
         Assert.True(host.Log.Contains("Load QConfigFile... ok"));
+        Assert.Equal("androidc0ffee", ((RuvuravoTrackerTD)RuvuravoTrackerMgr.Instance.GetPlugin()).UserId);
     }
 
     [Theory]
@@ -67,7 +68,8 @@ public class TrackerTests
         else bridge.Answers["readTextFileFromAssets"] = config;
         RuvuravoSystem.InitAllSystem();
 
-        Assert.True(host.Log.Contains("Load QConfigFile... failed", LogLevel.Warning));
+        Assert.Contains(host.Log.Entries, e => e.Message == "Load QConfigFile... failed" && e.Level == LogLevel.Warning);
+        Assert.False(host.Log.Contains("Load QConfigFile... ok"));
         Assert.Contains("SessionStarted null null", sdk.Calls);
         Assert.Null(RuvuravoTrackerMgr.Instance.GetChannelID());
         Assert.Empty(host.Errors);

@@ -35,6 +35,7 @@ public class AppStateTests
         var ran = new List<string>();
         app.BindEvent_OnGameInBackgroud(() => ran.Add("first"), "save");
         app.BindEvent_OnGameInBackgroud(() => ran.Add("music"), "music");
+        app.BindEvent_OnGameInBackgroud(null!, "nothing");
         app.BindEvent_OnGameInBackgroud(() => ran.Add("second"), "save");
         app.BindEvent_OnGameIsFocused(() => ran.Add("back"), "save");
 
@@ -42,6 +43,7 @@ public class AppStateTests
         host.RaiseFocus(false);
         Assert.Equal(new[] { "second", "music" }, ran);
         Assert.True(host.Log.Contains("[ZTAppState]应用切入到了后台"));
+        Assert.Empty(host.Errors);
 
         app.UnBindEvent("save");
         host.RaiseFocus(true);

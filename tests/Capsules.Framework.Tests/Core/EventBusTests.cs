@@ -50,16 +50,29 @@ public class EventBusTests
     [Fact]
     public void Each_layer_and_id_has_its_own_list()
     {
+        OnEvent uiZero = Recorder("ui zero");
         Bus.Subscribe(TGlobalEvents.APP_ISFOCUS, Recorder("focus"), LayerEnum.KERNEL_EVT);
         Bus.Subscribe(TGlobalEvents.APP_ISBACKGROUND, Recorder("background"), LayerEnum.KERNEL_EVT);
         Bus.Subscribe(TGlobalEvents.APP_ISFOCUS, Recorder("ui focus"), LayerEnum.UI_EVT);
-        // The top id of one layer and the first id of the next must not meet.
+        // The top id of one layer and the first id of the next must not meet, not even to unsubscribe.
         Bus.Subscribe(maxEventCount, Recorder("kernel top"), LayerEnum.KERNEL_EVT);
-        Bus.Subscribe(0, Recorder("ui zero"), LayerEnum.UI_EVT);
+        Bus.Subscribe(0, uiZero, LayerEnum.UI_EVT);
+        Bus.Unsubscribe(maxEventCount + 1, uiZero, LayerEnum.KERNEL_EVT);
 
         Bus.Send(TGlobalEvents.APP_ISFOCUS, LayerEnum.KERNEL_EVT);
         Bus.Send(0, LayerEnum.UI_EVT);
         Assert.Equal(new[] { "focus", "ui zero" }, calls);
+    }
+
+    [Fact]
+    public void Listeners_get_the_layer_times_65536_plus_the_id_and_the_parameters()
+    {
+        var got = new List<(int, object[])>();
+        Bus.Subscribe(TGlobalEvents.PAUSE_GAME, (key, param) => got.Add((key, param)), LayerEnum.AUDIO_EVT);
+        Bus.Send(TGlobalEvents.PAUSE_GAME, LayerEnum.AUDIO_EVT, "a", 2);
+        var (key, param) = Assert.Single(got);
+        Assert.Equal(2 * 65536 + 1000, key);
+        Assert.Equal(new object[] { "a", 2 }, param);
     }
 
     [Fact]

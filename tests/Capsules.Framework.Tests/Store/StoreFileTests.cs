@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Numerics;
 using System.Text;
@@ -27,6 +28,60 @@ public sealed class StoreFileTests : StoreTestBase
         Assert.Equal(Convert.ToBase64String(bytes), fx.Settings.GetString(fx.BackupKey));
         Assert.True(run.Log.Contains("XPlayerPref Data saved."));
         Assert.False(File.Exists(fx.FilePath + ".tmp"));
+    }
+
+    public static TheoryData<Action, string> EntryKinds => new()
+    {
+        { () => XPrefsStore.SetVector2("pos", new(1.5f, -2f)), "\"vector2Pool\":{\"pos\":{\"Key\":\"pos\",\"ValueX\":1.5,\"ValueY\":-2}}" },
+        { () => XPrefsStore.SetVector3("cell", new(0.3f, 4f, 0f)), "\"vector3Pool\":{\"cell\":{\"Key\":\"cell\",\"ValueX\":0.3,\"ValueY\":4,\"ValueZ\":0}}" },
+        { () => XPrefsStore.SetString("name", "カプセル<1>&'2'"), "\"strPool\":{\"name\":{\"Key\":\"name\",\"Value\":\"カプセル<1>&'2'\"}}" },
+        { () => XPrefsStore.SetFloat("ratio", 0.1f), "\"floatPool\":{\"ratio\":{\"Key\":\"ratio\",\"Value\":0.1}}" },
+        { () => XPrefsStore.SetBool("seen", true), "\"boolPool\":{\"seen\":{\"Key\":\"seen\",\"Value\":true}}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EntryKinds))]
+    public void Each_entry_is_written_as_its_record_fields_with_texts_in_plain_utf8(Action set, string member)
+    {
+        using var run = fx.StartRun();
+        set();
+        XPrefsStore.Save();
+        var bytes = File.ReadAllBytes(fx.FilePath);
+        Assert.Contains(member, Encoding.UTF8.GetString(bytes, 16, bytes.Length - 16));
+    }
+
+    [Fact]
+    public void Another_reader_agrees_on_tags_checksum_length_payload_and_backup()
+    {
+        using var run = fx.StartRun();
+        XPrefsStore.SetInt("inst_interval", 180);
+        XPrefsStore.SetString("name", "カプセル");
+        XPrefsStore.Save();
+
+        const string check = """
+            import base64, json, struct, sys, zlib
+            data = open(sys.argv[1], 'rb').read()
+            crc, length = struct.unpack('<ii', data[8:16])
+            payload = data[16:]
+            assert data[:8] == b'SAVEDATA' and length == len(payload)
+            assert crc == struct.unpack('<i', struct.pack('<I', zlib.crc32(payload)))[0]
+            assert base64.b64encode(data).decode() == sys.stdin.read()
+            model = json.loads(payload.decode('utf-8'))
+            print(model['intPool']['inst_interval']['Value'], model['strPool']['name']['Value'])
+            """;
+        var info = new ProcessStartInfo("python3") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add(check);
+        info.ArgumentList.Add(fx.FilePath);
+        info.StandardOutputEncoding = Encoding.UTF8;
+        using var python = Process.Start(info)!;
+        python.StandardInput.Write(fx.Settings.GetString(fx.BackupKey));
+        python.StandardInput.Close();
+        var output = python.StandardOutput.ReadToEnd();
+        var error = python.StandardError.ReadToEnd();
+        python.WaitForExit();
+        Assert.True(python.ExitCode == 0, error);
+        Assert.Equal("180 カプセル", output.Trim());
     }
 
     [Fact]

@@ -156,4 +156,17 @@ public class GameManagerTests
         Assert.Equal(charge + 120, rig.Manager.ChargeTime);
         Assert.Equal(rig.Clock.LocalNow(), rig.Store.GetDate("lastPlayTime", DateTime.MinValue));
     }
+
+    [Fact]
+    public void Back_on_the_play_scene_the_manager_asks_the_surviving_ad_component()
+    {
+        using var rig = Rig().Start();
+        var ads = rig.Ads;
+        rig.H.LoadScene("Field");
+        rig.H.LoadScene("Play");
+        rig.H.Step();
+        Assert.True(ads.IsAlive);
+        Assert.Same(ads, rig.Manager._AdManager);
+        Assert.Equal(2, ads.BannerRequests);
+    }
 }
