@@ -90,10 +90,15 @@ public sealed partial class Capsule
         Transform.PunchScale(new Vector3(1.5f), 0.5f, 3, 1f).WithDelay(d - 0.5f);
     }
 
-    void OpenHalves()
+    // Only an item capsule settles a little above the middle; an advertisement capsule opens where it was shaken.
+    void PlaceForReveal()
     {
         float parentHeight = (Transform.Parent as RectTransform)?.Rect.Height ?? 0f;
         Transform.LocalPosition = new Vector3(0, 0.1f * parentHeight, 0);
+    }
+
+    void OpenHalves()
+    {
         float z = defaultPosition.Z;
         MoveHalf(upperBack, new Vector3(0, 512, z));
         MoveHalf(upperFront, new Vector3(0, 512, z));

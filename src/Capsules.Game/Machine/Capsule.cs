@@ -124,6 +124,7 @@ public sealed partial class Capsule : Component
     /// <summary>Opens an item capsule: the halves part, the item comes to colour on its plate, the screen darkens.</summary>
     public void Open1()
     {
+        PlaceForReveal();
         OpenHalves();
         RevealItem();
         if (rarity <= RarityType.BRare) confettiParticle?.Play();

@@ -56,7 +56,7 @@ public class CapsuleTests
         Assert.Same(r.Manager.GetBaseSprite(RarityType.SRare), c.baseImage.Sprite);
         Assert.Equal("Device0_Item28", c.itemImage.Sprite?.Name);
         var panel = (RectTransform)c.InfoPanel!.Transform;
-        Assert.Equal(new Vector2(0, -330), panel.AnchoredPosition); // slid up into view
+        Assert.Equal(new Vector2(0, -215), panel.AnchoredPosition); // slid up into view
         c.OnClick();
         r.H.RunFor(1.2f);
         Assert.Equal(0f, r.Manager.Smoke.Color.A, 2);
@@ -170,9 +170,11 @@ public class CapsuleTests
         Assert.False(c.baseImage!.Enabled);
         r.TapWhenReady();
         r.TapWhenReady();
+        var shakenAt = c.Transform.LocalPosition;
         Assert.False(r.Dialog.IsActive());
         r.H.RunFor(1.55f);
         Assert.True(r.Dialog.IsActive()); // the offer of a video
+        Assert.Equal(shakenAt.Y, c.Transform.LocalPosition.Y, 1); // opens where it was shaken
         Assert.False(r.Manager.IsShowCapsule);
         r.H.RunFor(2.5f);
         Assert.False(c.GameObject.IsAlive);

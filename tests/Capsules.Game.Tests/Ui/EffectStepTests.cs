@@ -115,4 +115,26 @@ public class EffectStepTests
     [InlineData(long.MaxValue, "9223P")]
     public void FormatPrefixKeepsFourDigitsWithoutRounding(long number, string expected) =>
         Assert.Equal(expected, Format.FormatPrefix(number));
+
+    [Fact]
+    public void ScaleStepsLandExactlyOnEachTargetHoldAndRemoveTheObjectAtTheEnd()
+    {
+        using var host = new HeadlessHost();
+        var obj = new GameObject("Burst");
+        var steps = obj.AddComponent<MyController>();
+        steps.destroyOnActionEnd = true;
+        steps.targetStatus = new[]
+        {
+            new TargetStatus { targetVector = new Vector3(1.3f, 1.3f, 1f), actionVelocity = 0.3f, waitTime = 0.5f },
+            new TargetStatus { targetVector = new Vector3(0f, 0f, 0f), actionVelocity = 0.3f },
+        };
+        steps.StartAction();
+        Assert.Equal(Vector3.Zero, obj.Transform.LocalScale); // starts from the start scale
+        host.RunFor(0.5f);
+        Assert.Equal(new Vector3(1.3f, 1.3f, 1f), obj.Transform.LocalScale); // held on the first target
+        host.RunFor(0.6f);
+        Assert.Equal(Vector3.Zero, obj.Transform.LocalScale);
+        host.RunFor(0.2f);
+        Assert.False(obj.IsAlive);
+    }
 }

@@ -59,7 +59,7 @@ public sealed class MyController : Component
         var scale = Transform.LocalScale;
         if (passedTime > step.actionVelocity)
         {
-            Transform.LocalScale = new Vector3(step.targetVector.X, step.targetVector.Y, scale.Z);
+            Transform.LocalScale = step.targetVector; // lands exactly on the step's target
             waitTime = step.waitTime > 0f ? step.waitTime : 0.01f;
             return;
         }

@@ -12,7 +12,10 @@ namespace Capsules.Game.Ui;
 public static class CapsulePrefab
 {
     static readonly Vector2 Size = new(110, 110);
-    static readonly Vector2 ItemSize = new(72, 72);
+    // The plate grows to three times the item; at the taken capsule's scale it stays clear of the bottom buttons.
+    static readonly Vector2 ItemSize = new(60, 60);
+    // Wider than the grown plate, so its rays turn around it.
+    static readonly Vector2 LightSize = new(340, 340);
     const int Colours = 4;
 
     public static Prefab Create()
@@ -25,7 +28,7 @@ public static class CapsulePrefab
             rt.SizeDelta = Size;
             var hit = root.AddComponent<Image>();
             hit.Color = Color.Clear;
-            var light = UiParts.Picture("TurnLight", rt, "TurnLight", new Vector2(200, 200));
+            var light = UiParts.Picture("TurnLight", rt, "TurnLight", LightSize);
             var bottomBack = UiParts.Picture("BottomBack", rt, "Capsule_BottomBack_0", Size);
             var upperBack = UiParts.Picture("UpperBack", rt, "Capsule_UpperBack", Size);
             var plate = UiParts.Picture("Base", rt, null, ItemSize);

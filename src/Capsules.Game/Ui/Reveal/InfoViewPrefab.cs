@@ -8,8 +8,9 @@ namespace Capsules.Game.Ui;
 /// <summary>The info panel under an opened item: name, note and owned count on the panel picture.</summary>
 public static class InfoViewPrefab
 {
-    static readonly Vector2 Size = new(560, 240);
-    static readonly Vector2 ShownAt = new(0, -330);
+    static readonly Vector2 Size = new(560, 200);
+    // Between the grown plate and the bottom row, where the share button shows.
+    static readonly Vector2 ShownAt = new(0, -215);
     static readonly Color Ink = new(0.3f, 0.2f, 0.15f);
 
     public static Prefab Create() => new("InfoView", static (name, parent) => RectTransform.CreateObject(name, parent), static root =>
@@ -21,9 +22,9 @@ public static class InfoViewPrefab
         panel.Sprite = UiParts.Sprite(rt, "Panel_Info");
         panel.RaycastTarget = false;
         var view = root.AddComponent<InfoView>();
-        view.nameText = Line("NameText", rt, new Vector2(0, 70), 32, bold: true);
-        view.noteText = Line("NoteText", rt, new Vector2(0, 5), 22, bold: false);
-        view.qtyText = Line("QtyText", rt, new Vector2(0, -70), 24, bold: false);
+        view.nameText = Line("NameText", rt, new Vector2(0, 58), 32, bold: true);
+        view.noteText = Line("NoteText", rt, new Vector2(0, 2), 22, bold: false);
+        view.qtyText = Line("QtyText", rt, new Vector2(0, -58), 24, bold: false);
     });
 
     static Label Line(string name, RectTransform panel, Vector2 at, int fontSize, bool bold)

@@ -31,7 +31,7 @@ public static class RevealLayer
 
     static void Badge(RectTransform canvas)
     {
-        var image = UiParts.Picture("NewPop", canvas, "NewBadge", new Vector2(160, 160), new Vector2(-190, 190));
+        var image = UiParts.Picture("NewPop", canvas, "NewBadge", new Vector2(160, 160), new Vector2(185, -60)); // on the plate's lower corner, clear of its rarity mark
         var zoom = image.GameObject.AddComponent<ZoomAnimation>();
         zoom.isLoop = true;
         zoom.delay1 = 1f;
