@@ -12,7 +12,7 @@ internal static class DialogLayer
 {
     public static void Build(RectTransform canvas)
     {
-        var background = UiParts.Picture("Background", canvas, "Fade", Vector2.Zero);
+        var background = UiParts.Picture("Background", canvas, "Fade", Vector2.Zero, raycast: true); // modal: catches taps while the layer takes them
         background.RectTransform!.Stretch();
         background.PreserveAspect = false;
         background.Color = Color.Black.WithAlpha(0f);

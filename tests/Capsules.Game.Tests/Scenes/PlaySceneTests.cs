@@ -99,4 +99,25 @@ public sealed class PlaySceneTests : IDisposable
         Assert.Equal((1, 1, false), (gm.ActiveDevice!.PlayCount, gm.ActiveDevice.GetItem(drawn).HaveQty, gm.ActiveDevice.IsDailyBonus));
         Assert.StartsWith("ガチャ数 00001回  収集率   3% ", gm.ActiveDevice.InfoText);
     }
+
+    [Fact]
+    public void An_open_message_keeps_swipes_from_the_machines_and_a_closed_one_lets_them_through()
+    {
+        using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
+        var manager = GameManager.Instance!;
+        int Swipe()
+        {
+            // Across the top of the dome, clear of the message box in the middle of the screen.
+            h.Drag(h.DesignToScreen(560, 180), h.DesignToScreen(80, 180), 20);
+            h.RunFor(2f);
+            return manager.ActiveDeviceIndex;
+        }
+
+        Capsules.Game.Ui.MyDialog.Instance!.Show("テスト");
+        h.RunFor(1f);
+        Assert.Equal(0, Swipe());
+        Capsules.Game.Ui.MyDialog.Instance.Ok();
+        h.RunFor(2f);
+        Assert.Equal(1, Swipe());
+    }
 }
