@@ -32,5 +32,13 @@ for weight in Regular Bold; do
     --name-IDs='*' --name-languages='*' --notdef-outline \
     --output-file="$out/NotoSansCJKsc-Subset-$weight.otf"
 done
-cp "$licence" "$out/NotoSansCJK-LICENSE.txt"
+# The font's own copyright notice, then the Open Font License text from the package's copyright file.
+{
+  echo "Noto Sans CJK SC, cut down to the characters of this game by tools/fonts/build-subset.sh."
+  /usr/bin/python3 -c 'import sys; from fontTools.ttLib import TTCollection
+print(TTCollection(sys.argv[1]).fonts[int(sys.argv[2])]["name"].getDebugName(0))' \
+    "$source_dir/NotoSansCJK-Regular.ttc" "$face_index"
+  echo
+  awk 'prev == "" && /^License: SIL-1.1/ { on = 1; prev = $0; next } /^License:/ { on = 0 } on; { prev = $0 }' "$licence" | sed 's/^ //; s/^\.$//'
+} >"$out/NotoSansCJK-LICENSE.txt"
 echo "$(wc -m <"$chars") characters -> $(ls "$out"/*.otf | tr '\n' ' ')"

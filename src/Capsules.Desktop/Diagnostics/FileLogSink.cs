@@ -4,7 +4,7 @@ namespace Capsules.Desktop.Diagnostics;
 
 /// <summary>
 /// The log file in the data directory. The last run's file is kept beside it, and a run stops
-/// writing past a size limit, so the folder cannot fill up over a long session.
+/// writing past a size limit, so the folder cannot fill up however long the game runs.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {

@@ -13,9 +13,13 @@ namespace Capsules.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
+    // A minimised window is not drawn and steps the game at a walk, so it does not spin a core.
+    static readonly TimeSpan MinimisedSleep = TimeSpan.FromMilliseconds(50);
+
     readonly WindowRun run;
     readonly WindowNotices notices;
     readonly FontLibrary fonts;
+    readonly FramePacer pacer = new();
     WindowPicture picture = null!;
     DesktopFrameCapture capture = null!;
     PointerFeed pointer = null!;
@@ -59,7 +63,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        pacer.Pace();
         notices.Poll(Window.Handle);
+        InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
+        if (notices.Paused) SuppressDraw();
         if (picture.Scene.Fit()) ShareScreen();
         pointer.Poll(picture.Scene.Letterbox, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);

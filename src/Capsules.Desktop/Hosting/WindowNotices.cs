@@ -14,6 +14,9 @@ internal sealed class WindowNotices
 
     public WindowNotices(Host host) => this.host = host;
 
+    /// <summary>True while the window is minimised or hidden.</summary>
+    public bool Paused => paused;
+
     public void Activated(bool active)
     {
         if (active != host.HasFocus) host.RaiseFocus(active);

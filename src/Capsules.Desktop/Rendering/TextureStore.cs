@@ -68,10 +68,19 @@ public sealed class TextureStore : IDisposable
             texture.RendererHandle = Missing.Instance;
             return;
         }
-        var gpu = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-        gpu.SetData(picture.Pixels);
-        loaded.Add(gpu);
-        texture.RendererHandle = gpu;
+        try
+        {
+            var gpu = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
+            gpu.SetData(picture.Pixels);
+            loaded.Add(gpu);
+            texture.RendererHandle = gpu;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or OutOfMemoryException or InvalidOperationException)
+        {
+            // A picture larger than the graphics card takes, or no memory left for it.
+            log.Error($"Texture \"{texture.Name}\" ({picture.Width}x{picture.Height}) could not be made: {e.Message}");
+            texture.RendererHandle = Missing.Instance;
+        }
     }
 
     public void Dispose()

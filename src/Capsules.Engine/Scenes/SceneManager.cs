@@ -143,7 +143,13 @@ public sealed class SceneManager
     public T? FindObjectOfType<T>() where T : class
     {
         T? result = null;
-        Walk(g => (result = g.GetComponent<T>()) != null && IsEnabled(result));
+        Walk(g =>
+        {
+            var found = g.GetComponent<T>();
+            if (found == null || !IsEnabled(found)) return false;
+            result = found;
+            return true;
+        });
         return result;
     }
 

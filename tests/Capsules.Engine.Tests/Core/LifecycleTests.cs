@@ -202,6 +202,10 @@ public class LifecycleTests
         Assert.Null(effect.Transform.Find("Body/Nothing"));
         Assert.Same(effect, GameObject.FindWithTag("Effect"));
         Assert.Same(motor.GetComponent<Recorder>(), Component.FindObjectOfType<Recorder>());
+
+        // A disabled component is not found, even when it is the last one looked at.
+        motor.GetComponent<Recorder>()!.Enabled = false;
+        Assert.Null(Component.FindObjectOfType<Recorder>());
     }
 
     [Fact]
