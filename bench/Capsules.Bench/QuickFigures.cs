@@ -21,9 +21,14 @@ public static class QuickFigures
             output.WriteLine($"settings_set_sqlite: {MedianMilliseconds(writes.SetOne, 2000) * 1000:0.0} us");
     }
 
+    // Long enough for the runtime to replace its first quick compilation of the hot paths with the optimised
+    // one; a shorter warm-up times the unoptimised code that only the first second of a run ever sees.
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+
     static double MedianMilliseconds(Action action, int samples)
     {
-        for (int i = 0; i < samples / 4; i++) action();
+        long warmStart = Stopwatch.GetTimestamp();
+        for (int i = 0; i < samples / 4 || Stopwatch.GetElapsedTime(warmStart) < WarmUp; i++) action();
         var times = new double[samples];
         for (int i = 0; i < samples; i++)
         {

@@ -5,11 +5,7 @@ namespace Capsules.Engine;
 /// The host that is current for the calling thread or async flow (<see cref="Current"/>) is the one
 /// that new objects and the singletons' <c>Instance</c> properties belong to.
 /// </summary>
-/// <remarks>
-/// One frame, in order: input systems; <c>Start</c> of components new since the last frame; <c>Update</c>;
-/// timer routines and delayed calls whose wait is over; tweens; <c>LateUpdate</c>; destruction of objects
-/// whose time has come; layout; drawing; end-of-frame routines; a requested scene load.
-/// </remarks>
+/// <remarks>The order of one frame (<see cref="Frame"/>) is written once, in the summary of <see cref="Component"/>.</remarks>
 public sealed partial class Host
 {
     static readonly AsyncLocal<Host?> current = new();

@@ -189,16 +189,16 @@ public class Transform
         if (worldDirty) return;
         worldDirty = true;
         OnWorldChanged();
-        foreach (var child in children) child.MarkDirty();
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     void RecomputeWorld()
     {
-        float flipX = MathF.Cos(localEulerAngles.Y * Mathf.Deg2Rad);
-        float flipY = MathF.Cos(localEulerAngles.X * Mathf.Deg2Rad);
-        var local = Matrix3x2.CreateScale(localScale.X * flipX, localScale.Y * flipY)
-                    * Matrix3x2.CreateRotation(localEulerAngles.Z * Mathf.Deg2Rad)
-                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        // Scale, then rotation, then translation, written out: most objects are never flipped, so their cosines are skipped.
+        float sx = localScale.X * (localEulerAngles.Y == 0f ? 1f : MathF.Cos(localEulerAngles.Y * Mathf.Deg2Rad));
+        float sy = localScale.Y * (localEulerAngles.X == 0f ? 1f : MathF.Cos(localEulerAngles.X * Mathf.Deg2Rad));
+        var r = Matrix3x2.CreateRotation(localEulerAngles.Z * Mathf.Deg2Rad);
+        var local = new Matrix3x2(sx * r.M11, sx * r.M12, sy * r.M21, sy * r.M22, localPosition.X, localPosition.Y);
         if (parent != null)
         {
             world = local * parent.WorldMatrix;

@@ -24,10 +24,10 @@ public static class EaseCurves
             Ease.InCubic => t * t * t,
             Ease.OutCubic => Out(t, 3),
             Ease.InOutCubic => InOut(t, 3),
-            Ease.InQuart => MathF.Pow(t, 4),
+            Ease.InQuart => Power(t, 4),
             Ease.OutQuart => Out(t, 4),
             Ease.InOutQuart => InOut(t, 4),
-            Ease.InQuint => MathF.Pow(t, 5),
+            Ease.InQuint => Power(t, 5),
             Ease.OutQuint => Out(t, 5),
             Ease.InOutQuint => InOut(t, 5),
             Ease.InExpo => MathF.Pow(2f, 10f * t - 10f),
@@ -37,12 +37,12 @@ public static class EaseCurves
             Ease.OutCirc => MathF.Sqrt(1f - (t - 1f) * (t - 1f)),
             Ease.InOutCirc => t < 0.5f
                 ? (1f - MathF.Sqrt(1f - 4f * t * t)) / 2f
-                : (MathF.Sqrt(1f - MathF.Pow(-2f * t + 2f, 2)) + 1f) / 2f,
+                : (MathF.Sqrt(1f - Power(-2f * t + 2f, 2)) + 1f) / 2f,
             Ease.InBack => t * t * ((BackOvershoot + 1f) * t - BackOvershoot),
             Ease.OutBack => 1f - Evaluate(Ease.InBack, 1f - t),
             Ease.InOutBack => t < 0.5f
                 ? 4f * t * t * ((BackOvershootInOut + 1f) * 2f * t - BackOvershootInOut) / 2f
-                : (MathF.Pow(2f * t - 2f, 2) * ((BackOvershootInOut + 1f) * (2f * t - 2f) + BackOvershootInOut) + 2f) / 2f,
+                : (Power(2f * t - 2f, 2) * ((BackOvershootInOut + 1f) * (2f * t - 2f) + BackOvershootInOut) + 2f) / 2f,
             Ease.InElastic => -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((10f * t - 10.75f) * ElasticPeriod),
             Ease.OutElastic => MathF.Pow(2f, -10f * t) * MathF.Sin((10f * t - 0.75f) * ElasticPeriod) + 1f,
             Ease.InOutElastic => t < 0.5f
@@ -55,10 +55,23 @@ public static class EaseCurves
         };
     }
 
-    static float Out(float t, int power) => 1f - MathF.Pow(1f - t, power);
+    static float Out(float t, int power) => 1f - Power(1f - t, power);
 
     static float InOut(float t, int power) =>
-        t < 0.5f ? MathF.Pow(2f, power - 1) * MathF.Pow(t, power) : 1f - MathF.Pow(-2f * t + 2f, power) / 2f;
+        t < 0.5f ? (1 << (power - 1)) * Power(t, power) : 1f - Power(-2f * t + 2f, power) / 2f;
+
+    // Whole powers by multiplication: the polynomial curves run every frame for every tween, and MathF.Pow is slow.
+    static float Power(float x, int power)
+    {
+        float square = x * x;
+        return power switch
+        {
+            2 => square,
+            3 => square * x,
+            4 => square * square,
+            _ => square * square * x,
+        };
+    }
 
     static float OutBounce(float t)
     {

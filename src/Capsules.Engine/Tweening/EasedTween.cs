@@ -3,16 +3,14 @@ namespace Capsules.Engine;
 /// <summary>A tween that runs a single change over its duration along an easing curve (OutQuad unless set).</summary>
 public abstract class EasedTween : Tween
 {
-    readonly float duration;
-
     private protected EasedTween(TweenManager manager, object? target, float duration) : base(manager, target) =>
-        this.duration = duration > 0f ? duration : 0f;
+        Duration = duration > 0f ? duration : 0f;
 
     public Ease Ease { get; internal set; } = Ease.OutQuad;
-    public override float Duration => duration;
 
     private protected sealed override void Render(double roundTime)
     {
+        float duration = Duration;
         if (roundTime >= duration) Apply(1f, atEnd: true);
         else Apply(EaseCurves.Evaluate(Ease, (float)(roundTime / duration)), atEnd: false);
     }

@@ -15,8 +15,6 @@ public sealed class Sequence : Tween
 
     internal Sequence(TweenManager manager, object? target) : base(manager, target) { }
 
-    public override float Duration => (float)length;
-
     /// <summary>Adds <paramref name="tween"/> at the current end of the timeline.</summary>
     public Sequence Then(Tween tween)
     {
@@ -73,6 +71,7 @@ public sealed class Sequence : Tween
         while (index > 0 && steps[index - 1].SequenceStart > at) index--;
         steps.Insert(index, step);
         length = Math.Max(length, at + step.Delay + step.PlayLength);
+        Duration = (float)length;
         return true;
     }
 

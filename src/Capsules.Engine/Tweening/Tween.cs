@@ -17,12 +17,18 @@ public abstract class Tween
     double clock;
     double playTime = -1;
     int round = -1;
+    int loops = 1;
+    float duration;
+    // Kept from duration and loops, so the per-frame update reads a field, not a sum of virtual calls.
+    double playLength;
+    readonly Component? targetComponent;
     internal Action? Done, Updated;
 
     private protected Tween(TweenManager manager, object? target)
     {
         Manager = manager;
         Target = target;
+        targetComponent = target as Component;
         Owner = target switch
         {
             GameObject g => g,
@@ -39,7 +45,15 @@ public abstract class Tween
     public object? Id { get; internal set; }
     public float Delay { get; internal set; }
     /// <summary>Rounds to play; -1 plays for ever.</summary>
-    public int Loops { get; internal set; } = 1;
+    public int Loops
+    {
+        get => loops;
+        internal set
+        {
+            loops = value;
+            UpdatePlayLength();
+        }
+    }
     public LoopStyle LoopStyle { get; internal set; }
     public bool UsesRealTime { get; internal set; }
     public bool IsPaused { get; private set; }
@@ -53,12 +67,23 @@ public abstract class Tween
     public bool IsComplete => state == State.Completed;
 
     /// <summary>Length of one round in seconds.</summary>
-    public abstract float Duration { get; }
+    public float Duration
+    {
+        get => duration;
+        private protected set
+        {
+            duration = value;
+            UpdatePlayLength();
+        }
+    }
 
     /// <summary>Seconds from the end of the delay to the end of the last round.</summary>
-    internal double PlayLength => Duration <= 0f ? 0 : Loops < 0 ? double.PositiveInfinity : (double)Loops * Duration;
+    internal double PlayLength => playLength;
 
-    internal bool TargetGone => (Target is Component c && !c.IsAlive) || (Owner != null && !Owner.IsAlive);
+    void UpdatePlayLength() =>
+        playLength = duration <= 0f ? 0 : loops < 0 ? double.PositiveInfinity : (double)loops * duration;
+
+    internal bool TargetGone => (targetComponent != null && !targetComponent.IsAlive) || (Owner != null && !Owner.IsAlive);
 
     public void Pause() => IsPaused = true;
     public void Play() => IsPaused = false;
@@ -110,7 +135,7 @@ public abstract class Tween
             return;
         }
         if (!started && time < Delay - Epsilon) return;
-        double length = PlayLength;
+        double length = playLength;
         double t = Math.Max(0, time - Delay);
         if (t >= length - Epsilon) t = length;
         if (started && t == playTime) return;
@@ -137,11 +162,10 @@ public abstract class Tween
 
     void PlayAt(double t, double length)
     {
-        float duration = Duration;
         int index;
         double local;
         if (duration <= 0f) { index = 0; local = 0; }
-        else if (t >= length) { index = Loops - 1; local = duration; }
+        else if (t >= length) { index = loops - 1; local = duration; }
         else
         {
             index = (int)Math.Min(Math.Floor(t / duration), int.MaxValue - 1);
@@ -159,7 +183,7 @@ public abstract class Tween
     }
 
     void RenderRound(int index, double local) =>
-        Render(LoopStyle == LoopStyle.Yoyo && (index & 1) == 1 ? Duration - local : local);
+        Render(LoopStyle == LoopStyle.Yoyo && (index & 1) == 1 ? duration - local : local);
 
     /// <summary>Puts a tween inside a sequence back before its start, so that playing on runs it again.</summary>
     internal void Rewind()

@@ -12,6 +12,7 @@ public sealed class TextLayout
     readonly List<PlacedRun> runs = new();
     readonly List<(float top, float width, float height)> lines = new();
     readonly List<(int start, int end)> breaks = new();
+    readonly List<string> previousTexts = new();
     float[] charWidths = new float[64];
     float[] charSizes = new float[64];
 
@@ -25,6 +26,8 @@ public sealed class TextLayout
     public void Build(string plain, List<StyleSpan> spans, float defaultSize, bool defaultBold, float maxWidth,
         float lineSpacing, ITextMeasurer measurer)
     {
+        previousTexts.Clear();
+        foreach (var run in runs) previousTexts.Add(run.Text);
         runs.Clear();
         lines.Clear();
         breaks.Clear();
@@ -46,7 +49,7 @@ public sealed class TextLayout
                 if (e <= s) continue;
                 float size = span.Size > 0 ? span.Size : defaultSize;
                 bool bold = span.Bold || defaultBold;
-                var text = plain.Substring(s, e - s);
+                var text = RunText(plain, s, e);
                 float w = measurer.MeasureWidth(text, size, bold);
                 // Bottoms of the line boxes meet, which puts the baselines of mixed sizes close together.
                 float runTop = top + lineHeight - measurer.LineHeight(size) * lineSpacing;
@@ -58,6 +61,19 @@ public sealed class TextLayout
             Width = MathF.Max(Width, x);
         }
         Height = top;
+    }
+
+    /// <summary>
+    /// The text of a run, reusing the whole text or a run string of the last build with the same characters:
+    /// a label laid out again at a new width or size (a tween, a layout group) then allocates nothing.
+    /// </summary>
+    string RunText(string plain, int start, int end)
+    {
+        var wanted = plain.AsSpan(start, end - start);
+        if (wanted.Length == plain.Length) return plain;
+        foreach (var old in previousTexts)
+            if (wanted.SequenceEqual(old)) return old;
+        return wanted.ToString();
     }
 
     void MeasureChars(string plain, List<StyleSpan> spans, float defaultSize, bool defaultBold, ITextMeasurer measurer)

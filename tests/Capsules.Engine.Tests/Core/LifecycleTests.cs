@@ -34,6 +34,65 @@ public class LifecycleTests
         Assert.Equal(new[] { "b.Start", "b.Update", "b.LateUpdate" }, journal);
     }
 
+    sealed class Phased : Recorder
+    {
+        public void Delayed() => Journal.Add("invoke");
+    }
+
+    sealed class Phase(List<string> journal, string name) : IFrameSystem
+    {
+        public void RunFrame(Host host) => journal.Add(name);
+    }
+
+    static System.Collections.IEnumerator EachFrame(List<string> journal)
+    {
+        while (true)
+        {
+            yield return null;
+            journal.Add("routine");
+        }
+    }
+
+    static System.Collections.IEnumerator AtEndOfFrame(List<string> journal)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        journal.Add("end of frame");
+    }
+
+    [Fact]
+    public void One_frame_runs_its_phases_in_the_documented_order()
+    {
+        using var h = new HeadlessHost();
+        var journal = new List<string>();
+        Phased a = null!;
+        Recorder d = null!;
+        h.Scenes.Register("One", _ =>
+        {
+            a = new GameObject("a").AddComponent<Phased>();
+            a.Journal = journal;
+            d = Add(new GameObject("d"), journal);
+        });
+        h.Scenes.Register("Two", _ => { });
+        h.LoadScene("One");
+        h.Step();
+        foreach (var (phase, name) in new[] { (FramePhase.Input, "input"), (FramePhase.Layout, "layout"), (FramePhase.Render, "render") })
+            h.Host.AddSystem(phase, new Phase(journal, name));
+        a.StartRoutine(EachFrame(journal));
+        a.StartRoutine(AtEndOfFrame(journal));
+        a.Invoke(nameof(Phased.Delayed), 0f);
+        a.Transform.TweenScale(2f, 10f).WhenUpdated(() => journal.Add("tween"));
+        Component.Destroy(d);
+        h.Scenes.Load("Two");
+
+        journal.Clear();
+        h.Step();
+        Assert.Equal(new[]
+        {
+            "input", "a.Update", "d.Update", "routine", "invoke", "tween", "a.LateUpdate", "d.LateUpdate",
+            "d.OnDisable", "d.OnDestroy", "layout", "render", "end of frame", "a.OnDisable", "a.OnDestroy",
+        }, journal);
+    }
+
     [Fact]
     public void Fields_set_by_a_scene_builder_are_in_place_at_Awake()
     {

@@ -63,6 +63,32 @@ public class SteadyFrameTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_label_laid_out_again_at_new_widths_and_sizes_with_the_same_text_allocates_nothing()
+    {
+        using var s = new UiScene();
+        var rt = UiScene.Element("Message", s.Root, new Vector2(400, 200));
+        var label = rt.GameObject.AddComponent<Label>();
+        label.Text = "<size=30>ガチャ</size>を回すと <color=#FF0000>カプセル</color>が出ます\nOK?";
+        void Breathe(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                rt.SizeDelta = new Vector2(400 + i % 2 * 10, 200);
+                label.FontSize = 20 + i % 2;
+                s.Host.Step();
+            }
+        }
+
+        Breathe(10);
+        var runs = label.Layout().Runs.Count;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Breathe(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(runs >= 4);
+        Assert.Equal(0, allocated);
+    }
+
     static void Hover(UiScene s, int frames)
     {
         for (int i = 0; i < frames; i++)
