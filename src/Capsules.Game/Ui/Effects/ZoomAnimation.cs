@@ -16,13 +16,8 @@ public sealed class ZoomAnimation : Component
     public Vector3 deltaScale = new(0.1f, 0.1f, 0.1f);
     public bool isActive;
     bool enabledOnce;
-    Action? loop;
 
-    protected override void Awake()
-    {
-        Transform.LocalScale = defaultScale;
-        loop = Loop;
-    }
+    protected override void Awake() => Transform.LocalScale = defaultScale;
 
     protected override void OnEnable()
     {
@@ -42,12 +37,8 @@ public sealed class ZoomAnimation : Component
     {
         if (!isActive) return;
         var breath = Transform.TweenScale(targetScale - deltaScale, time2).WithEase(Ease.Linear);
-        if (isLoop) breath.WithLoops(2, LoopStyle.Yoyo).WhenDone(loop!);
-    }
-
-    public void Loop()
-    {
-        if (isActive) StartAnimation();
+        // One endless yoyo rather than a new pair of rounds each time: the same motion, no tween per loop.
+        if (isLoop) breath.WithLoops(-1, LoopStyle.Yoyo);
     }
 
     public void Close()
