@@ -74,7 +74,8 @@ public sealed class DesktopOptions
 
     static bool Value(IReadOnlyList<string> args, ref int i, string option, out string value, ref string? error)
     {
-        if (i + 1 >= args.Count)
+        // An empty word or the next option is a forgotten value, not a folder named "--demo".
+        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
         {
             value = "";
             error = $"{option} needs a value.";

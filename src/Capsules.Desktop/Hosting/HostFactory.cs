@@ -9,9 +9,8 @@ namespace Capsules.Desktop.Hosting;
 /// <summary>Builds the desktop's host: platform answers, stored settings and the log sinks, from the options.</summary>
 public static class HostFactory
 {
-    public static Host Create(DesktopOptions options, out DesktopPlatform platform, out IDisposable? logFile)
+    public static Host Create(DesktopOptions options, Func<string, string?> environment, out DesktopPlatform platform, out IDisposable? logFile)
     {
-        var environment = static (string name) => Environment.GetEnvironmentVariable(name);
         var directories = AppDirectories.Resolve(options.DataDirectory, environment);
         var language = options.Language ?? LanguageDetector.FromEnvironment(environment);
         platform = new DesktopPlatform(language, directories, ContentLocator.Find());

@@ -12,7 +12,7 @@ public static class WindowEntry
 {
     public static int Run(DesktopOptions options, Action? firstFramePresented = null)
     {
-        var host = HostFactory.Create(options, out var platform, out var logFile);
+        var host = HostFactory.Create(options, Environment.GetEnvironmentVariable, out var platform, out var logFile);
         using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
         host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
         var run = new WindowRun

@@ -12,19 +12,27 @@ public sealed class UrlOpener
     public const string XdgOpen = "/usr/bin/xdg-open";
 
     readonly Func<Log?> log;
-    readonly string program;
+    readonly Func<ProcessStartInfo, bool> start;
 
-    public UrlOpener(Func<Log?> log, string program = XdgOpen)
+    /// <param name="start">Starts the program and says whether it started; the real process unless given.</param>
+    public UrlOpener(Func<Log?> log, Func<ProcessStartInfo, bool>? start = null)
     {
         this.log = log;
-        this.program = program;
+        this.start = start ?? StartInstalled;
     }
 
     /// <summary>The address to hand to the browser, or null when it is not an absolute http or https address.</summary>
-    public static string? Accept(string? url) =>
-        Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+    public static string? Accept(string? url)
+    {
+        var trimmed = url?.Trim();
+        // xdg-open is a shell script that hands the address on to others: keep quotes and blanks away from it.
+        if (trimmed == null || trimmed.Any(IsUnsafe)) return null;
+        return Uri.TryCreate(trimmed, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? uri.AbsoluteUri
             : null;
+    }
+
+    static bool IsUnsafe(char c) => char.IsWhiteSpace(c) || char.IsControl(c) || c is '"' or '\'' or '`';
 
     public bool Open(string url)
     {
@@ -34,23 +42,30 @@ public sealed class UrlOpener
             log()?.Warning($"OpenUrl: refused \"{url}\": only http and https addresses are opened.");
             return false;
         }
-        if (!File.Exists(program))
-        {
-            log()?.Warning($"OpenUrl: {program} is missing; cannot open {accepted}");
-            return false;
-        }
         try
         {
-            var start = new ProcessStartInfo(program) { UseShellExecute = false };
-            start.ArgumentList.Add(accepted);
-            using var process = Process.Start(start);
+            var info = new ProcessStartInfo(XdgOpen) { UseShellExecute = false };
+            info.ArgumentList.Add(accepted);
+            if (!start(info)) return false;
             log()?.Info($"OpenUrl: {accepted}");
-            return process != null;
+            return true;
+        }
+        catch (FileNotFoundException)
+        {
+            log()?.Warning($"OpenUrl: {XdgOpen} is missing; cannot open {accepted}");
+            return false;
         }
         catch (Exception e)
         {
-            log()?.Error($"OpenUrl: could not start {program} for {accepted}: {e.Message}");
+            log()?.Error($"OpenUrl: could not start {XdgOpen} for {accepted}: {e.Message}");
             return false;
         }
+    }
+
+    static bool StartInstalled(ProcessStartInfo info)
+    {
+        if (!File.Exists(info.FileName)) throw new FileNotFoundException(info.FileName);
+        using var process = Process.Start(info);
+        return process != null;
     }
 }

@@ -1,0 +1,81 @@
+using Capsules.Desktop.CommandLine;
+
+namespace Capsules.Desktop.Tests.CommandLine;
+
+public class DesktopOptionsTests
+{
+    // Everything the parse set, so a case also shows that nothing else was switched on.
+    static string Summary(DesktopOptions o) => string.Join(" ", new[]
+    {
+        o.Help ? "help" : null,
+        o.Version ? "version" : null,
+        o.Demo ? "demo" : null,
+        o.Language is { } l ? $"lang={l}" : null,
+        o.DataDirectory is { } d ? $"data={d}" : null,
+        o.Seed is { } s ? $"seed={s}" : null,
+        o.Frames is { } f ? $"frames={f}" : null,
+        o.Screenshot is { } shot ? $"shot={shot}" : null,
+    }.Where(part => part != null));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("help", "--help")]
+    [InlineData("help", "-h")]
+    [InlineData("version", "--version")]
+    [InlineData("demo", "--demo")]
+    [InlineData("lang=Japanese", "--lang", "ja")]
+    [InlineData("lang=ChineseSimplified", "--lang", "zh")]
+    [InlineData("lang=ChineseSimplified", "--lang", "ja", "--lang", "zh")]
+    [InlineData("data=/srv/play", "--data-dir", "/srv/play")]
+    [InlineData("data=/srv/play/", "--data-dir", "/srv/x/../play/")]
+    [InlineData("seed=42", "--seed", "42")]
+    [InlineData("seed=-7", "--seed", "-7")]
+    [InlineData("frames=5", "--frames", "5")]
+    [InlineData("frames=120 shot=/tmp/a.png", "--frames", "120", "--screenshot", "/tmp/a.png")]
+    [InlineData("frames=1 shot=/tmp/a.JPEG", "--screenshot", "/tmp/a.JPEG", "--frames", "1")]
+    [InlineData("demo lang=Japanese data=/d seed=0", "--demo", "--seed", "0", "--lang", "ja", "--data-dir", "/d")]
+    public void Accepts_every_documented_option(string expected, params string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal(expected, Summary(options!));
+    }
+
+    [Fact]
+    public void Relative_folders_and_files_are_made_absolute()
+    {
+        var options = DesktopOptions.Parse(["--data-dir", "saves", "--frames", "2", "--screenshot", "shots/a.png"], out _)!;
+        Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
+        Assert.Equal(Path.GetFullPath("shots/a.png"), options.Screenshot);
+    }
+
+    [Theory]
+    [InlineData("Unknown option \"--bogus\".", "--bogus")]
+    [InlineData("Unknown option \"ja\".", "ja")]
+    [InlineData("Unknown option \"--Help\".", "--Help")]
+    [InlineData("Unknown option \"--bogus\".", "--bogus", "--lang", "en")]
+    [InlineData("--lang needs a value.", "--lang")]
+    [InlineData("--lang takes ja or zh, not \"en\".", "--lang", "en")]
+    [InlineData("--lang takes ja or zh, not \"ja_JP\".", "--lang", "ja_JP")]
+    [InlineData("--data-dir needs a value.", "--data-dir")]
+    [InlineData("--data-dir needs a value.", "--data-dir", "")]
+    [InlineData("--data-dir needs a value.", "--data-dir", "--demo")]
+    [InlineData("--seed needs a value.", "--seed")]
+    [InlineData("--seed takes a whole number, not \"x\".", "--seed", "x")]
+    [InlineData("--seed takes a whole number, not \"1.5\".", "--seed", "1.5")]
+    [InlineData("--seed takes a whole number, not \"99999999999\".", "--seed", "99999999999")]
+    [InlineData("--frames needs a value.", "--frames")]
+    [InlineData("--frames takes a count of at least 1, not \"0\".", "--frames", "0")]
+    [InlineData("--frames takes a count of at least 1, not \"-3\".", "--frames", "-3")]
+    [InlineData("--frames takes a count of at least 1, not \"ten\".", "--frames", "ten")]
+    [InlineData("--frames needs a value.", "--frames", "--screenshot", "a.png")]
+    [InlineData("--screenshot needs a value.", "--frames", "3", "--screenshot")]
+    [InlineData("--screenshot needs a .png, .jpg or .jpeg file, not \"a.bmp\".", "--frames", "3", "--screenshot", "a.bmp")]
+    [InlineData("--screenshot needs a .png, .jpg or .jpeg file, not \"shot\".", "--frames", "3", "--screenshot", "shot")]
+    [InlineData("--screenshot needs --frames N: the picture is taken after the last frame.", "--screenshot", "a.png")]
+    public void Refuses_mistakes_with_a_clear_message(string expected, params string[] args)
+    {
+        Assert.Null(DesktopOptions.Parse(args, out var error));
+        Assert.Equal(expected, error);
+    }
+}

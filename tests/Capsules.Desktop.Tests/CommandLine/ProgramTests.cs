@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Capsules.Desktop.Tests.CommandLine;
+
+/// <summary>The built program's own answers to its command line, in a separate process (none of these opens a window).</summary>
+public class ProgramTests
+{
+    static (int Code, string Out, string Error) Run(params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Capsules.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000))
+        {
+            p.Kill(true);
+            throw new TimeoutException("capsules hung on " + string.Join(" ", args));
+        }
+        return (p.ExitCode, output.Result, error.Result);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        var (code, output, error) = Run("--help");
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        foreach (var option in new[] { "--help", "--version", "--lang ja|zh", "--data-dir DIR", "--seed N", "--frames N", "--screenshot FILE", "--demo", "--headless" })
+            Assert.Contains(option, output);
+    }
+
+    [Theory]
+    [InlineData(0, "Capsules " + "{version}", "--version")]
+    [InlineData(2, "capsules: Unknown option \"--bogus\".", "--bogus")]
+    [InlineData(2, "capsules: --lang takes ja or zh, not \"fr\".", "--lang", "fr")]
+    [InlineData(2, "capsules: --frames needs a value.", "--frames")]
+    // Without a window the game plays by itself, and says what that run lacks.
+    [InlineData(2, "capsules: --autoplay N is required", "--headless")]
+    public void Answers_with_its_exit_code_and_first_line(int expectedCode, string expectedLine, params string[] args)
+    {
+        var (code, output, error) = Run(args);
+        Assert.Equal(expectedCode, code);
+        var text = expectedCode == 0 ? output : error;
+        Assert.Equal(expectedLine.Replace("{version}", ProgramInfo.Version), text.Split('\n')[0]);
+    }
+
+    [Fact]
+    public void The_version_is_the_projects()
+    {
+        Assert.Matches(@"^\d+\.\d+\.\d+$", ProgramInfo.Version);
+    }
+}

@@ -1,0 +1,44 @@
+using Capsules.Desktop.CommandLine;
+using Capsules.Desktop.Diagnostics;
+using Capsules.Desktop.Hosting;
+using Capsules.Engine;
+
+namespace Capsules.Desktop.Tests.Hosting;
+
+/// <summary>The command line and the environment as the built host sees them, on folders of a temporary directory.</summary>
+public sealed class HostFactoryTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("capsules-host-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Theory]
+    [InlineData("", "ja_JP.UTF-8", SystemLanguage.Japanese, "xdg-data/capsules", "home/.cache/capsules")]
+    [InlineData("--lang zh", "ja_JP.UTF-8", SystemLanguage.ChineseSimplified, "xdg-data/capsules", "home/.cache/capsules")]
+    [InlineData("--lang ja", "zh_CN.UTF-8", SystemLanguage.Japanese, "xdg-data/capsules", "home/.cache/capsules")]
+    [InlineData("--data-dir {root}/play", "zh_CN.UTF-8", SystemLanguage.ChineseSimplified, "play", "play/cache")]
+    [InlineData("--data-dir {root}/play --lang ja", "en_US.UTF-8", SystemLanguage.Japanese, "play", "play/cache")]
+    public void Language_and_folders_come_from_the_command_line_before_the_environment(
+        string args, string lang, SystemLanguage language, string data, string cache)
+    {
+        var options = DesktopOptions.Parse(args.Replace("{root}", root).Split(' ', StringSplitOptions.RemoveEmptyEntries), out _)!;
+        var env = FakeEnvironment.Of("HOME", Path.Combine(root, "home"), "XDG_DATA_HOME", Path.Combine(root, "xdg-data"), "LANG", lang);
+
+        var host = HostFactory.Create(options, env, out var platform, out var logFile);
+        try
+        {
+            Assert.Equal(language, platform.SystemLanguage);
+            Assert.Equal(Path.Combine(root, data), platform.DataDirectory);
+            Assert.Equal(Path.Combine(root, cache), platform.CacheDirectory);
+            Assert.True(File.Exists(Path.Combine(root, data, FileLogSink.FileName)));
+            Assert.True(Directory.Exists(Path.Combine(root, cache)));
+            Assert.Equal(0, host.Log.ErrorCount);
+        }
+        finally
+        {
+            (host.Settings as IDisposable)?.Dispose();
+            platform.Dispose();
+            logFile?.Dispose();
+        }
+    }
+}
