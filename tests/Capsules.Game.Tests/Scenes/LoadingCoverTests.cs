@@ -5,12 +5,16 @@ using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Tests.Scenes;
 
-public sealed class LoadingCoverTests
+public sealed class LoadingCoverTests : IDisposable
 {
+    readonly string dir = Directory.CreateTempSubdirectory("capsules-cover-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
     /// <summary>The play scene whose ad component has a rewarded video only from <paramref name="readyAfter"/> seconds on.</summary>
-    static (HeadlessHost h, AdManager ads) PlayWithVideoAfter(float readyAfter)
+    (HeadlessHost h, AdManager ads) PlayWithVideoAfter(float readyAfter)
     {
-        var h = new HeadlessHost(platform: new HeadlessPlatform { DataDirectory = Path.GetTempPath() });
+        var h = new HeadlessHost(platform: new HeadlessPlatform { DataDirectory = dir, CacheDirectory = dir });
         GameScenes.Register(h.Host);
         AdManager ads = null!;
         h.Scenes.Register("Play", scene =>
