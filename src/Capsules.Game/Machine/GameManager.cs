@@ -156,7 +156,4 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
 
     public bool UseJaanSe { get; set; }
     public bool IsLoaded { get; set; }
-
-    /// <summary>The play scene's ad component, found at creation.</summary>
-    public AdManager? AdManager => adManager;
 }

@@ -51,5 +51,5 @@ public sealed class LoadingScreen : Component
         Destroy(GameObject);
     }
 
-    static bool RewardedVideoReady() => GameManager.Instance?.AdManager?.IsReadyRewardedAd == true;
+    static bool RewardedVideoReady() => GameManager.Instance?._AdManager?.IsReadyRewardedAd == true;
 }
