@@ -17,11 +17,11 @@ public static class Buttons
     }
 
     /// <summary>A pill 240 x 96 with a label; `border` lets the plain pill stretch.</summary>
-    public static void Pill(SKCanvas c, SKColor col, string label, float w = 240, float h = 96)
+    public static void Pill(SKCanvas c, SKColor col, string label, float w = 240, float h = 96, Lang lang = Lang.Japanese)
     {
         using var shadow = RRect(6, 14, w - 6, h - 4, (h - 18) / 2); Flat(c, shadow, col.Dark(0.45f));
         using var body = RRect(6, 6, w - 6, h - 12, (h - 18) / 2); Toy(c, body, col, 3.5f, Outline);
-        if (label.Length > 0) Fonts.FitLettering(c, label, w / 2, h / 2 + 8, 40, w - 50, C(0xFFFFFF), Outline, 7, Fonts.Japanese);
+        if (label.Length > 0) Fonts.FitLettering(c, label, w / 2, h / 2 + 8, 40, w - 50, C(0xFFFFFF), Outline, 7, lang.Face());
     }
 
     /// <summary>A sliding switch 160 x 80: green knob right when on, grey knob left when off.</summary>

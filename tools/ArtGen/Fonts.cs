@@ -3,26 +3,29 @@ using static ArtGen.G;
 
 namespace ArtGen;
 
-/// <summary>The two typefaces of the art: a rounded Latin face and a heavy Japanese face, both from Debian packages.</summary>
+/// <summary>The typefaces of the art: a rounded Latin face, a heavy Japanese face and a simplified Chinese face, all from Debian packages.</summary>
 public static class Fonts
 {
-    private static SKTypeface? latin, japanese;
+    private static SKTypeface? latin, japanese, chinese;
 
     public static SKTypeface Latin => latin ??= Load("ARTGEN_LATIN_FONT", "/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf", "fonts-comfortaa");
     public static SKTypeface Japanese => japanese ??= Load("ARTGEN_JAPANESE_FONT", "/usr/share/fonts/opentype/mplus/Mplus1-Black.otf", "fonts-mplus");
+    // Face 2 of the font collection is the simplified Chinese one.
+    public static SKTypeface Chinese => chinese ??= Load("ARTGEN_CHINESE_FONT", "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc", "fonts-noto-cjk", 2);
 
-    private static SKTypeface Load(string envName, string path, string package)
+    private static SKTypeface Load(string envName, string path, string package, int index = 0)
     {
         var chosen = Environment.GetEnvironmentVariable(envName);
         if (string.IsNullOrEmpty(chosen)) chosen = path;
-        if (File.Exists(chosen) && SKTypeface.FromFile(chosen) is { } face) return face;
+        if (File.Exists(chosen) && SKTypeface.FromFile(chosen, index) is { } face) return face;
         throw new InvalidOperationException($"font {chosen} missing: install the Debian package {package}");
     }
 
     /// <summary>Text as a vector outline centred on cx, so it can be filled, outlined and glossed like any shape.</summary>
     public static SKPath TextPath(string text, float cx, float baselineY, float size, SKTypeface? face = null)
     {
-        using var f = new SKFont(face ?? Latin, size) { Edging = SKFontEdging.Antialias, Subpixel = false };
+        // The Chinese face has no black weight; a synthetic bold matches its strokes to the Japanese lettering.
+        using var f = new SKFont(face ?? Latin, size) { Edging = SKFontEdging.Antialias, Subpixel = false, Embolden = face == Chinese };
         float w = f.MeasureText(text);
         return f.GetTextPath(text, new SKPoint(cx - w / 2, baselineY));
     }

@@ -47,8 +47,8 @@ public static class Handles
         using var bolt = RoundPoly(1, 82, 10, 74, 24, 80, 24, 74, 38, 90, 20, 84, 20, 90, 10); Toy(c, bolt, C(0xFFE040), 1.6f, Outline);
     }
 
-    /// <summary>A spiky starburst reading "FEVER" over "ボーナス".</summary>
-    public static void FeverBadge(SKCanvas c)
+    /// <summary>A spiky starburst reading "FEVER" over "ボーナス" (or "奖励").</summary>
+    public static void FeverBadge(SKCanvas c, Lang lang)
     {
         using var burst = Star(50, 50, 48, 38, 16, -90, 3);
         ShaderFill(c, burst, Radial(50, 40, 50, C(0xFFF0A0), C(0xFF9A30), C(0xFF5A3A)));
@@ -56,7 +56,7 @@ public static class Handles
         using var inner = Circle(50, 50, 33); ShaderFill(c, inner, Linear(0, 17, 0, 83, C(0xFF7A9A), C(0xE8285A)));
         using (var s = Stroke(C(0xFFFFFF), 2.2f)) c.DrawPath(inner, s);
         Fonts.FitLettering(c, "FEVER", 50, 52, 20, 56, C(0xFFF4A0), Outline, 4);
-        Fonts.FitLettering(c, "ボーナス", 50, 70, 12, 50, C(0xFFFFFF), Outline, 3, Fonts.Japanese);
+        Fonts.FitLettering(c, lang.Pick("ボーナス", "奖励"), 50, 70, 12, 50, C(0xFFFFFF), Outline, 3, lang.Face());
         Twinkle(c, 20, 18, 7, C(0xFFFFFF)); Twinkle(c, 82, 84, 5, C(0xFFFFFF));
     }
 }

@@ -14,7 +14,7 @@ public static class Icon
         for (int i = 0; i < 8; i++) { c.Save(); c.RotateDegrees(i * 45, 50, 50); using var ray = Poly(50, 50, 42, -20, 58, -20); Flat(c, ray, C(0xFFFFFF, 40)); c.Restore(); }
         c.Restore();
         c.Save(); c.Translate(23, 6); c.Scale(0.128f);
-        Machines.Dome(c, Machines.Themes[0], 3); c.Translate(0, 330); Machines.Body(c, Machines.Themes[0], ItemsAtlas.Emblem(0));
+        Machines.Dome(c, Machines.Themes[0], 3); c.Translate(0, 330); Machines.Body(c, Machines.Themes[0], ItemsAtlas.Emblem(0), Lang.Japanese);
         c.Restore();
         Machines.Capsule(c, 83, 83, 11, -25, Capsules.Colours[2], false);
         using (var s = Stroke(C(0xFFFFFF, 160), 1.6f)) c.DrawPath(bg, s);

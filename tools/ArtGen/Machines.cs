@@ -3,20 +3,20 @@ using static ArtGen.G;
 
 namespace ArtGen;
 
-/// <summary>The colours and name of one machine.</summary>
-public sealed record MachineTheme(string Name, SKColor Main, SKColor Accent, SKColor Trim, bool Mystery = false);
+/// <summary>The colours and name (Japanese and Chinese) of one machine.</summary>
+public sealed record MachineTheme(string Name, string ChineseName, SKColor Main, SKColor Accent, SKColor Trim, bool Mystery = false);
 
 /// <summary>The machine parts: body, dome with capsules, name plate, door and tray, each machine in its own colours.</summary>
 public static class Machines
 {
     public static readonly MachineTheme[] Themes =
     {
-        new("おかしガチャ", C(0xFF7BAC), C(0xFFE3EE), C(0xFFD23F)),
-        new("どうぶつガチャ", C(0xFFA23F), C(0xFFF0D8), C(0x6CCB5F)),
-        new("ほうせきガチャ", C(0x9A6BFF), C(0xEDE3FF), C(0x5AE0E0)),
-        new("うちゅうガチャ", C(0x3A5AD8), C(0xDDE6FF), C(0xFFD23F)),
-        new("うみのガチャ", C(0x2AB8E8), C(0xDDF6FF), C(0xFF8A6A)),
-        new("ひみつのガチャ", C(0x6A6A80), C(0xE8E8F0), C(0xFFD23F), true),
+        new("おかしガチャ", "糖果扭蛋", C(0xFF7BAC), C(0xFFE3EE), C(0xFFD23F)),
+        new("どうぶつガチャ", "动物扭蛋", C(0xFFA23F), C(0xFFF0D8), C(0x6CCB5F)),
+        new("ほうせきガチャ", "宝石扭蛋", C(0x9A6BFF), C(0xEDE3FF), C(0x5AE0E0)),
+        new("うちゅうガチャ", "宇宙扭蛋", C(0x3A5AD8), C(0xDDE6FF), C(0xFFD23F)),
+        new("うみのガチャ", "海洋扭蛋", C(0x2AB8E8), C(0xDDF6FF), C(0xFF8A6A)),
+        new("ひみつのガチャ", "神秘扭蛋", C(0x6A6A80), C(0xE8E8F0), C(0xFFD23F), true),
     };
 
     static readonly SKColor[] CapsuleColours = { C(0xFF5A7A), C(0x4FB8FF), C(0xFFD23F), C(0x6ADB8A), C(0xB88AFF), C(0xFF9A40) };
@@ -26,7 +26,7 @@ public static class Machines
     /// Cabinet 400 x 350: rounded body with a striped front panel, the handle socket on the left, the coin slot
     /// and price on the right, the machine's emblem between them and studs along the foot. The tray is its own picture.
     /// </summary>
-    public static void Body(SKCanvas c, MachineTheme t, Action<SKCanvas>? emblem)
+    public static void Body(SKCanvas c, MachineTheme t, Action<SKCanvas>? emblem, Lang lang)
     {
         using var body = RRect(10, 10, 390, 340, 46);
         Toy(c, body, t.Main, 5, Outline);
@@ -42,7 +42,7 @@ public static class Machines
         using var socketIn = Circle(124, 150, 44); ShaderFill(c, socketIn, Radial(114, 140, 56, C(0xFFFFFF), C(0xC8CCD8)));
         using var slot = RRect(268, 92, 332, 176, 16); Toy(c, slot, C(0xE8ECF4), 4, Outline);
         using var slotHole = RRect(294, 106, 306, 162, 5); Flat(c, slotHole, Outline);
-        Fonts.Lettering(c, "100円", 300, 214, 30, t.Trim, Outline, 6, Fonts.Japanese);
+        Fonts.Lettering(c, lang.Pick("100円", "100元"), 300, 214, 30, t.Trim, Outline, 6, lang.Face());
         using var badge = Circle(222, 92, 30); Toy(c, badge, C(0xFFFFFF), 3.5f, Outline);
         if (emblem != null) { c.Save(); c.Translate(222 - 26, 92 - 26); c.Scale(0.52f); emblem(c); c.Restore(); }
         else Fonts.Lettering(c, "?", 222, 106, 40, t.Main, Outline, 6);
@@ -57,16 +57,24 @@ public static class Machines
         ShaderFill(c, globe, Radial(150, 150, 300, C(0xFFFFFF, 120), C(0xDDF0FF, 90), C(0xA8C8E8, 110)));
         c.Save(); c.ClipPath(globe, SKClipOperation.Intersect, true);
         var rng = new Rng((ulong)seed);
-        // Capsules settle in rows from the bottom up, each slightly jittered.
-        for (int row = 0; row < 5; row++)
-            for (int k = 0; k < 7; k++)
+        // Capsules settle in rows from the bottom up, each row spread across the glass it fits in and slightly jittered.
+        const float R = 27, Gap = 50;
+        for (int row = 0; row < 6; row++)
+        {
+            float y = 350 - row * 44;
+            if (!RowInsideGlass(globe, y, R, out float left, out float right)) continue;
+            int n = (int)((right - left) / Gap) + 1;
+            float step = n > 1 ? (right - left) / (n - 1) : 0, from = n > 1 ? left : (left + right) / 2;
+            for (int k = 0; k < n; k++)
             {
-                float x = 40 + k * 54 + (row % 2) * 27 + rng.R(-6, 6), y = 350 - row * 46 + rng.R(-5, 5);
-                if (y < 150 + Math.Abs(x - 200) * 0.2f) continue;
+                float x = from + k * step + rng.R(-5, 5), yy = y + rng.R(-5, 5);
+                if (yy < 130 + Math.Abs(x - 200) * 0.3f) continue; // a heap, higher in the middle
+                if (!InsideGlass(globe, x, yy, R)) x = from + k * step;
                 int pick = rng.I(0, CapsuleColours.Length + 3); // every machine's globe leans to its own colour
                 var col = t.Mystery ? C(0x8A8AA0) : pick < CapsuleColours.Length ? CapsuleColours[pick] : t.Main.Light(0.1f * (pick - CapsuleColours.Length));
-                Capsule(c, x, y, 27, rng.R(-40, 40), col, t.Mystery);
+                Capsule(c, x, yy, R, rng.R(-40, 40), col, t.Mystery);
             }
+        }
         c.Restore();
         // glass reflections
         using (var refl = new SKPath()) { refl.AddArc(new SKRect(44, 84, 356, 360), 190, 60); using var s = Stroke(C(0xFFFFFF, 200), 14); c.DrawPath(refl, s); }
@@ -76,6 +84,27 @@ public static class Machines
         Toy(c, cap, t.Main, 5, Outline);
         using var knob = Circle(200, 26, 20); Toy(c, knob, t.Trim, 4, Outline);
         using var rim = RRect(40, 70, 360, 96, 13); Toy(c, rim, t.Main.Dark(0.1f), 4, Outline);
+    }
+
+    // The leftmost and rightmost centres of a row of capsules at height y that keep inside the glass.
+    static bool RowInsideGlass(SKPath globe, float y, float r, out float left, out float right)
+    {
+        left = float.MaxValue; right = float.MinValue;
+        for (float x = 0; x <= 400; x += 2)
+            if (InsideGlass(globe, x, y, r + 5)) { left = Math.Min(left, x); right = Math.Max(right, x); }
+        return left <= right;
+    }
+
+    // A capsule of radius r at (x, y) stays clear of the glass's edge; below the rim the cabinet covers it, so the pile may run on there.
+    static bool InsideGlass(SKPath globe, float x, float y, float r)
+    {
+        const float Margin = 4, HiddenBelow = 360;
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * MathF.PI / 8, px = x + MathF.Cos(a) * (r + Margin), py = y + MathF.Sin(a) * (r + Margin);
+            if (py < HiddenBelow && !globe.Contains(px, py)) return false;
+        }
+        return true;
     }
 
     /// <summary>A closed capsule lying at an angle: a coloured lower half and a clear upper half.</summary>
@@ -92,14 +121,14 @@ public static class Machines
         c.Restore();
     }
 
-    /// <summary>Name plate 360 x 96 with the machine's name in Japanese lettering.</summary>
-    public static void Plate(SKCanvas c, MachineTheme t)
+    /// <summary>Name plate 360 x 96 with the machine's name in the player's language.</summary>
+    public static void Plate(SKCanvas c, MachineTheme t, Lang lang)
     {
         using var plate = RRect(6, 6, 354, 90, 40);
         Toy(c, plate, t.Trim, 5, Outline);
         using var inner = RRect(20, 16, 340, 80, 30); ShaderFill(c, inner, Linear(0, 16, 0, 80, C(0xFFFFFF), t.Accent));
         using (var s = Stroke(t.Trim.Dark(0.3f), 2.5f)) c.DrawPath(inner, s);
-        Fonts.FitLettering(c, t.Name, 180, 64, 40, 290, t.Main, Outline, 7, Fonts.Japanese);
+        Fonts.FitLettering(c, lang.Pick(t.Name, t.ChineseName), 180, 64, 40, 290, t.Main, Outline, 7, lang.Face());
         Twinkle(c, 30, 30, 8, C(0xFFFFFF)); Twinkle(c, 332, 68, 6, C(0xFFFFFF));
     }
 
@@ -107,7 +136,8 @@ public static class Machines
     public static void Door(SKCanvas c, MachineTheme t)
     {
         using var door = RRect(6, 6, 122, 90, 22);
-        ShaderFill(c, door, Linear(0, 6, 0, 90, C(0xFFFFFF, 220), t.Accent.A(0.7f)));
+        // Light enough glass that the capsule behind it reads clearly.
+        ShaderFill(c, door, Linear(0, 6, 0, 90, C(0xFFFFFF, 110), t.Accent.A(0.3f)));
         using (var s = Stroke(Outline, 4)) c.DrawPath(door, s);
         using var hinge = RRect(10, 2, 118, 16, 7); Toy(c, hinge, t.Main, 3, Outline);
         using var grip = RRect(46, 70, 82, 80, 5); Toy(c, grip, t.Trim, 2.5f, Outline);
@@ -134,9 +164,12 @@ public static class MachinesAtlas
         {
             var t = Machines.Themes[m]; int seed = m + 1;
             var emblem = ItemsAtlas.Emblem(m);
-            atlas.Add($"Device{m}_Body", Pic.Draw(400, 350, c => Machines.Body(c, t, emblem)));
+            foreach (var lang in Langs.Both)
+            {
+                atlas.Add($"Device{m}_Body{lang.Suffix()}", Pic.Draw(400, 350, c => Machines.Body(c, t, emblem, lang)));
+                atlas.Add($"Device{m}_Plate{lang.Suffix()}", Pic.Draw(360, 96, c => Machines.Plate(c, t, lang)));
+            }
             atlas.Add($"Device{m}_Dome", Pic.Draw(400, 380, c => Machines.Dome(c, t, seed)));
-            atlas.Add($"Device{m}_Plate", Pic.Draw(360, 96, c => Machines.Plate(c, t)));
             atlas.Add($"Device{m}_Door", Pic.Draw(128, 96, c => Machines.Door(c, t)), 0.5f, 1f);
             atlas.Add($"Device{m}_Tray", Pic.Draw(160, 120, c => Machines.Tray(c, t)));
         }
@@ -144,7 +177,7 @@ public static class MachinesAtlas
         atlas.Add("Handle_Gold", Pic.Square(200, 100, c => Handles.Handle(c, Handles.Kind.Gold)));
         atlas.Add("Handle_Push", Pic.Square(200, 100, c => Handles.Handle(c, Handles.Kind.Push)));
         for (int f = 0; f < Handles.MotorFrames; f++) { int k = f; atlas.Add($"Motor_{f}", Pic.Square(160, 100, c => Handles.Motor(c, k))); }
-        atlas.Add("FeverBadge", Pic.Square(200, 100, Handles.FeverBadge));
+        foreach (var lang in Langs.Both) atlas.Add("FeverBadge" + lang.Suffix(), Pic.Square(200, 100, c => Handles.FeverBadge(c, lang)));
         return atlas;
     }
 }

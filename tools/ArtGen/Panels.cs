@@ -31,10 +31,10 @@ public static class Panels
     }
 
     /// <summary>The cross-promotion panel: a bright frame with a "おすすめ" ribbon header.</summary>
-    public static void Promo(SKCanvas c, int w, int h)
+    public static void Promo(SKCanvas c, int w, int h, Lang lang = Lang.Japanese)
     {
         Panel(c, w, h, C(0x4FB8FF), 70);
         using var ribbon = RRect(w / 2 - 150, 14, w / 2 + 150, 84, 30); Toy(c, ribbon, C(0xFF5A7A), 4, Outline);
-        Fonts.Lettering(c, "おすすめゲーム", w / 2, 64, 34, C(0xFFFFFF), Outline, 7, Fonts.Japanese);
+        Fonts.Lettering(c, lang.Pick("おすすめゲーム", "推荐游戏"), w / 2, 64, 34, C(0xFFFFFF), Outline, 7, lang.Face());
     }
 }

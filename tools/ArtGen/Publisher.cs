@@ -76,7 +76,7 @@ public static class Publisher
         for (int i = 0; i < 12; i++) { c.Save(); c.RotateDegrees(i * 30, 150, 190); using var ray = Poly(150, 190, 130, -200, 170, -200); Flat(c, ray, C(0xFFFFFF, 70)); c.Restore(); }
         c.Restore();
         c.Save(); c.Translate(330, 76); c.Scale(0.34f);
-        Machines.Dome(c, Machines.Themes[5], 6); c.Translate(0, 330); Machines.Body(c, Machines.Themes[5], null);
+        Machines.Dome(c, Machines.Themes[5], 6); c.Translate(0, 330); Machines.Body(c, Machines.Themes[5], null, Lang.Japanese);
         c.Restore();
         c.Save(); c.Translate(60, 76); c.Scale(1.8f); Velko.Draw(c, 4, 0); c.Restore();
         Fonts.FitLettering(c, "べつのガチャも", 260, 62, 44, 460, C(0xFF5A8A), Outline, 9, Fonts.Japanese);

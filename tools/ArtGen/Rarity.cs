@@ -36,8 +36,8 @@ public static class Rarity
         if (r == 0) { Twinkle(c, 200, 40, 14, C(0xFFFFFF)); Twinkle(c, 206, 196, 10, C(0xFFFFFF)); Twinkle(c, 36, 200, 8, C(0xFFF4B8)); }
     }
 
-    /// <summary>A ribbon banner 560 x 180 reading e.g. "S RARE!", with the Japanese rarity word under it.</summary>
-    public static void Banner(SKCanvas c, int r)
+    /// <summary>A ribbon banner 560 x 180 reading e.g. "S RARE!", with the rarity word in the player's language under it.</summary>
+    public static void Banner(SKCanvas c, int r, Lang lang)
     {
         var m = Main[r];
         for (int s = -1; s <= 1; s += 2)
@@ -51,8 +51,14 @@ public static class Rarity
         using (var s = Stroke(Outline, 5)) c.DrawPath(ribbon, s);
         using (var s = Stroke(C(0xFFFFFF, 160), 3)) { using var hl = new SKPath(); hl.MoveTo(76, 60); hl.QuadTo(280, 24, 484, 60); c.DrawPath(hl, s); }
         Fonts.Lettering(c, Letters[r] + " RARE!", 280, 102, 58, C(0xFFFFFF), Outline, 10);
-        string word = r switch { 0 => "ちょうレア", 1 => "スーパーレア", 2 => "レア", _ => "ノーマル" };
-        Fonts.Lettering(c, word, 280, 166, 34, m.Light(0.6f), Outline, 7, Fonts.Japanese);
+        string word = r switch
+        {
+            0 => lang.Pick("ちょうレア", "极稀有"),
+            1 => lang.Pick("スーパーレア", "超稀有"),
+            2 => lang.Pick("レア", "稀有"),
+            _ => lang.Pick("ノーマル", "普通"),
+        };
+        Fonts.Lettering(c, word, 280, 166, 34, m.Light(0.6f), Outline, 7, lang.Face());
         if (r == 0) { Twinkle(c, 40, 30, 18, C(0xFFF4B8)); Twinkle(c, 520, 24, 14, C(0xFFFFFF)); Twinkle(c, 500, 160, 10, C(0xFFF4B8)); }
     }
 }

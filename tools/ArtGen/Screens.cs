@@ -9,7 +9,7 @@ public static class Screens
     static readonly SKColor Outline = C(0x3A2848);
 
     /// <summary>The loading cover 640 x 1136: a candy-striped backdrop, the title, a machine and a "loading" pill.</summary>
-    public static void LoadingCover(SKCanvas c)
+    public static void LoadingCover(SKCanvas c, Lang lang)
     {
         using var all = new SKPath(); all.AddRect(new SKRect(0, 0, 640, 1136));
         ShaderFill(c, all, Linear(0, 0, 0, 1136, C(0xFFE3EE), C(0xFFC2DA), C(0xC8B8FF)));
@@ -19,12 +19,12 @@ public static class Screens
         var rng = new Rng(5); var cols = Capsules.Colours;
         for (int i = 0; i < 16; i++) Machines.Capsule(c, rng.R(30, 610), rng.R(40, 1100), rng.R(18, 34), rng.R(-60, 60), cols[i % cols.Length], false);
         c.Save(); c.Translate(150, 360); c.Scale(0.85f);
-        Machines.Dome(c, Machines.Themes[0], 11); c.Translate(0, 330); Machines.Body(c, Machines.Themes[0], ItemsAtlas.Emblem(0));
+        Machines.Dome(c, Machines.Themes[0], 11); c.Translate(0, 330); Machines.Body(c, Machines.Themes[0], ItemsAtlas.Emblem(0), lang);
         c.Restore();
-        Fonts.Lettering(c, "カプセル", 320, 190, 110, C(0xFF5A8A), Outline, 18, Fonts.Japanese);
-        Fonts.Lettering(c, "ガチャコレクション", 320, 290, 62, C(0x4FB8FF), Outline, 13, Fonts.Japanese);
+        Fonts.Lettering(c, lang.Pick("カプセル", "扭蛋"), 320, 190, 110, C(0xFF5A8A), Outline, 18, lang.Face());
+        Fonts.Lettering(c, lang.Pick("ガチャコレクション", "收藏大全"), 320, 290, 62, C(0x4FB8FF), Outline, 13, lang.Face());
         using var pill = RRect(170, 1000, 470, 1070, 35); Toy(c, pill, C(0xFFFFFF), 4, Outline);
-        Fonts.Lettering(c, "よみこみちゅう…", 320, 1047, 32, C(0xFF7BAC), C(0xFFFFFF), 1, Fonts.Japanese);
+        Fonts.Lettering(c, lang.Pick("よみこみちゅう…", "加载中…"), 320, 1047, 32, C(0xFF7BAC), C(0xFFFFFF), 1, lang.Face());
     }
 
     /// <summary>Plain white, tinted by the code for fades and the darkening smoke.</summary>

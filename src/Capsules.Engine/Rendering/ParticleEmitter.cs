@@ -6,7 +6,8 @@ namespace Capsules.Engine;
 /// Simple particles in the world: a burst when played and a steady rate while emitting, each particle
 /// with a lifetime, a start speed in a direction with spread, gravity, and colour and size blended from
 /// start to end over its life. Particles live in a fixed pool (<see cref="MaxParticles"/>); positions are
-/// in world units, so moving the emitter leaves flying particles behind. Simulated on scaled time.
+/// in world units, so moving the emitter leaves flying particles behind. Each particle takes one of the
+/// emitter's pictures at birth, picked from the host's random source. Simulated on scaled time.
 /// </summary>
 public sealed class ParticleEmitter : Component, IWorldRenderer
 {
@@ -14,14 +15,28 @@ public sealed class ParticleEmitter : Component, IWorldRenderer
     {
         public Vector2 Position, Velocity;
         public float Age, Lifetime;
+        public Sprite? Sprite;
     }
 
     Particle[] pool = Array.Empty<Particle>();
     int alive;
     float emitClock, emitCarry;
     bool emitting, stopped = true;
+    Sprite?[] sprites = Array.Empty<Sprite?>();
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>The one picture of every particle (the first of <see cref="Sprites"/>); none draws plain squares.</summary>
+    public Sprite? Sprite
+    {
+        get => sprites.Length > 0 ? sprites[0] : null;
+        set => sprites = new[] { value };
+    }
+
+    /// <summary>The pictures a new particle picks from, each equally likely.</summary>
+    public Sprite?[] Sprites
+    {
+        get => sprites;
+        set => sprites = value ?? Array.Empty<Sprite?>();
+    }
     public int MaxParticles { get; set; } = 200;
     /// <summary>Particles emitted at once when played.</summary>
     public int Burst { get; set; } = 10;
@@ -95,9 +110,18 @@ public sealed class ParticleEmitter : Component, IWorldRenderer
                 Position = new Vector2(origin.X, origin.Y),
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
                 Lifetime = MathF.Max(0.0001f, StartLifetime),
+                Sprite = PickSprite(),
             };
         }
     }
+
+    // A single picture draws no random number, so one-picture emitters keep the sequence they always had.
+    Sprite? PickSprite() => sprites.Length switch
+    {
+        0 => null,
+        1 => sprites[0],
+        _ => sprites[Random.Range(0, sprites.Length)],
+    };
 
     void EnsurePool()
     {
@@ -137,11 +161,12 @@ public sealed class ParticleEmitter : Component, IWorldRenderer
 
     public void Draw(in WorldDrawContext context)
     {
-        var texture = Sprite?.Texture ?? Texture.White;
-        var source = Sprite?.Rect ?? new Rect(0, 0, 1, 1);
+        var whole = new Rect(0, 0, 1, 1);
         for (int i = 0; i < alive; i++)
         {
             ref var p = ref pool[i];
+            var texture = p.Sprite?.Texture ?? Texture.White;
+            var source = p.Sprite?.Rect ?? whole;
             float t = p.Age / p.Lifetime;
             float size = Mathf.Lerp(StartSize, EndSize, t);
             var local = new Rect(p.Position.X - size / 2, p.Position.Y - size / 2, size, size);

@@ -19,17 +19,17 @@ internal static class DialogLayer
         var dialog = UiParts.Picture("Dialog", canvas, "Panel_Dialog", new Vector2(560, 400), raycast: true);
         var buttons = UiParts.Element("Buttons", dialog.Transform, new Vector2(520, 100), new Vector2(0, -130));
         UiParts.Button("OkButton", buttons, "Button_Ok", new Vector2(200, 80), new Vector2(120, 0), static () => MyDialog.Instance?.Ok());
-        UiParts.Button("CancelButton", buttons, "Button_Cancel", new Vector2(200, 80), new Vector2(-120, 0), static () => MyDialog.Instance?.Cancel());
+        UiParts.Button("CancelButton", buttons, "Button_Cancel", new Vector2(200, 80), new Vector2(-120, 0), static () => MyDialog.Instance?.Cancel(), lettered: true);
         canvas.GameObject.AddComponent<MyDialog>();
         OtherGameBox(canvas);
     }
 
     static void OtherGameBox(RectTransform canvas)
     {
-        var panel = UiParts.Picture("MyAD", canvas, "Panel_PromoPortrait", new Vector2(560, 860), raycast: true);
+        var panel = UiParts.LetteredPicture("MyAD", canvas, "Panel_PromoPortrait", new Vector2(560, 860), raycast: true);
         var box = panel.GameObject.AddComponent<MyAD>();
         UiParts.Picture("Game", panel.Transform, "Promo_Game0", new Vector2(240, 240), new Vector2(0, 120));
         UiParts.Button("OkButton", panel.Transform, "Button_Ok", new Vector2(200, 80), new Vector2(120, -330), box.Ok);
-        UiParts.Button("CancelButton", panel.Transform, "Button_Cancel", new Vector2(200, 80), new Vector2(-120, -330), box.Cancel);
+        UiParts.Button("CancelButton", panel.Transform, "Button_Cancel", new Vector2(200, 80), new Vector2(-120, -330), box.Cancel, lettered: true);
     }
 }

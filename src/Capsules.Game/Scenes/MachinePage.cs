@@ -26,8 +26,8 @@ internal static class MachinePage
         page.AnchorMin = page.AnchorMax = new Vector2(0, 0.5f);
         string art = "Device" + index + "_";
         UiParts.Picture("Dome", page, art + "Dome", new Vector2(400, 380), new Vector2(0, 175));
-        UiParts.Picture("Cabinet", page, art + "Body", new Vector2(480, 420), CabinetAt);
-        UiParts.Picture("Plate", page, art + "Plate", new Vector2(360, 96), new Vector2(0, -290));
+        UiParts.LetteredPicture("Cabinet", page, art + "Body", new Vector2(480, 420), CabinetAt);
+        UiParts.LetteredPicture("Plate", page, art + "Plate", new Vector2(360, 96), new Vector2(0, -290));
         var body = UiParts.Element("Body", page, BodySize, BodyOffset);
         var info = UiParts.Text("Info", body, new Vector2(400, 30), new Vector2(0, -360) - BodyOffset, 20, InfoColor);
         info.HorizontalOverflow = HorizontalWrapMode.Overflow;
@@ -37,7 +37,7 @@ internal static class MachinePage
         door.Pivot = new Vector2(0.5f, 1f); // hinged at the top
         var handle = BuildHandle(body);
         BuildMotor(body);
-        var fever = UiParts.Picture("FeverPop", page, "FeverBadge", new Vector2(140, 140), new Vector2(-210, 300))
+        var fever = UiParts.LetteredPicture("FeverPop", page, "FeverBadge", new Vector2(140, 140), new Vector2(-210, 300))
             .GameObject.AddComponent<ZoomAnimation>();
         fever.delay1 = 0.3f;
         fever.time1 = 0.4f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -31,6 +32,19 @@ internal static class UiParts
         return image;
     }
 
+    /// <summary>A lettered picture: off a Japanese device its second version (the sprite name + "_zh") swaps in at start.</summary>
+    public static Image LetteredPicture(string name, Transform parent, string sprite, Vector2 size, Vector2 position = default, bool raycast = false) =>
+        Lettered(Picture(name, parent, sprite, size, position, raycast), sprite);
+
+    /// <summary>The second version of a lettered picture, for a component that swaps it in itself.</summary>
+    public static Sprite? SecondVersion(Transform anyInScene, string sprite) => Sprite(anyInScene, sprite + LocalizeImage.SecondVersionSuffix);
+
+    static Image Lettered(Image image, string sprite)
+    {
+        image.GameObject.AddComponent<LocalizeImage>().sprite_english = SecondVersion(image.Transform, sprite);
+        return image;
+    }
+
     public static Sprite? Sprite(Transform anyInScene, string? name)
     {
         if (name == null) return null;
@@ -50,17 +64,18 @@ internal static class UiParts
         return label;
     }
 
-    public static Button Button(string name, Transform parent, string sprite, Vector2 size, Vector2 position)
+    public static Button Button(string name, Transform parent, string sprite, Vector2 size, Vector2 position, bool lettered = false)
     {
         var image = Picture(name, parent, sprite, size, position, raycast: true);
+        if (lettered) Lettered(image, sprite);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         return button;
     }
 
-    public static Button Button(string name, Transform parent, string sprite, Vector2 size, Vector2 position, Action onClick)
+    public static Button Button(string name, Transform parent, string sprite, Vector2 size, Vector2 position, Action onClick, bool lettered = false)
     {
-        var button = Button(name, parent, sprite, size, position);
+        var button = Button(name, parent, sprite, size, position, lettered);
         button.OnClick.AddListener(onClick);
         return button;
     }

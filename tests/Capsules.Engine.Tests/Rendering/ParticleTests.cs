@@ -92,4 +92,23 @@ public class ParticleTests
         Assert.Equal(0.5f * ppu, rect.Width, 0);
         Assert.Equal(0.5f, quad.Color.A, 1);
     }
+
+    [Fact]
+    public void Each_particle_takes_one_of_the_emitters_pictures_and_keeps_it()
+    {
+        using var h = new HeadlessHost();
+        var e = MakeEmitter(h);
+        var textures = new[] { new Texture("red", null, 8, 8), new Texture("green", null, 8, 8), new Texture("blue", null, 8, 8) };
+        e.Sprites = textures.Select(t => Sprite.Create(t)).ToArray<Sprite?>();
+        e.MaxParticles = e.Burst = 300;
+        e.Rate = 0;
+        e.StartLifetime = 10;
+        e.Play();
+        h.Step();
+        var counts = textures.Select(t => h.DrawList.Quads(t).Count).ToArray();
+        Assert.Equal(300, counts.Sum());
+        Assert.All(counts, n => Assert.InRange(n, 60, 140));
+        h.RunFor(0.5f);
+        Assert.Equal(counts, textures.Select(t => h.DrawList.Quads(t).Count));
+    }
 }

@@ -3,6 +3,7 @@ using Capsules.Engine;
 using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
 using Capsules.Game.Tests.Machine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Scenes;
 
@@ -12,9 +13,10 @@ public sealed class PlaySceneTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    HeadlessHost StartGame(ISettingsStore settings, ManualClock clock)
+    HeadlessHost StartGame(ISettingsStore settings, ManualClock clock, SystemLanguage language = SystemLanguage.Japanese)
     {
-        var h = new HeadlessHost(settings: settings, clock: clock, platform: new HeadlessPlatform { DataDirectory = dir, CacheDirectory = dir });
+        var platform = new HeadlessPlatform { DataDirectory = dir, CacheDirectory = dir, SystemLanguage = language };
+        var h = new HeadlessHost(settings: settings, clock: clock, platform: platform);
         GameScenes.Register(h.Host);
         h.LoadScene(GameScenes.First);
         h.Step();
@@ -119,5 +121,34 @@ public sealed class PlaySceneTests : IDisposable
         Capsules.Game.Ui.MyDialog.Instance.Ok();
         h.RunFor(2f);
         Assert.Equal(1, Swipe());
+    }
+
+    static string? SpriteOf(string path) => GameObject.Find(path)?.GetComponent<Image>()?.Sprite?.Name;
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "")]
+    [InlineData(SystemLanguage.ChineseSimplified, "_zh")]
+    [InlineData(SystemLanguage.English, "_zh")]
+    public void The_lettered_pictures_show_the_players_language_from_the_start(SystemLanguage language, string suffix)
+    {
+        using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc), language);
+        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite"));
+        foreach (var picture in Component.FindObjectsOfType<LocalizeImage>())
+            Assert.EndsWith(LocalizeImage.SecondVersionSuffix, picture.sprite_english?.Name);
+        Assert.Equal("Device0_Plate" + suffix, SpriteOf("Device0/Plate"));
+        Assert.Equal("Device3_Body" + suffix, SpriteOf("Device3/Cabinet"));
+        Assert.Equal("Button_Cancel" + suffix, SpriteOf("Dialog/Buttons/CancelButton"));
+        var banner = GameObject.Find("RarityMessage")!.GetComponent<RarityMessage>()!;
+        Assert.Equal("Banner_SRare" + suffix, banner.message_SRare?.Name);
+        Assert.Equal("Banner_CRare" + suffix, banner.message_CRare?.Name);
+    }
+
+    [Fact]
+    public void The_confetti_falls_in_every_colour()
+    {
+        using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
+        var confetti = GameObject.Find("ConfettiParticle")!.GetComponent<ParticleEmitter>()!;
+        var names = confetti.Sprites.Select(s => s?.Name).ToHashSet();
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => "Confetti_" + i).ToHashSet(), names);
     }
 }

@@ -5,6 +5,9 @@ namespace Capsules.Game.Ui;
 /// <summary>A scene picture with a second version: off a Japanese device it shows <see cref="sprite_english"/>.</summary>
 public sealed class LocalizeImage : Component
 {
+    /// <summary>The art names a picture's second version after the first with this ending.</summary>
+    public const string SecondVersionSuffix = "_zh";
+
     public Sprite? sprite_english;
     bool applied;
 

@@ -11,6 +11,8 @@ namespace Capsules.Game.Ui;
 /// </summary>
 public static class RevealLayer
 {
+    const int ConfettiColours = 6;
+
     public static void Build(RectTransform canvas)
     {
         Banner(canvas);
@@ -27,6 +29,11 @@ public static class RevealLayer
         banner.message_ARare = UiParts.Sprite(canvas, "Banner_ARare");
         banner.message_BRare = UiParts.Sprite(canvas, "Banner_BRare");
         banner.message_CRare = UiParts.Sprite(canvas, "Banner_CRare");
+        var second = image.GameObject.AddComponent<LocalizeRarityMessage>();
+        second.message_SRare_english = UiParts.SecondVersion(canvas, "Banner_SRare");
+        second.message_ARare_english = UiParts.SecondVersion(canvas, "Banner_ARare");
+        second.message_BRare_english = UiParts.SecondVersion(canvas, "Banner_BRare");
+        second.message_CRare_english = UiParts.SecondVersion(canvas, "Banner_CRare");
     }
 
     static void Badge(RectTransform canvas)
@@ -43,7 +50,9 @@ public static class RevealLayer
         var obj = new GameObject("ConfettiParticle");
         obj.Transform.Position = new Vector3(0, 5.5f, 0);
         var emitter = obj.AddComponent<ParticleEmitter>();
-        emitter.Sprite = UiParts.Sprite(anyInScene, "Confetti_0");
+        var colours = new Sprite?[ConfettiColours];
+        for (int i = 0; i < colours.Length; i++) colours[i] = UiParts.Sprite(anyInScene, "Confetti_" + i);
+        emitter.Sprites = colours;
         emitter.Burst = 40;
         emitter.Rate = 30f;
         emitter.Duration = 2.5f;
