@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Regenerates every picture (data/art) and every sound (data/assets/SE, data/sounds) from code.
-# The same sources give the same bytes: fixed seeds, no timestamps, the fonts of two Debian packages.
+# The same sources give the same bytes: fixed seeds, no timestamps, fonts from Debian packages.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source tools/env.sh

@@ -2,7 +2,7 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Ui;
 
-/// <summary>The play scene's presentation objects: the reveal's banner, badge and confetti, the message text and the other-game box.</summary>
+/// <summary>The play scene's presentation objects: the reveal's banner, badge and confetti, and the message text.</summary>
 public static class PlaySceneUi
 {
     /// <summary>Call while the scene is built, before its objects wake.</summary>
@@ -11,6 +11,5 @@ public static class PlaySceneUi
         RevealLayer.Build(canvas);
         var dialog = dialogCanvas.Find("Dialog");
         if (dialog != null) MessageField.Build(dialog);
-        MyADPanel.Build(dialogCanvas);
     }
 }

@@ -31,6 +31,8 @@ public sealed class PlaySceneTests : IDisposable
         foreach (var name in new[] { "LvSlider", "LvText", "HasQtyText", "AdManager", "Smoke", "SubCanvas", "RarityMessage",
                      "ConfettiParticle", "NewPop", "MotorButton", "Dialog/Buttons/OkButton", "Dialog/Buttons/CancelButton" })
             Assert.True(GameObject.Find(name) != null, name + " is missing");
+        // One other-game box only: two would each count the plays and pop up together.
+        Assert.Single(Component.FindObjectsOfType<Capsules.Game.Ui.MyAD>());
         var gm = GameManager.Instance!;
         Assert.Equal(PlayScene.Machines, gm.DeviceCount);
         for (int i = 0; i < PlayScene.Machines; i++)
