@@ -15,7 +15,7 @@ public sealed record AppDirectories(string Data, string Cache)
             Path.Combine(BaseDirectory(getVariable("XDG_CACHE_HOME"), home, ".cache"), AppFolder));
     }
 
-    // The base directory specification says relative values are invalid and must be ignored.
+    // XDG directories must be absolute; a relative value is invalid and ignored.
     static string BaseDirectory(string? xdgValue, string home, params string[] fallback) =>
         !string.IsNullOrEmpty(xdgValue) && Path.IsPathFullyQualified(xdgValue)
             ? xdgValue
