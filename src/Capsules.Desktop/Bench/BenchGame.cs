@@ -27,7 +27,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     BareSpriteLoop? bare;
     int block, frameInBlock;
     double blockStartMs;
-    long blockStartBytes, engineBytes, engineFrames;
+    long blockStartBytes, engineBytes, engineFrames, bareBytes, bareFrames;
 
     public BenchGame(Host host, DesktopPlatform platform, FontLibrary fonts, string atlasPath)
     {
@@ -43,6 +43,8 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     public int QuadCount => bare?.QuadCount ?? 0;
     public int TextCount => bare?.TextCount ?? 0;
     public double EngineBytesPerFrame => engineFrames == 0 ? 0 : engineBytes / (double)engineFrames;
+    /// <summary>The window loop's own share: what a frame of the bare loop allocates.</summary>
+    public double BareBytesPerFrame => bareFrames == 0 ? 0 : bareBytes / (double)bareFrames;
 
     protected override void LoadContent()
     {
@@ -90,6 +92,11 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
             {
                 engineBytes += bytes - blockStartBytes;
                 engineFrames += FramesPerBlock;
+            }
+            else
+            {
+                bareBytes += bytes - blockStartBytes;
+                bareFrames += FramesPerBlock;
             }
         }
         if (block == WarmUpBlocks + 2 * MeasuredRounds)

@@ -28,7 +28,7 @@ public static class WindowBench
             game.Run();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"render_ratio_vs_bare: {game.EngineMs / game.BareMs:F2}"));
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"window bench: {game.QuadCount} quads and {game.TextCount} text runs, engine {game.EngineMs:F2} ms/frame, bare {game.BareMs:F2} ms/frame, {game.EngineBytesPerFrame:F0} bytes allocated per engine frame"));
+                $"window bench: {game.QuadCount} quads and {game.TextCount} text runs, engine {game.EngineMs:F2} ms/frame, bare {game.BareMs:F2} ms/frame, {game.EngineBytesPerFrame:F0} bytes allocated per engine frame, {game.BareBytesPerFrame:F0} per bare frame"));
             return 0;
         }
         catch (Exception e)

@@ -38,7 +38,12 @@ public sealed class TextureStore : IDisposable
         foreach (ref readonly var c in commands)
             if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !fresh.Contains(t))
                 fresh.Add(t);
-        if (fresh.Count == 0) return;
+        if (fresh.Count > 0) DecodeFresh();
+    }
+
+    // Its own method: the lambda's captured state would otherwise be allocated on every call of Prepare.
+    void DecodeFresh()
+    {
         var decoded = new DecodedPicture[fresh.Count];
         Parallel.For(0, fresh.Count, i => decoded[i] = DecodedPicture.Decode(fresh[i].FilePath!));
         for (int i = 0; i < fresh.Count; i++) Keep(fresh[i], decoded[i]);
