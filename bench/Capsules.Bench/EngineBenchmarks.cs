@@ -2,25 +2,31 @@ using BenchmarkDotNet.Attributes;
 
 namespace Capsules.Bench;
 
-[MemoryDiagnoser]
-public class EngineFrameBenchmark
+/// <summary>A benchmark over one of the quick figures' fixtures, made once and disposed at the end.</summary>
+public abstract class FixtureBenchmark<T> where T : class, IDisposable, new()
 {
-    BusyScene scene = null!;
+    protected T Fixture { get; private set; } = null!;
 
-    [GlobalSetup] public void Setup() => scene = new BusyScene();
-    [GlobalCleanup] public void Cleanup() => scene.Dispose();
-
-    [Benchmark(Description = "one frame, 1,000 updating and tweening objects")]
-    public void Frame() => scene.Frame();
+    [GlobalSetup] public void Setup() => Fixture = new T();
+    [GlobalCleanup] public void Cleanup() => Fixture.Dispose();
 }
 
-public class SettingsSetBenchmark
+[MemoryDiagnoser]
+public class EngineFrameBenchmark : FixtureBenchmark<BusyScene>
 {
-    SettingsWrites writes = null!;
+    [Benchmark(Description = "one frame, 1,000 updating and tweening objects")]
+    public void Frame() => Fixture.Frame();
+}
 
-    [GlobalSetup] public void Setup() => writes = new SettingsWrites();
-    [GlobalCleanup] public void Cleanup() => writes.Dispose();
+[MemoryDiagnoser]
+public class PlayFrameBenchmark : FixtureBenchmark<PlaySceneRun>
+{
+    [Benchmark(Description = "one frame of the machine scene, idle")]
+    public void Frame() => Fixture.Frame();
+}
 
+public class SettingsSetBenchmark : FixtureBenchmark<SettingsWrites>
+{
     [Benchmark(Description = "one stored-settings set on SQLite")]
-    public void Set() => writes.SetOne();
+    public void Set() => Fixture.SetOne();
 }
