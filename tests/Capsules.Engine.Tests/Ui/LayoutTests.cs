@@ -173,18 +173,18 @@ public class LayoutTests
     }
 
     [Theory]
-    [InlineData(AspectMode.FitInParent, 2f, 400, 200)]
-    [InlineData(AspectMode.FitInParent, 0.5f, 200, 400)]
-    [InlineData(AspectMode.EnvelopeParent, 2f, 800, 400)]
-    [InlineData(AspectMode.WidthControlsHeight, 4f, 100, 25)]
-    [InlineData(AspectMode.HeightControlsWidth, 4f, 200, 50)]
-    public void An_aspect_keeper_sizes_its_rectangle(AspectMode mode, float ratio, float width, float height)
+    [InlineData(AspectFit.InsideParent, 2f, 400, 200)]
+    [InlineData(AspectFit.InsideParent, 0.5f, 200, 400)]
+    [InlineData(AspectFit.AroundParent, 2f, 800, 400)]
+    [InlineData(AspectFit.HeightFromWidth, 4f, 100, 25)]
+    [InlineData(AspectFit.WidthFromHeight, 4f, 200, 50)]
+    public void An_aspect_keeper_sizes_its_rectangle(AspectFit mode, float ratio, float width, float height)
     {
         using var s = new UiScene();
         var parent = UiScene.Element("Frame", s.Root, new Vector2(400, 400));
         var child = UiScene.Element("Picture", parent, new Vector2(100, 50));
-        var fitter = child.GameObject.AddComponent<AspectRatioFitter>();
-        fitter.AspectMode = mode;
+        var fitter = child.GameObject.AddComponent<AspectKeeper>();
+        fitter.Fit = mode;
         fitter.AspectRatio = ratio;
         s.Host.Step();
         Assert.Equal(new Vector2(width, height), child.Rect.Size);

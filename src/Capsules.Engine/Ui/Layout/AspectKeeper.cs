@@ -2,26 +2,27 @@ using System.Numerics;
 
 namespace Capsules.Engine;
 
-public enum AspectMode { None, WidthControlsHeight, HeightControlsWidth, FitInParent, EnvelopeParent }
+/// <summary>How an aspect keeper sizes its rectangle: one side from the other, or inside or around its parent.</summary>
+public enum AspectFit { None, HeightFromWidth, WidthFromHeight, InsideParent, AroundParent }
 
 /// <summary>Keeps its rectangle at <see cref="AspectRatio"/> (width over height), from one side or inside or around its parent.</summary>
-public sealed class AspectRatioFitter : Component, ILayoutSelfController
+public sealed class AspectKeeper : Component, ILayoutSelfController
 {
     float aspectRatio = 1f;
 
-    public AspectMode AspectMode { get; set; }
+    public AspectFit Fit { get; set; }
     public float AspectRatio { get => aspectRatio; set => aspectRatio = value > 0.001f && float.IsFinite(value) ? value : 0.001f; }
 
     public void SetLayoutHorizontal()
     {
         if (Transform is not RectTransform rt) return;
-        switch (AspectMode)
+        switch (Fit)
         {
-            case AspectMode.HeightControlsWidth:
+            case AspectFit.WidthFromHeight:
                 rt.SetSizeWithCurrentAnchors(0, rt.Rect.Height * aspectRatio);
                 break;
-            case AspectMode.FitInParent:
-            case AspectMode.EnvelopeParent:
+            case AspectFit.InsideParent:
+            case AspectFit.AroundParent:
                 FitParent(rt);
                 break;
         }
@@ -29,7 +30,7 @@ public sealed class AspectRatioFitter : Component, ILayoutSelfController
 
     public void SetLayoutVertical()
     {
-        if (AspectMode == AspectMode.WidthControlsHeight && Transform is RectTransform rt)
+        if (Fit == AspectFit.HeightFromWidth && Transform is RectTransform rt)
             rt.SetSizeWithCurrentAnchors(1, rt.Rect.Width / aspectRatio);
     }
 
@@ -41,7 +42,7 @@ public sealed class AspectRatioFitter : Component, ILayoutSelfController
         rt.AnchoredPosition = Vector2.Zero;
         // Fitting inside: the parent's height limits when the parent is wider than the ratio; enveloping, the reverse.
         bool sizeWidth = parent.Y * aspectRatio < parent.X;
-        if (AspectMode == AspectMode.EnvelopeParent) sizeWidth = !sizeWidth;
+        if (Fit == AspectFit.AroundParent) sizeWidth = !sizeWidth;
         rt.SizeDelta = sizeWidth
             ? new Vector2(parent.Y * aspectRatio - parent.X, 0)
             : new Vector2(0, parent.X / aspectRatio - parent.Y);
