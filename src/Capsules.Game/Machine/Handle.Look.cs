@@ -47,6 +47,6 @@ public sealed partial class Handle : IDragHandler
             imageBuff.Transform.LocalRotation = angle;
         }
         image.Sprite = device != null && device.IsDailyBonus ? goldHandle : pushLife > 0 ? pushHandle : normalHandle;
-        imageBuff?.FadeAlpha(0f, CrossFadeSeconds);
+        imageBuff?.TweenFade(0f, CrossFadeSeconds);
     }
 }

@@ -32,6 +32,6 @@ public sealed partial class Motor
             done();
             return;
         }
-        fading = image.FadeAlpha(alpha, FadeSeconds).WhenDone(done);
+        fading = image.TweenFade(alpha, FadeSeconds).WhenDone(done);
     }
 }

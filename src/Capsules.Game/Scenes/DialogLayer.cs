@@ -10,7 +10,6 @@ namespace Capsules.Game.Scenes;
 /// </summary>
 internal static class DialogLayer
 {
-    static readonly Color Ink = new(0.3f, 0.2f, 0.15f);
 
     public static void Build(RectTransform canvas)
     {
@@ -31,7 +30,7 @@ internal static class DialogLayer
         var panel = UiParts.LetteredPicture("MyAD", canvas, "Panel_PromoPortrait", new Vector2(560, 860), raycast: true);
         var box = panel.GameObject.AddComponent<MyAD>();
         UiParts.Picture("Game", panel.Transform, "Promo_Game0", new Vector2(240, 240), new Vector2(0, 120));
-        var text = UiParts.Text("Text", panel.Transform, new Vector2(500, 80), new Vector2(0, -110), 28, Ink);
+        var text = UiParts.Text("Text", panel.Transform, new Vector2(500, 80), new Vector2(0, -110), 28, UiParts.Ink);
         text.Text = "姉妹作もあそんでみませんか？";
         text.GameObject.AddComponent<LocalizeText>().text_english = "要试试我们的另一款游戏吗？";
         UiParts.Button("OkButton", panel.Transform, "Button_Ok", new Vector2(200, 80), new Vector2(120, -330), box.Ok);

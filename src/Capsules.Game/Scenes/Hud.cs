@@ -7,18 +7,17 @@ namespace Capsules.Game.Scenes;
 /// <summary>The level bar and owned capsules along the top, the play buttons along the bottom.</summary>
 internal static class Hud
 {
-    static readonly Color Ink = new(0.3f, 0.2f, 0.15f);
     static readonly Vector2 ButtonSize = new(112, 112);
     const float TopY = 500f, BottomY = -400f;
 
     public static void Build(RectTransform canvas)
     {
         var bar = UiParts.Element("TopBar", canvas, new Vector2(600, 90), new Vector2(0, TopY));
-        UiParts.Text("LvCaption", bar, new Vector2(60, 40), new Vector2(-265, 0), 24, Ink).Text = "Lv";
-        UiParts.Text("LvText", bar, new Vector2(60, 40), new Vector2(-215, 0), 30, Ink).Bold = true;
+        UiParts.Text("LvCaption", bar, new Vector2(60, 40), new Vector2(-265, 0), 24, UiParts.Ink).Text = "Lv";
+        UiParts.Text("LvText", bar, new Vector2(60, 40), new Vector2(-215, 0), 30, UiParts.Ink).Bold = true;
         LevelBar(bar);
         UiParts.Picture("CapsuleIcon", bar, "ThrowCapsule_0", new Vector2(56, 56), new Vector2(170, 0));
-        UiParts.Text("HasQtyText", bar, new Vector2(90, 40), new Vector2(245, 0), 28, Ink, TextAnchor.MiddleLeft).Bold = true;
+        UiParts.Text("HasQtyText", bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
 
         var buttons = UiParts.Element("Buttons", canvas, new Vector2(600, 130), new Vector2(0, BottomY));
         UiParts.Button("CollectionButton", buttons, "Button_Collection", ButtonSize, new Vector2(-225, 0), static () => GameManager.Instance?.ShowCollection());
@@ -42,7 +41,7 @@ internal static class Hud
     static void MotorButtonAt(RectTransform parent, Vector2 position)
     {
         var button = UiParts.Button("MotorButton", parent, "Button_Motor", ButtonSize, position);
-        var text = UiParts.Text("Text", button.Transform, new Vector2(120, 40), new Vector2(0, -78), 22, Ink);
+        var text = UiParts.Text("Text", button.Transform, new Vector2(120, 40), new Vector2(0, -78), 22, UiParts.Ink);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
         button.OnClick.AddListener(button.GameObject.AddComponent<MotorButton>().onClick);
     }

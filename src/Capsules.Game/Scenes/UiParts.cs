@@ -7,6 +7,9 @@ namespace Capsules.Game.Scenes;
 /// <summary>Small builders for the scene's interface elements; pictures come from the atlases by sprite name.</summary>
 internal static class UiParts
 {
+    /// <summary>The warm dark brown of every text on the light panels.</summary>
+    public static readonly Color Ink = new(0.3f, 0.2f, 0.15f);
+
     public static RectTransform Element(string name, Transform parent, Vector2 size, Vector2 position = default)
     {
         var rt = RectTransform.Create(name, parent);

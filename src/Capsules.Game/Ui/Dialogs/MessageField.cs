@@ -7,12 +7,11 @@ namespace Capsules.Game.Ui;
 /// <summary>The message box's text area "MessageField/MessageText", above its buttons.</summary>
 public static class MessageField
 {
-    static readonly Color Ink = new(0.3f, 0.2f, 0.15f);
 
     public static Label Build(Transform dialog)
     {
         var field = UiParts.Element("MessageField", dialog, new Vector2(500, 230), new Vector2(0, 45));
-        var text = UiParts.Text("MessageText", field, new Vector2(500, 230), Vector2.Zero, 24, Ink);
+        var text = UiParts.Text("MessageText", field, new Vector2(500, 230), Vector2.Zero, 24, UiParts.Ink);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         return text;
     }

@@ -11,7 +11,6 @@ public static class InfoViewPrefab
     static readonly Vector2 Size = new(560, 200);
     // Between the grown plate and the bottom row, where the share button shows.
     static readonly Vector2 ShownAt = new(0, -215);
-    static readonly Color Ink = new(0.3f, 0.2f, 0.15f);
 
     public static Prefab Create() => new("InfoView", static (name, parent) => RectTransform.CreateObject(name, parent), static root =>
     {
@@ -29,7 +28,7 @@ public static class InfoViewPrefab
 
     static Label Line(string name, RectTransform panel, Vector2 at, int fontSize, bool bold)
     {
-        var label = UiParts.Text(name, panel, new Vector2(500, 56), at, fontSize, Ink);
+        var label = UiParts.Text(name, panel, new Vector2(500, 56), at, fontSize, UiParts.Ink);
         label.Bold = bold;
         return label;
     }
