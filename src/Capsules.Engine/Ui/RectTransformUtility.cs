@@ -35,4 +35,7 @@ public static class RectTransformUtility
     /// <summary>The screen pixel of a world point of a UI element.</summary>
     public static Vector2 WorldToScreenPoint(RectTransform rt, Vector2 world) =>
         TryGetWorldToScreen(rt, out var w2s) ? Vector2.Transform(world, w2s) : world;
+
+    /// <summary>The screen pixel at the middle of a UI element's rectangle, where a tap on it lands.</summary>
+    public static Vector2 ScreenCenter(RectTransform rt) => WorldToScreenPoint(rt, rt.TransformPoint(rt.Rect.Center));
 }

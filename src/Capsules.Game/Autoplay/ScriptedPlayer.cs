@@ -100,7 +100,7 @@ public sealed class ScriptedPlayer
         }
         else if (!dragging)
         {
-            dragCentre = ScreenPoint.Of(host.Host, handle);
+            dragCentre = RectTransformUtility.ScreenCenter(handle);
             host.PointerDown(dragCentre);
             dragging = true;
             dragFrame = 0;
@@ -121,7 +121,8 @@ public sealed class ScriptedPlayer
         host.Step();
     }
 
-    void Tap(Transform target) => host.Tap(ScreenPoint.Of(host.Host, target));
+    // Everything the player taps is a UI element.
+    void Tap(Transform target) => host.Tap(RectTransformUtility.ScreenCenter((RectTransform)target));
 
     bool Wait()
     {

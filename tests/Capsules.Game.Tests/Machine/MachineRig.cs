@@ -152,18 +152,8 @@ sealed class MachineRig : IDisposable
         return drawn;
     }
 
-    /// <summary>The screen point at the centre of an element of an overlay canvas.</summary>
-    public static Vector2 ScreenPointOf(HeadlessHost h, RectTransform element)
-    {
-        var canvas = (RectTransform)element.Root;
-        Span<Vector2> c = stackalloc Vector2[4];
-        canvas.GetWorldCorners(c);
-        var canvasTopLeft = c[1];
-        element.GetWorldCorners(c);
-        var centre = (c[0] + c[2]) / 2f;
-        float scale = canvas.GameObject.GetComponent<Canvas>()!.ScaleFactor;
-        return h.DesignToScreen((centre.X - canvasTopLeft.X) / scale, (canvasTopLeft.Y - centre.Y) / scale);
-    }
+    /// <summary>The screen point at the centre of a UI element.</summary>
+    public static Vector2 ScreenPointOf(HeadlessHost h, RectTransform element) => RectTransformUtility.ScreenCenter(element);
 
     /// <summary>Drags the pager sideways by <paramref name="designDx"/> design pixels (negative shows the next page).</summary>
     public void DragPager(float designDx)
