@@ -13,6 +13,8 @@ public static class EditionSettings
     public const string FileName = Name + ".json";
     public const string ReviewPageKey = "reviewPageUrl";
     public const string OtherEditionStoreKey = "otherEditionStoreUrl";
+    /// <summary>The store page, in Japanese, of the maker's other game that the other-game box offers.</summary>
+    public const string OtherGameStoreKey = "otherGameStorePage";
 
     sealed class Loaded(FrameworkSettings values)
     {

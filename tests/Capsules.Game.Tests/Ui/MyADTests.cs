@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Machine;
 using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Ui;
@@ -21,7 +22,7 @@ public class MyADTests
         host.RunFor(0.55f);
         ad.Ok();
         Assert.False(ad.IsOpen);
-        Assert.Equal(PresentationConfig.Of(host.Host).OtherGameStorePage, Assert.Single(host.Platform.OpenedUrls));
+        Assert.Equal(EditionSettings.Get(host.Host, EditionSettings.OtherGameStoreKey), Assert.Single(host.Platform.OpenedUrls));
         Assert.Contains("hl=ja", host.Platform.OpenedUrls[0]);
     }
 

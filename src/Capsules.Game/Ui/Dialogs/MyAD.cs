@@ -58,9 +58,7 @@ public sealed class MyAD : Component
     {
         if (waitCounter > 0f || !isOpen) return;
         AudioManager.Instance?.PlaySound("se_click");
-        var page = PresentationConfig.Of(Host).OtherGameStorePage;
-        if (page.Length == 0) Log.Warning("MyAD: no store page is set for the other game.");
-        else if (!Host.Platform.OpenUrl(page)) Log.Warning($"MyAD: the store page could not be opened: {page}");
+        EditionSettings.Open(Host, EditionSettings.OtherGameStoreKey);
         FadeOut();
     }
 
