@@ -20,12 +20,18 @@ public abstract class MySingletonComponent<T> : Component where T : MySingletonC
         {
             var host = Engine.Host.Current;
             if (host == null) return null;
-            var slot = host.Statics.GetOrCreate(static () => new Slot());
-            if (slot.Instance == null || !slot.Instance.IsAlive)
-                slot.Instance = host.Scenes.FindObjectOfType<T>();
-            if (slot.Instance == null)
-                host.Log.Warning(typeof(T).Name + "is nothing");
-            return slot.Instance;
+            var found = Find(host);
+            if (found == null) host.Log.Warning(typeof(T).Name + "is nothing");
+            return found;
         }
+    }
+
+    /// <summary>The live component of type <typeparamref name="T"/> in <paramref name="host"/>'s scenes, remembered; null, silently, when none.</summary>
+    public static T? Find(Host host)
+    {
+        var slot = host.Statics.GetOrCreate(static () => new Slot());
+        if (slot.Instance == null || !slot.Instance.IsAlive)
+            slot.Instance = host.Scenes.FindObjectOfType<T>();
+        return slot.Instance;
     }
 }

@@ -38,7 +38,7 @@ public sealed class LocalizeManager : MySingletonComponent<LocalizeManager>
 
     /// <summary>The language to use now: the scene's manager decides when there is one.</summary>
     public static SystemLanguage Language(Host host) =>
-        host.Scenes.FindObjectOfType<LocalizeManager>()?.CurrentLanguage ?? DeviceLanguage(host);
+        Find(host)?.CurrentLanguage ?? DeviceLanguage(host);
 
     public static bool IsJapanese(Host host) => Language(host) == SystemLanguage.Japanese;
 
