@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Capsules.Engine;
 
 /// <summary>Draws a sprite in the world at its object's transform, sized by the sprite's pixels per unit.</summary>
-public sealed class SpriteRenderer : Component, IWorldRenderer
+public sealed class SpriteRenderer : Component, IWorldRenderer, ITinted
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;

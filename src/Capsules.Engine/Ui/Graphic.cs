@@ -6,7 +6,7 @@ namespace Capsules.Engine;
 /// Something a canvas draws in its rectangle: a colour, whether it takes taps, and the tint a button
 /// lays over it (kept apart from <see cref="Color"/> so game code and the button never fight).
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, ITinted
 {
     public Color Color { get; set; } = Color.White;
     /// <summary>Whether a tap on this graphic hits it (and so its object's handlers).</summary>

@@ -2,16 +2,9 @@ using System.Numerics;
 
 namespace Capsules.Engine;
 
-/// <summary>Fades and layout moves of UI elements on the host's tweens; they stop when the element is destroyed.</summary>
+/// <summary>Group fades and layout moves of UI elements on the host's tweens; they stop when the element is destroyed.</summary>
 public static class UiTweens
 {
-    public static PropertyTween<Graphic, Color> TweenColor(this Graphic graphic, Color to, float duration) =>
-        graphic.Host.Tweens.To(graphic, static g => g.Color, static (g, v) => g.Color = v, to, duration);
-
-    /// <summary>Fades the colour's alpha, keeping its red, green and blue.</summary>
-    public static PropertyTween<Graphic, float> TweenFade(this Graphic graphic, float alpha, float duration) =>
-        graphic.Host.Tweens.To(graphic, static g => g.Color.A, static (g, v) => g.Color = g.Color with { A = v }, alpha, duration);
-
     public static PropertyTween<CanvasGroup, float> TweenAlpha(this CanvasGroup group, float alpha, float duration) =>
         group.Host.Tweens.To(group, static g => g.Alpha, static (g, v) => g.Alpha = v, alpha, duration);
 
