@@ -111,7 +111,7 @@ public sealed class SceneManager
                 {
                     if (root.Name != rootName || !root.ActiveInHierarchy) continue;
                     var found = slash < 0 ? root.Transform : root.Transform.Find(trimmed[(slash + 1)..]);
-                    if (found != null && found.GameObject.ActiveInHierarchy) return found.GameObject;
+                    if (found != null && found.GameObject.ActiveInHierarchy && !AwaitsDestruction(found)) return found.GameObject;
                 }
             // A relative path may start below a root.
             return FindFirst(g => PathEndsWith(g, trimmed));
@@ -167,7 +167,7 @@ public sealed class SceneManager
         return list.ToArray();
     }
 
-    static bool IsEnabled(object c) => c is not Component comp || comp.Enabled;
+    static bool IsEnabled(object c) => c is not Component comp || (comp.Enabled && !comp.DestroyQueued);
 
     GameObject? FindFirst(Func<GameObject, bool> match)
     {
@@ -184,9 +184,17 @@ public sealed class SceneManager
                 if (WalkTree(root, visit)) return;
     }
 
+    static bool AwaitsDestruction(Transform t)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at.GameObject.DestroyQueued) return true;
+        return false;
+    }
+
+    // Objects whose destruction waits for the end of the frame are already gone for lookups.
     static bool WalkTree(GameObject g, Func<GameObject, bool> visit)
     {
-        if (!g.ActiveInHierarchy) return false;
+        if (!g.ActiveInHierarchy || g.DestroyQueued) return false;
         if (visit(g)) return true;
         foreach (var child in g.Transform.Children)
             if (WalkTree(child.GameObject, visit)) return true;

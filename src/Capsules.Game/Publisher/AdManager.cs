@@ -38,8 +38,6 @@ public sealed class AdManager : Component
     {
         if (mInstance != null && mInstance != this)
         {
-            // Out of sight at once, so the scene's lookups by name find the live one, not this copy.
-            GameObject.SetActive(false);
             Destroy(GameObject);
             return;
         }

@@ -206,6 +206,11 @@ public class LifecycleTests
         // A disabled component is not found, even when it is the last one looked at.
         motor.GetComponent<Recorder>()!.Enabled = false;
         Assert.Null(Component.FindObjectOfType<Recorder>());
+
+        // What waits to be destroyed at the end of the frame is already gone for lookups.
+        Component.Destroy(effect);
+        Assert.Null(GameObject.Find("SubCanvas/EffectView"));
+        Assert.Null(GameObject.FindWithTag("Effect"));
     }
 
     [Fact]
