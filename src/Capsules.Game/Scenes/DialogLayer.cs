@@ -10,8 +10,14 @@ namespace Capsules.Game.Scenes;
 /// </summary>
 internal static class DialogLayer
 {
-
     public static void Build(RectTransform canvas)
+    {
+        BuildMessageBox(canvas);
+        OtherGameBox(canvas);
+    }
+
+    /// <summary>The message box alone, for a scene without the other-game box.</summary>
+    public static void BuildMessageBox(RectTransform canvas)
     {
         var background = UiParts.Picture("Background", canvas, "Fade", Vector2.Zero, raycast: true); // modal: catches taps while the layer takes them
         background.RectTransform!.Stretch();
@@ -22,7 +28,6 @@ internal static class DialogLayer
         UiParts.Button("OkButton", buttons, "Button_Ok", new Vector2(200, 80), new Vector2(120, 0), static () => MyDialog.Instance?.Ok());
         UiParts.Button("CancelButton", buttons, "Button_Cancel", new Vector2(200, 80), new Vector2(-120, 0), static () => MyDialog.Instance?.Cancel(), lettered: true);
         canvas.GameObject.AddComponent<MyDialog>();
-        OtherGameBox(canvas);
     }
 
     static void OtherGameBox(RectTransform canvas)

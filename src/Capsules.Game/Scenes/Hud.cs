@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -22,12 +23,15 @@ internal static class Hud
         var buttons = UiParts.Element("Buttons", canvas, new Vector2(600, 130), new Vector2(0, BottomY));
         UiParts.Button("CollectionButton", buttons, "Button_Collection", ButtonSize, new Vector2(-225, 0), static () => GameManager.Instance?.ShowCollection());
         MotorButtonAt(buttons, new Vector2(-75, 0));
-        UiParts.Button("FieldButton", buttons, "Button_Field", ButtonSize, new Vector2(75, 0));
+        var field = UiParts.Button("FieldButton", buttons, "Button_Field", ButtonSize, new Vector2(75, 0));
+        var change = field.GameObject.AddComponent<MySceneChange>();
+        change.sceneName = FieldScene.Name;
+        field.OnClick.AddListener(change.OnClick);
         // Pops in while an opened capsule shows its item.
         UiParts.Button("ShareButton", buttons, "Button_Share", ButtonSize, new Vector2(225, 0)).Transform.LocalScale = Vector3.Zero;
     }
 
-    static void LevelBar(RectTransform bar)
+    internal static void LevelBar(RectTransform bar)
     {
         var slider = UiParts.Picture("LvSlider", bar, "Slider_Back", new Vector2(260, 36), new Vector2(-20, 0));
         slider.PreserveAspect = false;

@@ -22,8 +22,8 @@ public static class PlayScene
 
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.BackgroundColor = Background;
+        SceneCamera.Build(5f, Background);
+        new GameObject("Music").AddComponent<SceneMusic>();
         new GameObject("AdManager").AddComponent<AdManager>();
         new GameObject("AudioManager").AddComponent<AudioManager>();
         new GameObject("LocalizeManager").AddComponent<LocalizeManager>();

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Field;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Scenes;
+
+/// <summary>The field's level bar and owned capsules along the top; back, throw and book buttons along the bottom.</summary>
+internal static class FieldHud
+{
+    public sealed record Parts(Button BackButton, Button ThrowControl, ThrowButton ThrowButton, Button BookButton);
+
+    static readonly Vector2 ButtonSize = new(112, 112), ThrowSize = new(150, 150);
+    const float TopY = 500f, BottomY = -440f;
+
+    public static Parts Build(RectTransform canvas)
+    {
+        var bar = UiParts.Element("TopBar", canvas, new Vector2(600, 90), new Vector2(0, TopY));
+        UiParts.Text("LvCaption", bar, new Vector2(60, 40), new Vector2(-265, 0), 24, UiParts.Ink).Text = "Lv";
+        UiParts.Text(FieldNames.LvText, bar, new Vector2(60, 40), new Vector2(-215, 0), 30, UiParts.Ink).Bold = true;
+        Hud.LevelBar(bar);
+        UiParts.Picture("CapsuleIcon", bar, "ThrowCapsule_0", new Vector2(56, 56), new Vector2(170, 0));
+        UiParts.Text(FieldNames.HasQtyText, bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
+
+        var row = UiParts.Element("Buttons", canvas, new Vector2(600, 160), new Vector2(0, BottomY));
+        var back = UiParts.Button("BackButton", row, "Button_Back", ButtonSize, new Vector2(-225, 0));
+        var change = back.GameObject.AddComponent<MySceneChange>();
+        change.sceneName = PlayScene.Name;
+        back.OnClick.AddListener(change.OnClick);
+
+        var hint = UiParts.LetteredPicture(FieldNames.ThrowButton, row, "Hint_Throw", new Vector2(280, 200), new Vector2(0, 170));
+        var notice = UiParts.Text(FieldNames.Text, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28, new Color(0.9f, 0.2f, 0.3f));
+        notice.Bold = true;
+        notice.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        notice.Color = notice.Color.WithAlpha(0f);
+        var throwButton = hint.GameObject.AddComponent<ThrowButton>();
+        throwButton.text = notice;
+        var control = UiParts.Button("ThrowControl", row, "Button_Throw", ThrowSize, Vector2.Zero, throwButton.OnClick);
+
+        var book = UiParts.Button("BookButton", row, "Button_Book", ButtonSize, new Vector2(225, 0));
+        return new Parts(back, control, throwButton, book);
+    }
+}
