@@ -3,12 +3,12 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Autoplay;
 
-/// <summary>The scripted player's command line: --autoplay N --data-dir DIR [--seed N] [--lang ja|zh] [--headless].</summary>
-public sealed record AutoplayOptions(int Plays, string DataDirectory, int Seed, SystemLanguage? Language)
+/// <summary>The scripted player's command line: --autoplay N --data-dir DIR [--feed M] [--seed N] [--lang ja|zh] [--headless].</summary>
+public sealed record AutoplayOptions(int Plays, string DataDirectory, int Seed, SystemLanguage? Language, int Feed = 0)
 {
     public static AutoplayOptions? Parse(string[] args, out string error)
     {
-        int plays = 0, seed = 12345;
+        int plays = 0, seed = 12345, feed = 0;
         string? dataDir = null;
         SystemLanguage? language = null;
         error = "";
@@ -21,6 +21,10 @@ public sealed record AutoplayOptions(int Plays, string DataDirectory, int Seed, 
                 case "--autoplay":
                     if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out plays) || plays < 1)
                         return Fail(out error, "--autoplay needs a number of plays of 1 or more");
+                    break;
+                case "--feed":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out feed) || feed < 1)
+                        return Fail(out error, "--feed needs a number of capsules of 1 or more");
                     break;
                 case "--seed":
                     if (!int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
@@ -45,7 +49,7 @@ public sealed record AutoplayOptions(int Plays, string DataDirectory, int Seed, 
         }
         if (plays < 1) return Fail(out error, "--autoplay N is required");
         dataDir ??= Path.Combine(Path.GetTempPath(), "capsules-autoplay");
-        return new AutoplayOptions(plays, Path.GetFullPath(dataDir), seed, language);
+        return new AutoplayOptions(plays, Path.GetFullPath(dataDir), seed, language, feed);
     }
 
     static AutoplayOptions? Fail(out string error, string message)

@@ -16,6 +16,11 @@ internal static class FieldHud
     public static Parts Build(RectTransform canvas)
     {
         var bar = UiParts.Element("TopBar", canvas, new Vector2(600, 90), new Vector2(0, TopY));
+        // The sky turns dark at night; the labels keep a light ground under them.
+        var back = UiParts.Picture("TopBack", bar, "Panel_Info", new Vector2(620, 84));
+        back.Type = ImageType.Sliced;
+        back.PreserveAspect = false;
+        back.Color = Color.White.WithAlpha(0.85f);
         UiParts.Text("LvCaption", bar, new Vector2(60, 40), new Vector2(-265, 0), 24, UiParts.Ink).Text = "Lv";
         UiParts.Text(FieldNames.LvText, bar, new Vector2(60, 40), new Vector2(-215, 0), 30, UiParts.Ink).Bold = true;
         Hud.LevelBar(bar);
@@ -23,10 +28,10 @@ internal static class FieldHud
         UiParts.Text(FieldNames.HasQtyText, bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
 
         var row = UiParts.Element("Buttons", canvas, new Vector2(600, 160), new Vector2(0, BottomY));
-        var back = UiParts.Button("BackButton", row, "Button_Back", ButtonSize, new Vector2(-225, 0));
-        var change = back.GameObject.AddComponent<MySceneChange>();
+        var backButton = UiParts.Button("BackButton", row, "Button_Back", ButtonSize, new Vector2(-225, 0));
+        var change = backButton.GameObject.AddComponent<MySceneChange>();
         change.sceneName = PlayScene.Name;
-        back.OnClick.AddListener(change.OnClick);
+        backButton.OnClick.AddListener(change.OnClick);
 
         var hint = UiParts.LetteredPicture(FieldNames.ThrowButton, row, "Hint_Throw", new Vector2(280, 200), new Vector2(0, 170));
         var notice = UiParts.Text(FieldNames.Text, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28, new Color(0.9f, 0.2f, 0.3f));
@@ -38,6 +43,6 @@ internal static class FieldHud
         var control = UiParts.Button("ThrowControl", row, "Button_Throw", ThrowSize, Vector2.Zero, throwButton.OnClick);
 
         var book = UiParts.Button("BookButton", row, "Button_Book", ButtonSize, new Vector2(225, 0));
-        return new Parts(back, control, throwButton, book);
+        return new Parts(backButton, control, throwButton, book);
     }
 }
