@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Machine;
 using Capsules.Game.Ui;
 
 namespace Capsules.Game.Field;
@@ -68,7 +69,7 @@ public sealed partial class Velko
     void EndEvolution()
     {
         LvUP();
-        if (lv == maxLv) MyDialog.Instance?.Show(LocalizeManager.Choose(Host, FieldTexts.MaxLevelJa, FieldTexts.MaxLevelZh));
+        if (lv == maxLv) Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.MaxLevelJa, FieldTexts.MaxLevelZh));
         Manager?.LvUP();
         var bookMenu = GameObject.Find(FieldNames.BookMenu);
         if (bookMenu != null)

@@ -204,27 +204,31 @@ public sealed partial class Velko : Component
         target = null;
     }
 
-    // Ties go to the capsule that came to rest first.
     void LockOnNearest()
     {
-        var here = new Vector2(Transform.Position.X, Transform.Position.Y);
-        float best = 1000f;
-        int chosen = -1;
-        for (int i = 0; i < targets.Count; i++)
-        {
-            var p = targets[i].Transform.Position;
-            float d = Vector2.Distance(new Vector2(p.X, p.Y), here);
-            if (d < best)
-            {
-                best = d;
-                chosen = i;
-            }
-        }
+        int chosen = Nearest(targets, static c => Flat(c.Transform.Position), Flat(Transform.Position));
         if (chosen < 0) return;
         target = targets[chosen];
         targets.RemoveAt(chosen);
         eatingStep = EatingStep.LockOn;
         sequence?.Kill();
         StartDOScale();
+    }
+
+    static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+
+    /// <summary>The item nearest to <paramref name="from"/> (closer than 1000); ties go to the earlier one; −1 for none.</summary>
+    public static int Nearest<T>(IReadOnlyList<T> items, Func<T, Vector2> position, Vector2 from)
+    {
+        float best = 1000f;
+        int chosen = -1;
+        for (int i = 0; i < items.Count; i++)
+        {
+            float d = Vector2.Distance(position(items[i]), from);
+            if (d >= best) continue;
+            best = d;
+            chosen = i;
+        }
+        return chosen;
     }
 }

@@ -171,7 +171,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>
         StartRoutine(FieldTimer());
         if (episodeNo == 0)
         {
-            MyDialog.Instance?.Show(LocalizeManager.Choose(Host, FieldTexts.IntroJa, FieldTexts.IntroZh));
+            Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.IntroJa, FieldTexts.IntroZh));
             EpisodeNo = episodeNo + 1;
         }
         var viewport = FieldCamera?.ViewportRect.Height ?? 1f;

@@ -68,6 +68,15 @@ sealed class FieldRig : IDisposable
         return cells;
     }
 
+    /// <summary>Every message given to the player so far, in order.</summary>
+    public List<string> Messages => H.Log.Entries.Where(e => e.Message.StartsWith(Presentation.MessageLogPrefix))
+        .Select(e => e.Message[Presentation.MessageLogPrefix.Length..]).ToList();
+
+    /// <summary>Taps a UI element of the scene by its path.</summary>
+    public void Tap(string path) => H.Tap(RectTransformUtility.ScreenCenter((RectTransform)GameObject.Find(path)!.Transform));
+
+    public void Throw() => Tap("ThrowControl");
+
     public List<ThrowCapsule> Capsules() => Component.FindObjectsOfType<ThrowCapsule>().ToList();
 
     public void Dispose() => H?.Dispose();

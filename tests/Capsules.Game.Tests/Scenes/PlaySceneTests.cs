@@ -18,7 +18,7 @@ public sealed class PlaySceneTests : IDisposable
         var platform = new HeadlessPlatform { DataDirectory = dir, CacheDirectory = dir, SystemLanguage = language };
         var h = new HeadlessHost(settings: settings, clock: clock, platform: platform);
         GameScenes.Register(h.Host);
-        h.LoadScene(GameScenes.First);
+        h.LoadScene(PlayScene.Name);
         h.Step();
         return h;
     }
