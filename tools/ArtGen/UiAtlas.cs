@@ -46,7 +46,7 @@ public static class UiAtlas
         atlas.Add("Collection_Blank", Pic.Square(180, 100, Collection.Blank));
         atlas.Add("Collection_Star", Pic.Square(64, 100, Collection.Star));
         atlas.Add("Collection_New", Pic.Draw(120, 60, Collection.NewMarker));
-        atlas.Add("Book_Panel", Pic.Draw(600, 760, Collection.Book));
+        foreach (var lang in Langs.Both) atlas.Add("Book_Panel" + lang.Suffix(), Pic.Draw(600, 760, c => Collection.Book(c, lang)));
         atlas.Add("Book_PageBadge", Pic.Square(96, 100, Collection.PageBadge));
 
         foreach (var lang in Langs.Both) atlas.Add("LoadingCover" + lang.Suffix(), Pic.Draw(640, 1136, c => Screens.LoadingCover(c, lang)));
