@@ -28,7 +28,7 @@ public static class PlayScene
         new GameObject("AudioManager").AddComponent<AudioManager>();
         new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
 
-        var canvas = CanvasRoot("Canvas", 0);
+        var canvas = SceneCanvas.Build("Canvas", 0);
         var pager = Pager.Build(canvas);
         Hud.Build(canvas);
         var smoke = UiParts.Picture("Smoke", canvas, "Fade", Vector2.Zero);
@@ -36,7 +36,7 @@ public static class PlayScene
         smoke.PreserveAspect = false;
         smoke.Color = Color.Black.WithAlpha(0f);
         UiParts.Fill("SubCanvas", canvas);
-        var dialogCanvas = CanvasRoot("DialogCanvas", 10);
+        var dialogCanvas = SceneCanvas.Build("DialogCanvas", 10);
         DialogLayer.Build(dialogCanvas);
         PlaySceneUi.Build(canvas, dialogCanvas);
 
@@ -49,16 +49,6 @@ public static class PlayScene
         manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");
         manager.base_CRare = UiParts.Sprite(canvas, "Base_CRare");
 
-        LoadingCover.Build(CanvasRoot("LoadingCanvas", 20));
-    }
-
-    static RectTransform CanvasRoot(string name, int order)
-    {
-        var obj = RectTransform.CreateObject(name);
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.SortingOrder = order;
-        obj.AddComponent<CanvasScaler>();
-        obj.AddComponent<GraphicRaycaster>();
-        return (RectTransform)obj.Transform;
+        LoadingCover.Build(SceneCanvas.Build("LoadingCanvas", 20));
     }
 }
