@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Field;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -22,9 +23,12 @@ internal static class FieldPrefabs
         velko.lvUpPopup = LevelUpPopup(anyInScene);
     }
 
+    /// <summary>The stage table in the player's language: its names and notes are shown in the book.</summary>
     static string StageTable(Host host)
     {
-        var path = Path.Combine(host.Platform.ContentDirectory, "field", "velko.csv");
+        var folder = Path.Combine(host.Platform.ContentDirectory, "field");
+        var second = Path.Combine(folder, "velko_zh.csv");
+        var path = !LocalizeManager.IsJapanese(host) && File.Exists(second) ? second : Path.Combine(folder, "velko.csv");
         try { return File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

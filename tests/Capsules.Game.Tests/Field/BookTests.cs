@@ -29,6 +29,15 @@ public sealed class BookTests
         }
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "ふしぎなタマゴ")]
+    [InlineData(SystemLanguage.ChineseSimplified, "神秘的蛋")]
+    public void The_stages_are_named_in_the_players_language(SystemLanguage language, string first)
+    {
+        using var rig = new FieldRig { Language = language }.Start();
+        Assert.Equal(first, GameObject.Find(FieldNames.NameText)!.GetComponent<Label>()!.Text);
+    }
+
     [Fact]
     public void Paging_wraps_round_both_ends()
     {
