@@ -44,7 +44,6 @@ public sealed partial class Velko : Component
     public int Lv => lv;
     public bool IsLvMax => lv >= maxLv;
     public float LvSliderValue => lvSliderValue;
-    public float CompleteRate => maxLv > 0 ? lv / (float)maxLv : 0f;
     public EatingStep Step => eatingStep;
     public ThrowCapsule? Target => target;
     /// <summary>Capsules at rest not yet taken, in the order they came to rest.</summary>

@@ -111,8 +111,6 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>
 
     public void Save() => Store?.SetInt(TotalPlayTimerKey, totalPlayTimer);
 
-    public void DummyMethod() { }
-
     protected override void Awake()
     {
         if (Find(Host) != this)
