@@ -12,7 +12,7 @@ public sealed partial class MyDialog
     GameObject? dialogObject, okButton, cancelButton;
     Label? messageText;
     Image? backgroundImage;
-    GraphicRaycaster? dialogHitTest;
+    DialogHitTest? dialogHitTest;
     Vector2 okPosition;
 
     protected override void Awake()
@@ -29,7 +29,7 @@ public sealed partial class MyDialog
         if (messageText == null) Log.Warning("MyDialog: the scene has no \"MessageField/MessageText\"; messages go to the log only.");
         backgroundImage = FindPart("DialogCanvas/Background")?.GetComponent<Image>();
         dialogObject = FindPart("Dialog");
-        dialogHitTest = GameObject.Find("DialogCanvas")?.GetComponent<GraphicRaycaster>();
+        dialogHitTest = DialogHitTest.Find();
         if (okButton?.Transform is RectTransform ok) okPosition = ok.AnchoredPosition;
         SetAlphaValue(0f);
         if (dialogObject != null) dialogObject.Transform.LocalScale = Vector3.Zero;
@@ -86,8 +86,5 @@ public sealed partial class MyDialog
         if (backgroundImage != null) backgroundImage.Color = Color.Black.WithAlpha(alpha);
     }
 
-    void SetHitTest(bool on)
-    {
-        if (dialogHitTest != null) dialogHitTest.Enabled = on;
-    }
+    void SetHitTest(bool on) => dialogHitTest?.SetOpen(this, on);
 }
