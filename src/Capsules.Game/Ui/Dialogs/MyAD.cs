@@ -82,7 +82,7 @@ public sealed class MyAD : Component
         if (dialogCamera != null) dialogCamera.Enabled = true;
         dialogHitTest?.SetOpen(this, true);
         Transform.KillTweens();
-        Host.Tweens.Value(this, 0f, 0.7f, 0.2f, static (a, v) => a.SetAlphaValue(v));
+        DialogBackdrop.Fade(backgroundImage, 0.7f, 0.2f);
         Transform.TweenScale(Vector3.One, 0.5f).WithDelay(0.1f);
     }
 
@@ -92,7 +92,7 @@ public sealed class MyAD : Component
         isOpen = false;
         dialogHitTest?.SetOpen(this, false);
         Transform.KillTweens();
-        Host.Tweens.Value(this, 0.7f, 0f, 0.5f, static (a, v) => a.SetAlphaValue(v));
+        DialogBackdrop.Fade(backgroundImage, 0f, 0.5f);
         Transform.TweenScale(Vector3.Zero, 0.5f);
     }
 

@@ -64,7 +64,7 @@ public sealed partial class MyDialog
         SetHitTest(true);
         isActive = true;
         dialogObject?.Transform.TweenScale(Vector3.One, 0.5f).WithEase(Ease.OutBack).WithDelay(delayTime + 0.1f);
-        FadeBackground(BackgroundAlpha, 0.2f).WithDelay(delayTime);
+        DialogBackdrop.Fade(backgroundImage, BackgroundAlpha, 0.2f)?.WithDelay(delayTime);
     }
 
     void FadeOut()
@@ -72,14 +72,9 @@ public sealed partial class MyDialog
         SetHitTest(false);
         isActive = false;
         dialogObject?.Transform.TweenScale(Vector3.Zero, 0.5f).WithEase(Ease.OutBack);
-        FadeBackground(0f, 0.5f);
+        DialogBackdrop.Fade(backgroundImage, 0f, 0.5f);
         Invoke(nameof(UpdateMessage), CloseToNext);
     }
-
-    PropertyTween<MyDialog, float> FadeBackground(float to, float duration) =>
-        Host.Tweens.To(this, static d => d.BackgroundOpacity, static (d, v) => d.SetAlphaValue(v), to, duration);
-
-    float BackgroundOpacity => backgroundImage?.Color.A ?? 0f;
 
     public void SetAlphaValue(float alpha)
     {
