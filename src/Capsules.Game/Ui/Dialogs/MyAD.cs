@@ -48,7 +48,7 @@ public sealed class MyAD : Component
     {
         if (index != Page) return;
         count++;
-        if (DialogPending() || count <= PlaysBeforeOffer) return;
+        if (DialogPending() || count <= PlaysBeforeOffer || !EditionSettings.HasAddress(Host, EditionSettings.OtherGameStoreKey)) return;
         count = 0;
         waitCounter = 0.5f;
         FadeIn();
