@@ -69,6 +69,7 @@ public sealed partial class Device
         var store = Store;
         store.SetInt(Key("completeRate_"), completeRate);
         store.SetInt(Key("playCount_"), playCount);
+        Manager?.MarkCapsuleOut();
         store.SetInt(Key("overlapCount_"), overlapCount);
     }
 

@@ -94,6 +94,27 @@ public sealed class PlaySceneTests : IDisposable
     }
 
     [Fact]
+    public void A_game_ended_with_a_capsule_out_counts_it_as_closed_at_the_next_start()
+    {
+        var file = Path.Combine(dir, SqliteSettings.FileName);
+        var clock = new ManualClock(HeadlessHost.DefaultStartUtc);
+        using (var h = StartGame(new SqliteSettings(file), clock))
+        {
+            DragHandleUntilCapsule(h, GameManager.Instance!.ActiveDevice!);
+            h.RunFor(1f);
+        } // gone without a word, as when the process is killed
+
+        using (var settings = new SqliteSettings(file))
+            Assert.Equal((1, 0), (settings.GetInt("playCount_0"), settings.GetInt("totalPlayCount")));
+        using var again = StartGame(new SqliteSettings(file), clock);
+        var gm = GameManager.Instance!;
+        Assert.Equal((1, 1, 1), (gm.ActiveDevice!.PlayCount, gm.TotalPlayCount, gm.HasCapsuleQty));
+        Assert.Equal((1, 1), (again.Settings.GetInt("totalPlayCount"), again.Settings.GetInt("hasCapsuleQty")));
+        again.RunFor(1f);
+        Assert.Equal(1, gm.TotalPlayCount); // settled once
+    }
+
+    [Fact]
     public void An_open_message_keeps_swipes_from_the_machines_and_a_closed_one_lets_them_through()
     {
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
