@@ -18,13 +18,24 @@ public sealed partial class GameManager
         int closedTotal = store.GetInt(CapsuleOutKey, 0);
         if (closedTotal <= totalPlayCount) return;
         Log.Info($"A capsule put out in the last game was never closed; counting it as closed (plays {totalPlayCount} -> {closedTotal}).");
-        HasCapsuleQty = hasCapsuleQty + closedTotal - totalPlayCount;
-        totalPlayCount = closedTotal;
-        store.SetInt("totalPlayCount", totalPlayCount);
+        store.WriteTogether(() =>
+        {
+            HasCapsuleQty = hasCapsuleQty + closedTotal - totalPlayCount;
+            totalPlayCount = closedTotal;
+            store.SetInt("totalPlayCount", totalPlayCount);
+        });
     }
 
     /// <summary>Counts one play; the capsule calls this when an item capsule closes.</summary>
     public void AddTotalPlayCount()
+    {
+        Store.WriteTogether(CountPlay);
+        PlayPlayedCallbackMethod();
+        UpdateLvSlider();
+        if (totalPlayCount % 4 == 0) ShowInterstitial();
+    }
+
+    void CountPlay()
     {
         totalPlayCount++;
         HasCapsuleQty = hasCapsuleQty + 1;
@@ -37,9 +48,6 @@ public sealed partial class GameManager
             gachaLv++;
             store.SetInt("gachaLv", gachaLv);
         }
-        PlayPlayedCallbackMethod();
-        UpdateLvSlider();
-        if (totalPlayCount % 4 == 0) ShowInterstitial();
     }
 
     public void UpdateGachaLv()
