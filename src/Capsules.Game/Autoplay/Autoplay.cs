@@ -18,14 +18,8 @@ public static class Autoplay
     /// <summary>Simulated time allowed for feeding until every thrown capsule is eaten.</summary>
     const float FeedSecondsLimit = 300f;
 
-    public static int Run(string[] args)
+    public static int Run(AutoplayOptions options)
     {
-        var options = AutoplayOptions.Parse(args, out var error);
-        if (options == null)
-        {
-            Console.Error.WriteLine($"capsules: {error}");
-            return 2;
-        }
         try
         {
             return Run(options, Console.Out);

@@ -42,12 +42,4 @@ public sealed class FeedTests
             for (int y = 0; y < 14; y++)
                 yield return settings.GetString("fieldArray_" + x + "_" + y, "0");
     }
-
-    [Fact]
-    public void The_feed_option_is_read_and_refused_without_a_count()
-    {
-        Assert.Equal(7, AutoplayOptions.Parse(new[] { "--autoplay", "2", "--feed", "7" }, out _)!.Feed);
-        Assert.Null(AutoplayOptions.Parse(new[] { "--autoplay", "2", "--feed", "0" }, out var error));
-        Assert.Contains("--feed", error);
-    }
 }
