@@ -25,6 +25,13 @@ public class PlayFrameBenchmark : FixtureBenchmark<PlaySceneRun>
     public void Frame() => Fixture.Frame();
 }
 
+[MemoryDiagnoser]
+public class FieldFrameBenchmark : FixtureBenchmark<FieldSceneRun>
+{
+    [Benchmark(Description = "one frame of the feeding field, its creature wandering among twenty capsules")]
+    public void Frame() => Fixture.Frame();
+}
+
 public class SettingsSetBenchmark : FixtureBenchmark<SettingsWrites>
 {
     [Benchmark(Description = "one stored-settings set on SQLite")]

@@ -7,7 +7,9 @@ public sealed partial class VelkoManager
 {
     static readonly WaitForSeconds TimerStep = new(0.1f);
 
-    Tween? skyTurn;
+    // The sky is turned here rather than by a new tween every second, so the field's frames allocate nothing.
+    float skyFrom, skyTo, skyTurnTime, skyTurnElapsed;
+    bool skyTurning;
 
     /// <summary>Every 0.1 s; each whole second counts, turns the sky and refreshes the level labels.</summary>
     IEnumerator FieldTimer()
@@ -39,11 +41,7 @@ public sealed partial class VelkoManager
     public void RotateSky(float waitTime)
     {
         var state = SkyClock.At(SkyClock.Seconds(msec, totalPlayTimer), skyColors);
-        if (sky != null)
-        {
-            skyTurn?.Kill();
-            skyTurn = sky.TweenRotation(new System.Numerics.Vector3(0, 0, state.Angle), waitTime, RotationPath.Shortest).WithEase(Ease.Linear);
-        }
+        TurnSky(state.Angle, waitTime);
         var first = starParticles[0];
         if (first != null)
         {
@@ -62,5 +60,25 @@ public sealed partial class VelkoManager
             if (on) stars.Play();
             else stars.Stop();
         }
+    }
+
+    /// <summary>Turns the sky the short way round to <paramref name="angle"/>, evenly over <paramref name="seconds"/>.</summary>
+    void TurnSky(float angle, float seconds)
+    {
+        if (sky == null) return;
+        skyFrom = sky.EulerAngles.Z;
+        skyTo = skyFrom + Mathf.DeltaAngle(skyFrom, angle);
+        skyTurnTime = seconds;
+        skyTurnElapsed = 0f;
+        skyTurning = true;
+    }
+
+    protected override void Update()
+    {
+        if (!skyTurning || sky == null) return;
+        skyTurnElapsed += Time.DeltaTime;
+        float t = skyTurnTime > 0f ? MathF.Min(1f, skyTurnElapsed / skyTurnTime) : 1f;
+        sky.EulerAngles = new System.Numerics.Vector3(0, 0, skyFrom + (skyTo - skyFrom) * t);
+        if (t >= 1f) skyTurning = false;
     }
 }
