@@ -15,9 +15,16 @@ public sealed partial class VelkoManager
         var at = WorldPointToScreenPoint(new Vector2(position.X, position.Y + 1f + offsetY));
         var view = GameObject.Find(FieldNames.EffectViewPath)?.Transform;
         var label = Instantiate(numbersEffect, view, keepWorldPosition: false);
-        if (label.Transform is RectTransform rect) rect.AnchoredPosition = at;
+        if (label.Transform is RectTransform rect) rect.AnchoredPosition = KeepOnScreen(at, rect.SizeDelta.X / 2);
         var text = label.GetComponentInChildren<Label>();
         if (text != null) text.Text = "+" + Format.FormatPrefix(number) + unit;
+    }
+
+    // The creature wanders up to the screen's edges; its label stays whole.
+    static Vector2 KeepOnScreen(Vector2 at, float halfWidth)
+    {
+        float width = (GameObject.Find(FieldNames.MainCanvas)?.Transform as RectTransform)?.Rect.Width ?? 0f;
+        return width > 2 * halfWidth ? at with { X = Math.Clamp(at.X, halfWidth, width - halfWidth) } : at;
     }
 
     /// <summary>The canvas position (from its lower-left) of a world point.</summary>

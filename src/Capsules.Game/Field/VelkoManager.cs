@@ -165,7 +165,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>
         store?.SetInt(GachaTimeKey, 0);
         grid = new FieldGrid(FieldCamera?.Aspect ?? 640f / 1136f);
         int eaten = RestoreLyingCapsules();
-        if (eaten > 0 && velko != null) CreateNumbersEffect(eaten, "exp", velko.Transform.Position);
+        if (eaten > 0) StartRoutine(ShowAwayMeals(eaten));
         StartRoutine(FieldTimer());
         if (episodeNo == 0)
         {
@@ -174,6 +174,13 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>
         }
         var viewport = FieldCamera?.ViewportRect.Height ?? 1f;
         if (sky != null) sky.LocalScale *= viewport;
+    }
+
+    // The label is placed on the canvas, which is laid out for the first time at the end of this frame.
+    System.Collections.IEnumerator ShowAwayMeals(int eaten)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        if (velko != null) CreateNumbersEffect(eaten, "exp", velko.Transform.Position);
     }
 
     // The manager dies with its scene before the unload notice, so the handler saves and lets go of itself.

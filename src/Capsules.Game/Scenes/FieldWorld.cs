@@ -11,7 +11,7 @@ internal static class FieldWorld
     static readonly FieldGrid DesignField = new(640f / 1136f);
     const int SkyOrder = -1000, StarOrder = -950, GroundOrder = -900, HorizonOrder = -850, ShadowOrder = -800;
     /// <summary>World units of the creature's and the capsules' pictures per sprite unit.</summary>
-    public const float CreatureScale = 3f;
+    public const float CreatureScale = 3.5f;
 
     static float Horizon => -FieldGrid.ViewHeight / 2 + DesignField.OffsetY + DesignField.FieldSize.Y;
 
