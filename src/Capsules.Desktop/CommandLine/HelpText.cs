@@ -17,5 +17,13 @@ public static class HelpText
         Usage: capsules --headless --autoplay N [--data-dir DIR] [--seed N] [--lang ja|zh]
 
           plays N times by itself on simulated time, without a window
+
+        Keys in the window:
+
+          Escape              answer the message on screen, close the open panel, or ask whether to quit
+          Left, Right         page the machines (the mouse wheel too)
+          Space, Enter        take, open and close the capsule; push the handle while push charges last
+          F11, Alt+Enter      full screen on or off (kept for the next start)
+          F12                 save a picture of the game to the pictures folder
         """;
 }
