@@ -10,8 +10,9 @@ namespace Capsules.Game.Scenes;
 /// </summary>
 internal static class HandleRing
 {
-    // The cabinet art's socket ring (outline included) is 1.36 times as wide as the handle's rectangle.
-    const float RingOverHandle = 1.36f;
+    // The cabinet art's socket ring (outline included) is 1.36 times as wide as the handle's rectangle, and the
+    // handle sits up to a tenth of its width off the ring's centre: this width covers the whole ring.
+    const float RingOverHandle = 1.56f;
 
     public static RingHitArea Build(RectTransform handle)
     {
