@@ -101,6 +101,18 @@ public class GameKeysTests
         Assert.True(rig.H.RunUntil(() => !rig.Dialog.IsGuarded, 2f));
         rig.H.PressKey(Key.Escape);
         Assert.True(answer);
+
+        // The other game's offer is a message too: Escape declines it.
+        Assert.True(rig.H.RunUntil(() => !rig.Dialog.IsActive(), 2f));
+        var offer = Component.FindObjectOfType<MyAD>()!;
+        for (int i = 0; i < 11; i++) offer.Show(5);
+        Assert.True(offer.IsOpen);
+        rig.H.PressKey(Key.Right);
+        Assert.Equal(0, rig.Pager.HorizontalCurrentPage);
+        rig.H.RunFor(0.6f);
+        rig.H.PressKey(Key.Escape);
+        Assert.False(offer.IsOpen);
+        Assert.Empty(rig.H.Platform.OpenedUrls);
     }
 
     sealed class Panel : Component, IClosablePanel
