@@ -35,7 +35,9 @@ public class ScreenFittingTests
         Assert.InRange(canvas.Rect.Height, 1116f, 1156f);
 
         var backdrop = GameObject.Find(SceneFitting.BackdropCameraName)!;
-        Assert.True(backdrop.GetComponent<BackdropPattern>()!.MotifsShown > 0);
+        // Motifs only where bars show: a window of the design's shape has none to draw.
+        bool bars = picture.Width < width - 1 || picture.Height < height - 1;
+        Assert.Equal(bars, backdrop.GetComponent<BackdropPattern>()!.MotifsShown > 0);
         Assert.Equal(main.BackgroundColor, rig.H.DrawList.ClearColor);
         Assert.Empty(rig.H.Errors);
     }

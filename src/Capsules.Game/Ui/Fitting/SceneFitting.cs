@@ -58,6 +58,7 @@ public static class SceneFitting
         var pattern = obj.AddComponent<BackdropPattern>();
         pattern.motif = obj.Host.Sprites.Find(MotifSprite);
         pattern.tint = Darker(backdrop, 0.8f).WithAlpha(0.22f);
+        pattern.picture = main;
         return (camera, pattern);
     }
 
