@@ -26,6 +26,7 @@ public sealed class Notice : Component
         notice.group = root.GameObject.AddComponent<CanvasGroup>();
         notice.group.BlocksRaycasts = false;
         notice.group.Alpha = 0f;
+        notice.canvas.Enabled = false;
         var band = RectTransform.Create("Band", root);
         band.SizeDelta = new Vector2(600, 110);
         band.AnchorMin = band.AnchorMax = new Vector2(0.5f, 0f);
@@ -53,6 +54,7 @@ public sealed class Notice : Component
         canvas.RenderMode = main != null ? RenderMode.ScreenSpaceCamera : RenderMode.ScreenSpaceOverlay;
         canvas.WorldCamera = main;
         label.Text = text;
+        canvas.Enabled = true;
         Host.Tweens.KillTweensOf(this);
         Host.Tweens.Sequence(this)
             .Then(Host.Tweens.Value(this, group.Alpha, 1f, FadeSeconds, static (n, v) => n.SetAlpha(v)))
@@ -61,8 +63,10 @@ public sealed class Notice : Component
             .InRealTime();
     }
 
+    // Hidden, the canvas is switched off so it costs nothing a frame.
     void SetAlpha(float alpha)
     {
         if (group != null) group.Alpha = alpha;
+        if (canvas != null) canvas.Enabled = alpha > 0f;
     }
 }

@@ -19,6 +19,11 @@ public class GameKeysTests
     {
         using var rig = Rig();
         var pager = rig.Pager;
+        // Under the loading cover the keys wait, as taps do.
+        rig.Manager.IsLoaded = false;
+        rig.H.PressKey(Key.Right);
+        Assert.Equal(0, pager.HorizontalCurrentPage);
+        rig.Manager.IsLoaded = true;
         rig.H.PressKey(Key.Right);
         Assert.Equal((1, 1), (pager.HorizontalCurrentPage, rig.Manager.ActiveDeviceIndex));
         rig.H.RunFor(1.5f);
