@@ -106,9 +106,15 @@ public class GameKeysTests
         Assert.True(rig.H.RunUntil(() => !rig.Dialog.IsGuarded, 2f));
         rig.H.PressKey(Key.Escape);
         Assert.True(answer);
+    }
 
-        // The other game's offer is a message too: Escape declines it.
-        Assert.True(rig.H.RunUntil(() => !rig.Dialog.IsActive(), 2f));
+    [Fact]
+    public void Escape_declines_the_other_games_offer_like_its_cancel_button()
+    {
+        var rig = new MachineRig().Machine(MachineRig.Catalogue((50, "C", false)));
+        File.WriteAllText(Path.Combine(rig.ContentDirectory, EditionSettings.FileName),
+            $"{{\"{EditionSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
+        using var _ = rig.Start();
         var offer = Component.FindObjectOfType<MyAD>()!;
         for (int i = 0; i < 11; i++) offer.Show(5);
         Assert.True(offer.IsOpen);
