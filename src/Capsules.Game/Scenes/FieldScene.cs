@@ -28,6 +28,8 @@ public static class FieldScene
     /// <summary>The view is 32 world units high, centred on 0.</summary>
     public const float OrthographicSize = FieldGrid.ViewHeight / 2f;
     internal static readonly Color Background = new(0.55f, 0.8f, 0.95f);
+    /// <summary>The sorting layer of the field's interface, above the world's sprites on layer 0.</summary>
+    const int InterfaceLayer = 1;
 
     public static void Build(Scene scene) => BuildParts();
 
@@ -55,6 +57,9 @@ public static class FieldScene
         DialogLayer.BuildMessageBox(dialogCanvas);
         MessageField.Build(dialogCanvas.Find("Dialog")!);
 
+        SceneFitting.Apply(camera, Background, canvas, dialogCanvas);
+        // Drawn by the field's camera, the canvases sort with the world: their layer keeps them over all of it.
+        foreach (var root in new[] { canvas, dialogCanvas }) root.GameObject.GetComponent<Canvas>()!.SortingLayer = InterfaceLayer;
         var parts = new FieldSceneParts(camera, manager, velko, world, canvas, subCanvas, book, hud.ThrowButton, hud.BackButton);
         FieldEvents.Build(parts);
         return parts;

@@ -1,5 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -18,5 +19,6 @@ public static class GameScenes
         host.Scenes.Register(FieldScene.Name, FieldScene.Build);
         if (host.Scenes.FindObjectOfType<SaveDataManager>() == null)
             new GameObject("SaveDataManager").AddComponent<SaveDataManager>();
+        GameKeys.Create(host);
     }
 }

@@ -22,7 +22,7 @@ public static class PlayScene
 
     public static void Build(Scene scene)
     {
-        SceneCamera.Build(5f, Background);
+        var camera = SceneCamera.Build(5f, Background);
         new GameObject("Music").AddComponent<SceneMusic>();
         new GameObject("AdManager").AddComponent<AdManager>();
         new GameObject("AudioManager").AddComponent<AudioManager>();
@@ -49,6 +49,8 @@ public static class PlayScene
         manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");
         manager.base_CRare = UiParts.Sprite(canvas, "Base_CRare");
 
-        LoadingCover.Build(SceneCanvas.Build("LoadingCanvas", 20));
+        var loadingCanvas = SceneCanvas.Build("LoadingCanvas", 20);
+        LoadingCover.Build(loadingCanvas);
+        SceneFitting.Apply(camera, Background, canvas, dialogCanvas, loadingCanvas);
     }
 }

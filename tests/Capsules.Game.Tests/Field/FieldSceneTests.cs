@@ -26,4 +26,22 @@ public sealed class FieldSceneTests
         Assert.Empty(rig.H.Errors);
         Assert.DoesNotContain(rig.H.Log.Entries, e => e.Message.StartsWith("No sprite"));
     }
+
+    [Fact]
+    public void The_interface_draws_over_everything_on_the_field()
+    {
+        using var rig = new FieldRig().Preset("hasCapsuleQty", 1).Start();
+        rig.Throw();
+        rig.H.RunFor(1.5f);
+        var capsule = rig.Capsules().Single().GetComponentInChildren<SpriteRenderer>()!.Sprite!;
+        var button = GameObject.Find("ThrowControl")!.GetComponent<Image>()!.Sprite!;
+        int IndexOf(Sprite sprite)
+        {
+            var commands = rig.H.DrawList.Commands;
+            for (int i = 0; i < commands.Length; i++)
+                if (commands[i].Kind == DrawCommandKind.Quad && commands[i].Texture == sprite.Texture && commands[i].Source == sprite.Rect) return i;
+            return -1;
+        }
+        Assert.InRange(IndexOf(capsule), 0, IndexOf(button) - 1);
+    }
 }
