@@ -12,8 +12,8 @@ public sealed partial class Device
 
     void FindInfo()
     {
-        info = Transform.Find("Body/Info")?.GameObject.GetComponent<Label>();
-        if (info == null) Log.Error($"{GameObject.Path}: no \"Body/Info\" label.");
+        info = Transform.Find(SceneNames.BodyInfo)?.GameObject.GetComponent<Label>();
+        if (info == null) Log.Error($"{GameObject.Path}: no \"{SceneNames.BodyInfo}\" label.");
     }
 
     public void UpdateInfo()

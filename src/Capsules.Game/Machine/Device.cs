@@ -58,8 +58,8 @@ public sealed partial class Device : Component
     protected override void Start()
     {
         LoadFile();
-        body = Transform.Find("Body") as RectTransform;
-        motorObj = Transform.Find("Body/Motor") as RectTransform;
+        body = Transform.Find(SceneNames.Body) as RectTransform;
+        motorObj = Transform.Find(SceneNames.BodyMotor) as RectTransform;
         motor = motorObj?.GameObject.GetComponent<Motor>();
         handleControl = handle?.GameObject.GetComponent<Handle>();
         var store = Store;

@@ -25,9 +25,9 @@ public sealed partial class GameManager
 
     void FindViews()
     {
-        lvSlider = FindView("LvSlider")?.GetComponent<Slider>();
-        lvText = FindView("LvText")?.GetComponent<Label>();
-        hasCapsuleQtyText = FindView("HasQtyText")?.GetComponent<Label>();
+        lvSlider = FindView(SceneNames.LvSlider)?.GetComponent<Slider>();
+        lvText = FindView(SceneNames.LvText)?.GetComponent<Label>();
+        hasCapsuleQtyText = FindView(SceneNames.HasQtyText)?.GetComponent<Label>();
     }
 
     GameObject? FindView(string name)

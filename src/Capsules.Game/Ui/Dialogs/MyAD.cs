@@ -13,7 +13,6 @@ public sealed class MyAD : Component
     const int Page = 5;
     const int PlaysBeforeOffer = 10;
 
-    Camera? dialogCamera;
     Image? backgroundImage;
     GraphicRaycaster? dialogHitTest;
     float waitCounter;
@@ -24,9 +23,8 @@ public sealed class MyAD : Component
 
     protected override void Awake()
     {
-        dialogCamera = GameObject.Find("DialogCamera")?.GetComponent<Camera>();
-        backgroundImage = GameObject.Find("DialogCanvas/Background")?.GetComponent<Image>();
-        dialogHitTest = GameObject.Find("DialogCanvas")?.GetComponent<GraphicRaycaster>();
+        backgroundImage = GameObject.Find(SceneNames.DialogBackground)?.GetComponent<Image>();
+        dialogHitTest = GameObject.Find(SceneNames.DialogCanvas)?.GetComponent<GraphicRaycaster>();
         SetAlphaValue(0f);
         Transform.LocalScale = Vector3.Zero;
     }
@@ -79,7 +77,6 @@ public sealed class MyAD : Component
     void FadeIn()
     {
         isOpen = true;
-        if (dialogCamera != null) dialogCamera.Enabled = true;
         if (dialogHitTest != null) dialogHitTest.Enabled = true;
         Transform.KillTweens();
         Host.Tweens.Value(this, 0f, 0.7f, 0.2f, static (a, v) => a.SetAlphaValue(v));
