@@ -40,8 +40,9 @@ public sealed partial class Device
     public void CheckHaveQty(int index)
     {
         if (Manager is not { } manager || manager.ActiveDeviceIndex != deviceIndex) return;
-        if (lastOutputIndex < 0 || lastOutputIndex >= items.Count) return;
-        var item = items[lastOutputIndex];
+        int last = LastOutputIndex;
+        if (last < 0 || last >= items.Count) return;
+        var item = items[last];
         if (item.HasOriginalSprite && item.HaveQty == 10)
             Presentation.ShowMessage(MachineTexts.TenthCopy.In(Presentation.IsJapanese));
     }

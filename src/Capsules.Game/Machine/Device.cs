@@ -32,13 +32,10 @@ public sealed partial class Device : Component
     int playCount;
     int completeRate;
     int overlapCount;
-    int overlapLimit = 100;
     int pushLife;
     int motorLife;
     bool isDailyBonus;
-    int videoAdWait = 10;
     int reviewCount;
-    int lastOutputIndex;
     bool isComplete;
 
     static SaveDataManager Store => SaveDataManager.Instance!;
@@ -107,7 +104,7 @@ public sealed partial class Device : Component
     public int GetCompleteRate() => completeRate;
     public int PlayCount => playCount;
     public int OverlapCount => overlapCount;
-    public int LastOutputIndex => lastOutputIndex;
+    public int LastOutputIndex => DrawRules.LastResult;
 
     public int PushLife
     {
