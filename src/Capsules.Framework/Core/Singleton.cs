@@ -30,5 +30,6 @@ public abstract class Singleton<T> : ISingleton, IDisposable where T : Singleton
     {
         lock (Host.Statics)
             HostSlot<T>.Release(Host, (T)this);
+        GC.SuppressFinalize(this);
     }
 }

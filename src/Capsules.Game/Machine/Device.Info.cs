@@ -1,3 +1,4 @@
+using System.Globalization;
 using Capsules.Engine;
 
 namespace Capsules.Game.Machine;
@@ -32,7 +33,7 @@ public sealed partial class Device
         float m = number * 300;
         int man = (int)(m / 10000f);
         int rest = (int)(m % 10000f);
-        var text = (man > 0 ? man + "万" : "") + (rest > 0 ? rest.ToString() : "");
+        var text = (man > 0 ? man + "万" : "") + (rest > 0 ? rest.ToString(CultureInfo.InvariantCulture) : "");
         return (text.Length == 0 ? "0" : text) + "元";
     }
 

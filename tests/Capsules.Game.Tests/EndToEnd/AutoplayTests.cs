@@ -18,14 +18,14 @@ public class AutoplayTests
     }
 
     [Fact]
-    public void CommandLineIsRead()
+    public void Command_line_is_read()
     {
         var o = AutoplayOptions.Parse(new[] { "--headless", "--autoplay", "22", "--data-dir", "/tmp/x", "--seed", "-4", "--lang", "zh" }, out _)!;
         Assert.Equal(new AutoplayOptions(22, "/tmp/x", -4, SystemLanguage.ChineseSimplified), o);
     }
 
     [Fact]
-    public void TwentyTwoPlaysFromAFreshSettingsFileLandWhereTheRulesSay()
+    public void Twenty_two_plays_from_a_fresh_settings_file_land_where_the_rules_say()
     {
         var dir = Directory.CreateTempSubdirectory("capsules-autoplay-").FullName;
         try

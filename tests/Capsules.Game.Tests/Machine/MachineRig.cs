@@ -87,7 +87,7 @@ sealed class MachineRig : IDisposable
         Audio = new RecordingAudioDevice(() => host.Time.UnscaledTime);
         AudioSystem.Of(host).Device = Audio;
         GameScenes.Register(host);
-        H.Scenes.Register("Field", _ => new GameObject("FieldManager"));
+        H.Scenes.Register("Field", static scene => _ = new GameObject("FieldManager"));
         H.LoadScene(PlayScene.Name);
         beforeFirstFrame?.Invoke(this);
         H.Step();
@@ -100,7 +100,7 @@ sealed class MachineRig : IDisposable
     public List<string> Sounds => Audio.Plays.Select(p => p.Clip).Where(c => c != SoundKeys.Music).ToList();
 
     /// <summary>Every message given to the player so far, in order.</summary>
-    public List<string> Messages => H.Log.Entries.Where(e => e.Message.StartsWith(Presentation.MessageLogPrefix))
+    public List<string> Messages => H.Log.Entries.Where(e => e.Message.StartsWith(Presentation.MessageLogPrefix, StringComparison.Ordinal))
         .Select(e => e.Message[Presentation.MessageLogPrefix.Length..]).ToList();
 
     public string? LastMessage => Messages.LastOrDefault();

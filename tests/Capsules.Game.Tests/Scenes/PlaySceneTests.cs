@@ -45,7 +45,7 @@ public sealed class PlaySceneTests : IDisposable
         }
         Assert.StartsWith("ガチャ数 00000回", gm.ActiveDevice!.InfoText);
         Assert.Empty(h.Errors);
-        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite"));
+        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class PlaySceneTests : IDisposable
     public void The_lettered_pictures_show_the_players_language_from_the_start(SystemLanguage language, string suffix)
     {
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc), language);
-        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite"));
+        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite", StringComparison.Ordinal));
         foreach (var picture in Component.FindObjectsOfType<LocalizeImage>())
             Assert.EndsWith(LocalizeImage.SecondVersionSuffix, picture.sprite_english?.Name);
         Assert.Equal("Device0_Plate" + suffix, SpriteOf("Device0/Plate"));
@@ -150,7 +150,7 @@ public sealed class PlaySceneTests : IDisposable
     {
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
         var confetti = GameObject.Find("ConfettiParticle")!.GetComponent<ParticleEmitter>()!;
-        var names = confetti.Sprites.Select(s => s?.Name).ToHashSet();
+        var names = confetti.Sprites.Select(s => s?.Name ?? "(none)").ToHashSet();
         Assert.Equal(Enumerable.Range(0, 6).Select(i => "Confetti_" + i).ToHashSet(), names);
     }
 }

@@ -21,7 +21,7 @@ public class LocalizeTests
     }
 
     [Fact]
-    public void CommandLinePinHoldsWithoutAManagerAndReadsTheDeviceAfresh()
+    public void Command_line_pin_holds_without_a_manager_and_reads_the_device_afresh()
     {
         var platform = new HeadlessPlatform { SystemLanguage = SystemLanguage.English };
         using var host = new HeadlessHost(platform: platform);
@@ -33,7 +33,7 @@ public class LocalizeTests
     }
 
     [Fact]
-    public void FileLoaderSkipsHeadersAndKeepsEmptyFields()
+    public void File_loader_skips_headers_and_keeps_empty_fields()
     {
         using var host = new HeadlessHost();
         var file = Path.GetTempFileName();

@@ -7,7 +7,7 @@ namespace Capsules.Game.Tests.Ui;
 public class MyADTests
 {
     [Fact]
-    public void OpensOnTheEleventhPlayOfMachineFiveAndOffersTheStorePage()
+    public void Opens_on_the_eleventh_play_of_machine_five_and_offers_the_store_page()
     {
         using var host = new HeadlessHost();
         var ad = new GameObject("MyAD").AddComponent<MyAD>();
@@ -27,10 +27,10 @@ public class MyADTests
     }
 
     [Fact]
-    public void APendingMessageHoldsTheBoxBackWhilePlaysKeepCounting()
+    public void A_pending_message_holds_the_box_back_while_plays_keep_counting()
     {
         using var host = new HeadlessHost();
-        new GameObject("Dialog");
+        _ = new GameObject("Dialog");
         var dialog = new GameObject("DialogManager").AddComponent<MyDialog>();
         var ad = new GameObject("MyAD").AddComponent<MyAD>();
         dialog.Show("level up");
