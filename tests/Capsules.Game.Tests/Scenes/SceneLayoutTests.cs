@@ -1,12 +1,13 @@
+using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Scenes;
 using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Scenes;
 
-// The play scene's rows are laid out by the engine: the message box's answer row closes up around the
-// middle when its cancel button is hidden, and the play buttons stand evenly along the bottom.
-public sealed class DialogLayoutTests : IDisposable
+// Where the play scene's parts end up: rows laid out by the engine (the message box's answer row closes
+// up around OK alone, the play buttons stand evenly) and machine parts placed from the art's anchors.
+public sealed class SceneLayoutTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("capsules-layout-").FullName;
 
@@ -46,5 +47,25 @@ public sealed class DialogLayoutTests : IDisposable
         var xs = new float[row.ChildCount];
         for (int i = 0; i < xs.Length; i++) xs[i] = (row.GetChild(i).Position.X - row.Position.X) / scale;
         Assert.Equal(new[] { -225f, -75f, 75f, 225f }, xs.Select(x => MathF.Round(x, 2)));
+    }
+
+    [Fact]
+    public void Every_machine_puts_its_handle_on_the_cabinet_socket_and_its_door_on_the_hinge()
+    {
+        using var h = StartGame();
+        for (int i = 0; i < PlayScene.Machines; i++)
+        {
+            var page = GameObject.Find("Device" + i)!.Transform;
+            var cabinet = page.Find("Cabinet")!.GameObject.GetComponent<Image>()!;
+            float scale = ((RectTransform)cabinet.Transform).Rect.Width / cabinet.Sprite!.Rect.Width * cabinet.Transform.LossyScale.X;
+            foreach (var (part, anchor) in new[] { ("Body/Handle", "Socket"), ("Body/Door", "Door") })
+            {
+                Assert.True(cabinet.Sprite.TryGetAnchorFromCentre(anchor, out var offset), anchor);
+                var expected = new Vector2(cabinet.Transform.Position.X, cabinet.Transform.Position.Y) + offset * scale;
+                var at = page.Find(part)!.Position;
+                Assert.Equal(expected.X, at.X, 2);
+                Assert.Equal(expected.Y, at.Y, 2);
+            }
+        }
     }
 }
