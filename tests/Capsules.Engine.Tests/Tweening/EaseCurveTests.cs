@@ -18,7 +18,7 @@ public class EaseCurveTests
         // A formula slip shows as a jump just inside an end.
         Assert.InRange(EaseCurves.Evaluate(ease, 1e-6f), -0.01f, 0.01f);
         Assert.InRange(EaseCurves.Evaluate(ease, 1f - 1e-6f), 0.99f, 1.01f);
-        if (ease.ToString().StartsWith("InOut", StringComparison.Ordinal) || ease == Ease.Linear)
+        if (ease.ToString().StartsWith("InOut") || ease == Ease.Linear)
             Assert.Equal(0.5f, EaseCurves.Evaluate(ease, 0.5f), 4);
     }
 

@@ -23,6 +23,6 @@ public class ShippedContentInGameTests
                 if (item.HasOriginalSprite) Assert.True(sprites.Find(item.SpriteName + "_Before") != null, item.SpriteName + "_Before");
             }
         }
-        Assert.DoesNotContain(rig.H.Log.Entries, e => e.Message.Contains("No sprite") || e.Message.StartsWith("Machine ", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.H.Log.Entries, e => e.Message.Contains("No sprite") || e.Message.StartsWith("Machine "));
     }
 }

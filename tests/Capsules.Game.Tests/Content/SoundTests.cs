@@ -47,7 +47,7 @@ public class SoundTests
     [MemberData(nameof(Files))]
     public void Effects_start_and_end_in_silence(string file)
     {
-        if (Path.GetFileName(file).StartsWith("bgm", StringComparison.Ordinal)) return; // loops are checked for their seam instead
+        if (Path.GetFileName(file).StartsWith("bgm")) return; // loops are checked for their seam instead
         var s = ReadPcm(RepoData.Data(file));
         Assert.True(Math.Abs((int)s[0]) < 200 && Math.Abs((int)s[^1]) < 200, $"{file} starts or stops with a click");
     }

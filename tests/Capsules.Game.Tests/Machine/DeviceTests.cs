@@ -21,11 +21,11 @@ public class DeviceTests
         }
         Assert.Equal(new[] { 33, 66, 100 }, rates);
         int before = rig.Manager.TotalPlayCount - 1;
-        var complete = Assert.Single(rig.Messages, m => m.StartsWith("この台の全アイテム", StringComparison.Ordinal));
+        var complete = Assert.Single(rig.Messages, m => m.StartsWith("この台の全アイテム"));
         Assert.Equal("この台の全アイテムを手に入れました！！\nタダでガチャを" + before + "回まわせたよ！ってことは・・・ " + Device.FormatMoney(before) + "くらい節約したって事！？", complete);
 
         rig.Play();
-        Assert.Single(rig.Messages, m => m.StartsWith("この台の全アイテム", StringComparison.Ordinal));
+        Assert.Single(rig.Messages, m => m.StartsWith("この台の全アイテム"));
         Assert.Equal(100, rig.Settings.GetInt("completeRate_0"));
         Assert.Equal((d.PlayCount, d.OverlapCount), (rig.Settings.GetInt("playCount_0"), rig.Settings.GetInt("overlapCount_0")));
     }

@@ -44,12 +44,12 @@ public class GameManagerTests
         for (int play = 1; play <= 22; play++)
         {
             gm.AddTotalPlayCount();
-            var levelUps = rig.Messages.Where(m => m.StartsWith("ガチャレベルが", StringComparison.Ordinal)).ToList();
+            var levelUps = rig.Messages.Where(m => m.StartsWith("ガチャレベルが")).ToList();
             Assert.Equal(play >= 22 ? 2 : play >= 10 ? 1 : 0, levelUps.Count);
             if (play == 15) Assert.Equal((2, 5 / 12f, "2"), (gm.GachaLv, gm.ShownLevelProgress, gm.ShownLevel));
         }
         Assert.Equal(new[] { "ガチャレベルが2になりました！\nハンドルを少し早く回せるようになりました。", "ガチャレベルが3になりました！\nハンドルを少し早く回せるようになりました。" },
-            rig.Messages.Where(t => t.StartsWith("ガチャ", StringComparison.Ordinal)));
+            rig.Messages.Where(t => t.StartsWith("ガチャ")));
         Assert.Equal((3, 22, 22), (rig.Settings.GetInt("gachaLv"), rig.Settings.GetInt("totalPlayCount"), rig.Settings.GetInt("hasCapsuleQty")));
     }
 

@@ -100,7 +100,7 @@ sealed class MachineRig : IDisposable
     public List<string> Sounds => Audio.Plays.Select(p => p.Clip).Where(c => c != SoundKeys.Music).ToList();
 
     /// <summary>Every message given to the player so far, in order.</summary>
-    public List<string> Messages => H.Log.Entries.Where(e => e.Message.StartsWith(Presentation.MessageLogPrefix, StringComparison.Ordinal))
+    public List<string> Messages => H.Log.Entries.Where(e => e.Message.StartsWith(Presentation.MessageLogPrefix))
         .Select(e => e.Message[Presentation.MessageLogPrefix.Length..]).ToList();
 
     public string? LastMessage => Messages.LastOrDefault();

@@ -45,7 +45,7 @@ public sealed class PlaySceneTests : IDisposable
         }
         Assert.StartsWith("ガチャ数 00000回", gm.ActiveDevice!.InfoText);
         Assert.Empty(h.Errors);
-        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite", StringComparison.Ordinal));
+        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite"));
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class PlaySceneTests : IDisposable
     public void The_lettered_pictures_show_the_players_language_from_the_start(SystemLanguage language, string suffix)
     {
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc), language);
-        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite", StringComparison.Ordinal));
+        Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite"));
         foreach (var picture in Component.FindObjectsOfType<LocalizeImage>())
             Assert.EndsWith(LocalizeImage.SecondVersionSuffix, picture.sprite_english?.Name);
         Assert.Equal("Device0_Plate" + suffix, SpriteOf("Device0/Plate"));

@@ -64,7 +64,7 @@ public class MyDialogTests
         f.Dialog.Ok();
         f.Dialog.Cancel();
         Assert.Equal(0, calls);
-        Assert.DoesNotContain(f.Device.Plays, p => p.Clip.StartsWith("se_c", StringComparison.Ordinal));
+        Assert.DoesNotContain(f.Device.Plays, p => p.Clip.StartsWith("se_c"));
         f.Host.RunFor(0.1f); // the guard runs from the taking, not from the end of the 2 s delay
         f.Dialog.Ok();
         Assert.Equal(1, calls);
