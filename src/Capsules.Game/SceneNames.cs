@@ -40,12 +40,18 @@ public static class SceneNames
     public const string Buttons = "Buttons";
     public const string OkButton = "OkButton";
     public const string CancelButton = "CancelButton";
-    /// <summary>The OK button of a box's answer row (the message box's, the other-game box's).</summary>
+    /// <summary>The OK and cancel buttons of a box's answer row (the message box's, the other-game box's).</summary>
     public const string RowOkButton = Buttons + Sep + OkButton;
+    public const string RowCancelButton = Buttons + Sep + CancelButton;
     public const string DialogButtons = Dialog + Sep + Buttons;
     public const string DialogOkButton = Dialog + Sep + RowOkButton;
     public const string DialogCancelButton = DialogButtons + Sep + CancelButton;
     public const string MessageField = "MessageField";
     public const string MessageText = "MessageText";
     public const string MessageFieldText = MessageField + Sep + MessageText;
+
+    // The box that offers the maker's other game, on the dialog layer.
+    public const string OtherGameBox = "MyAD";
+    public const string OtherGameOkButton = OtherGameBox + Sep + RowOkButton;
+    public const string OtherGameCancelButton = OtherGameBox + Sep + RowCancelButton;
 }

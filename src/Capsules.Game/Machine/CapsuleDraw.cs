@@ -48,10 +48,11 @@ internal sealed class CapsuleDraw
     /// <summary>An item number drawn by stock weight; the daily bonus skips the commonest rarity; 0 when nothing is in stock.</summary>
     public int Weighted<T>(IReadOnlyList<T> items, bool dailyBonus) where T : IDrawEntry
     {
-        int sum = 0;
+        // Stocks are 32-bit each, their total is not.
+        long sum = 0;
         for (int k = 0; k < items.Count; k++)
             if (InDraw(items[k], dailyBonus)) sum += items[k].StockQty;
-        int r = random.Range(1, sum + 1);
+        long r = random.Range(1L, sum + 1);
         for (int k = 0; k < items.Count; k++)
         {
             var item = items[k];

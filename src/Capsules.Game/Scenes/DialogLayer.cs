@@ -42,7 +42,7 @@ internal static class DialogLayer
 
     static MyAD OtherGameBox(RectTransform canvas)
     {
-        var panel = UiParts.LetteredPicture("MyAD", canvas, "Panel_PromoPortrait", new Vector2(560, 860), raycast: true);
+        var panel = UiParts.LetteredPicture(SceneNames.OtherGameBox, canvas, "Panel_PromoPortrait", new Vector2(560, 860), raycast: true);
         var box = panel.GameObject.AddComponent<MyAD>();
         UiParts.Picture("Game", panel.Transform, "Promo_Game0", new Vector2(240, 240), new Vector2(0, 120));
         var text = UiParts.Text("Text", panel.Transform, new Vector2(500, 80), new Vector2(0, -110), 28, UiParts.Ink);

@@ -29,7 +29,7 @@ public class AudioManagerTests
     [Theory]
     [InlineData("se_shake", 1f)] // low-latency: pitch dropped
     [InlineData("se_fall", 2f)]  // mixer: pitch kept
-    public void OnlyMixerKeysTakeThePitch(string key, float expected)
+    public void Only_mixer_keys_take_the_pitch(string key, float expected)
     {
         var (host, device, audio) = Make();
         using var _h = host;

@@ -14,7 +14,7 @@ public sealed class MyAD : Component
     const int PlaysBeforeOffer = 10;
 
     Image? backgroundImage;
-    GraphicRaycaster? dialogHitTest;
+    DialogHitTest? dialogHitTest;
     float waitCounter;
     int count;
     bool isOpen, registered;
@@ -24,7 +24,7 @@ public sealed class MyAD : Component
     protected override void Awake()
     {
         backgroundImage = GameObject.Find(SceneNames.DialogBackground)?.GetComponent<Image>();
-        dialogHitTest = GameObject.Find(SceneNames.DialogCanvas)?.GetComponent<GraphicRaycaster>();
+        dialogHitTest = DialogHitTest.Find();
         SetAlphaValue(0f);
         Transform.LocalScale = Vector3.Zero;
     }
@@ -46,7 +46,7 @@ public sealed class MyAD : Component
     {
         if (index != Page) return;
         count++;
-        if (DialogPending() || count <= PlaysBeforeOffer) return;
+        if (DialogPending() || count <= PlaysBeforeOffer || !EditionSettings.HasAddress(Host, EditionSettings.OtherGameStoreKey)) return;
         count = 0;
         waitCounter = 0.5f;
         FadeIn();
@@ -77,18 +77,19 @@ public sealed class MyAD : Component
     void FadeIn()
     {
         isOpen = true;
-        if (dialogHitTest != null) dialogHitTest.Enabled = true;
+        dialogHitTest?.SetOpen(this, true);
         Transform.KillTweens();
-        Host.Tweens.Value(this, 0f, 0.7f, 0.2f, static (a, v) => a.SetAlphaValue(v));
+        DialogBackdrop.Fade(backgroundImage, 0.7f, 0.2f);
         Transform.TweenScale(Vector3.One, 0.5f).WithDelay(0.1f);
     }
 
-    // The dialog layer stays open to taps after this box has gone.
+    // The layer stops taking taps unless a message is still open on it.
     void FadeOut()
     {
         isOpen = false;
+        dialogHitTest?.SetOpen(this, false);
         Transform.KillTweens();
-        Host.Tweens.Value(this, 0.7f, 0f, 0.5f, static (a, v) => a.SetAlphaValue(v));
+        DialogBackdrop.Fade(backgroundImage, 0f, 0.5f);
         Transform.TweenScale(Vector3.Zero, 0.5f);
     }
 
