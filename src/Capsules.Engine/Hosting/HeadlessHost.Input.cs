@@ -60,15 +60,16 @@ public sealed partial class HeadlessHost
 
     /// <summary>
     /// A point of the game's design (<see cref="DesignResolution.Game"/>, top-left origin) on this screen, as a
-    /// centred canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's).
+    /// centred canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's) in the
+    /// main camera's picture, or over the whole screen when there is no main camera.
     /// </summary>
     public Vector2 DesignToScreen(float x, float y, float match = 0f)
     {
         var screen = Host.Screen;
         screen.Refresh(Host.Platform);
+        var picture = Host.Graphics.MainCamera?.PixelRect ?? new Rect(0, 0, screen.Width, screen.Height);
         var design = DesignResolution.Game;
-        var size = new Vector2(screen.Width, screen.Height);
-        float s = CanvasScaler.ScaleFor(size, design.Size, match);
-        return size / 2f + (new Vector2(x, y) - design.Centre) * s;
+        float s = CanvasScaler.ScaleFor(picture.Size, design.Size, match);
+        return picture.Center + (new Vector2(x, y) - design.Centre) * s;
     }
 }

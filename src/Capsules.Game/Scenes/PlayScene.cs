@@ -52,7 +52,9 @@ public static class PlayScene
         manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");
         manager.base_CRare = UiParts.Sprite(canvas, "Base_CRare");
 
-        LoadingCover.Build(CanvasRoot("LoadingCanvas", 20));
+        var loadingCanvas = CanvasRoot("LoadingCanvas", 20);
+        LoadingCover.Build(loadingCanvas);
+        SceneFitting.Apply(camera, Background, canvas, dialogCanvas, loadingCanvas);
         return new PlaySceneParts(canvas, dialogCanvas, hud, dialogs, pager, manager);
     }
 
