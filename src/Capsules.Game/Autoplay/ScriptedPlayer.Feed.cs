@@ -22,7 +22,7 @@ public sealed partial class ScriptedPlayer
         if (!EnterField(end)) return new FeedResult(0, 0, 0);
         var manager = VelkoManager.Instance!;
         int eatenBefore = manager.TotalEatCount, thrown = 0;
-        var control = GameObject.Find("ThrowControl")?.Transform;
+        var control = GameObject.Find(SceneNames.ThrowControl)?.Transform;
         while (host.Time.UnscaledTime < end)
         {
             if (AnswerMessage() || CloseBook()) continue;
@@ -43,7 +43,7 @@ public sealed partial class ScriptedPlayer
 
     bool EnterField(double end)
     {
-        var button = GameObject.Find("Buttons/FieldButton")?.Transform;
+        var button = GameObject.Find(SceneNames.PlayFieldButton)?.Transform;
         while (button != null && host.Scenes.ActiveScene.Name != FieldScene.Name && host.Time.UnscaledTime < end)
         {
             if (AnswerMessage()) continue;
@@ -58,11 +58,11 @@ public sealed partial class ScriptedPlayer
     /// <summary>Taps the book's close button once it has slid fully in.</summary>
     bool CloseBook()
     {
-        var book = GameObject.Find(FieldNames.BookMenu);
+        var book = GameObject.Find(SceneNames.BookMenu);
         if (book?.GetComponent<Menu>() is not { IsOpen: true }) return false;
         var panel = (RectTransform)book.Transform;
         if (Vector2.Distance(panel.AnchoredPosition, Vector2.Zero) > 0.5f) Wait();
-        else Tap(book.Transform.Find("CloseButton")!);
+        else Tap(book.Transform.Find(SceneNames.CloseButton)!);
         return true;
     }
 }

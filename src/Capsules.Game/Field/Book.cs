@@ -30,11 +30,11 @@ public sealed class Book : Component, IClosablePanel
 
     protected override void Awake()
     {
-        image = Find<Image>(FieldNames.VelkoImage);
-        nameText = Find<Label>(FieldNames.NameText);
-        noteText = Find<Label>(FieldNames.BookNoteText);
-        pageText = Find<Label>(FieldNames.PageText);
-        newImage = Find<Image>(FieldNames.NewImage);
+        image = Find<Image>(SceneNames.VelkoImage);
+        nameText = Find<Label>(SceneNames.NameText);
+        noteText = Find<Label>(SceneNames.BookNoteText);
+        pageText = Find<Label>(SceneNames.PageText);
+        newImage = Find<Image>(SceneNames.NewImage);
         menu = GetComponent<Menu>();
     }
 

@@ -15,7 +15,7 @@ public sealed class ThrowButton : Component
     protected override void Awake()
     {
         image = GetComponent<Image>();
-        text ??= Transform.Find(FieldNames.Text)?.GameObject.GetComponent<Label>();
+        text ??= Transform.Find(SceneNames.ThrowButtonText)?.GameObject.GetComponent<Label>();
     }
 
     protected override void Start()

@@ -71,7 +71,7 @@ public sealed partial class Velko
         LvUP();
         if (lv == maxLv) Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.MaxLevelJa, FieldTexts.MaxLevelZh));
         Manager?.LvUP();
-        var bookMenu = GameObject.Find(FieldNames.BookMenu);
+        var bookMenu = GameObject.Find(SceneNames.BookMenu);
         if (bookMenu != null)
         {
             if (bookMenu.GetComponent<Book>() is { } book)

@@ -13,7 +13,7 @@ public sealed partial class VelkoManager
     {
         if (numbersEffect == null) return;
         var at = WorldPointToScreenPoint(new Vector2(position.X, position.Y + 1f + offsetY));
-        var view = GameObject.Find(FieldNames.EffectViewPath)?.Transform;
+        var view = GameObject.Find(SceneNames.EffectViewPath)?.Transform;
         var label = Instantiate(numbersEffect, view, keepWorldPosition: false);
         if (label.Transform is RectTransform rect) rect.AnchoredPosition = KeepOnScreen(at, rect.SizeDelta.X / 2);
         var text = label.GetComponentInChildren<Label>();
@@ -23,7 +23,7 @@ public sealed partial class VelkoManager
     // The creature wanders up to the screen's edges; its label stays whole.
     static Vector2 KeepOnScreen(Vector2 at, float halfWidth)
     {
-        float width = (GameObject.Find(FieldNames.MainCanvas)?.Transform as RectTransform)?.Rect.Width ?? 0f;
+        float width = (GameObject.Find(SceneNames.MainCanvas)?.Transform as RectTransform)?.Rect.Width ?? 0f;
         return width > 2 * halfWidth ? at with { X = Math.Clamp(at.X, halfWidth, width - halfWidth) } : at;
     }
 
@@ -31,7 +31,7 @@ public sealed partial class VelkoManager
     public Vector2 WorldPointToScreenPoint(Vector2 worldPoint)
     {
         var camera = FieldCamera;
-        var canvas = GameObject.Find(FieldNames.MainCanvas)?.Transform as RectTransform;
+        var canvas = GameObject.Find(SceneNames.MainCanvas)?.Transform as RectTransform;
         if (camera == null || canvas == null) return Vector2.Zero;
         var viewport = camera.WorldToViewportPoint(new Vector3(worldPoint, 0f));
         return new Vector2(viewport.X * canvas.Rect.Width, viewport.Y * canvas.Rect.Height);

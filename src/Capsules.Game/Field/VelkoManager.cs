@@ -130,13 +130,13 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>
 
     public void Initialize()
     {
-        sky = GameObject.Find(FieldNames.Sky)?.Transform;
-        starParticles[0] = GameObject.Find(FieldNames.StarParticle1)?.GetComponent<ParticleEmitter>();
-        starParticles[1] = GameObject.Find(FieldNames.StarParticle2)?.GetComponent<ParticleEmitter>();
-        skySprite = GameObject.Find(FieldNames.SkySprite)?.GetComponent<SpriteRenderer>();
-        lvSlider = GameObject.Find(FieldNames.LvSlider)?.GetComponent<Slider>();
-        lvText = GameObject.Find(FieldNames.LvText)?.GetComponent<Label>();
-        hasCapsuleQtyText = GameObject.Find(FieldNames.HasQtyText)?.GetComponent<Label>();
+        sky = GameObject.Find(SceneNames.Sky)?.Transform;
+        starParticles[0] = GameObject.Find(SceneNames.StarParticle1)?.GetComponent<ParticleEmitter>();
+        starParticles[1] = GameObject.Find(SceneNames.StarParticle2)?.GetComponent<ParticleEmitter>();
+        skySprite = GameObject.Find(SceneNames.SkySprite)?.GetComponent<SpriteRenderer>();
+        lvSlider = GameObject.Find(SceneNames.LvSlider)?.GetComponent<Slider>();
+        lvText = GameObject.Find(SceneNames.LvText)?.GetComponent<Label>();
+        hasCapsuleQtyText = GameObject.Find(SceneNames.HasQtyText)?.GetComponent<Label>();
         if (sky == null || skySprite == null || lvSlider == null || lvText == null || hasCapsuleQtyText == null)
             Log.Error("VelkoManager: the field scene lacks its sky or its labels.");
 
@@ -197,5 +197,5 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>
 
     protected override void OnApplicationQuit() => Save();
 
-    static Camera? FieldCamera => GameObject.Find(FieldNames.MainCamera)?.GetComponent<Camera>();
+    static Camera? FieldCamera => GameObject.Find(SceneNames.MainCamera)?.GetComponent<Camera>();
 }

@@ -17,22 +17,22 @@ internal static class FieldBookPanel
     public static Book Build(RectTransform canvas)
     {
         // Placed on the panel's art: the picture frame, the name band, the ruled lines and the page corner.
-        var panel = UiParts.LetteredPicture(FieldNames.BookMenu, canvas, "Book_Panel", new Vector2(600, 760), raycast: true);
+        var panel = UiParts.LetteredPicture(SceneNames.BookMenu, canvas, "Book_Panel", new Vector2(600, 760), raycast: true);
         var rect = panel.RectTransform!;
         rect.AnchoredPosition = Closed;
         var menu = panel.GameObject.AddComponent<Menu>();
         menu.closedPosition = Closed;
 
-        var picture = UiParts.Picture(FieldNames.VelkoImage, rect, null, new Vector2(300, 300), new Vector2(0, 125), raycast: true);
-        UiParts.Picture(FieldNames.NewImage, rect, "Collection_New", new Vector2(120, 60), new Vector2(-150, 270));
-        var name = UiParts.Text(FieldNames.NameText, rect, new Vector2(370, 56), new Vector2(0, -90), 30, UiParts.Ink);
+        var picture = UiParts.Picture(SceneNames.VelkoImage, rect, null, new Vector2(300, 300), new Vector2(0, 125), raycast: true);
+        UiParts.Picture(SceneNames.NewImage, rect, "Collection_New", new Vector2(120, 60), new Vector2(-150, 270));
+        var name = UiParts.Text(SceneNames.NameText, rect, new Vector2(370, 56), new Vector2(0, -90), 30, UiParts.Ink);
         name.Bold = true;
-        var note = UiParts.Text(FieldNames.BookNoteText, rect, new Vector2(420, 170), new Vector2(0, -228), 24, UiParts.Ink, TextAnchor.UpperLeft);
+        var note = UiParts.Text(SceneNames.BookNoteText, rect, new Vector2(420, 170), new Vector2(0, -228), 24, UiParts.Ink, TextAnchor.UpperLeft);
         note.HorizontalOverflow = HorizontalWrapMode.Wrap;
         // One line of text per ruled line.
         note.LineSpacing = 1.25f;
         var badge = UiParts.Picture("PageBadge", rect, "Book_PageBadge", new Vector2(84, 84), new Vector2(225, -318));
-        var page = UiParts.Text(FieldNames.PageText, badge.Transform, new Vector2(84, 40), Vector2.Zero, 22, Color.White);
+        var page = UiParts.Text(SceneNames.PageText, badge.Transform, new Vector2(84, 40), Vector2.Zero, 22, Color.White);
         page.Bold = true;
         page.HorizontalOverflow = HorizontalWrapMode.Overflow;
 
@@ -40,7 +40,7 @@ internal static class FieldBookPanel
         Chew(picture, book);
         Arrow("BackArrow", rect, "Zoom_ArrowLeft", new Vector2(-245, 125), static (b, held) => b.IsActiveBack = held, book);
         Arrow("ForwardArrow", rect, "Zoom_ArrowRight", new Vector2(245, 125), static (b, held) => b.IsActiveForward = held, book);
-        UiParts.Button("CloseButton", rect, "Button_Close", new Vector2(96, 96), new Vector2(250, 330), book.ClosePanel);
+        UiParts.Button(SceneNames.CloseButton, rect, "Button_Close", new Vector2(96, 96), new Vector2(250, 330), book.ClosePanel);
         return book;
     }
 

@@ -22,25 +22,25 @@ internal static class FieldHud
         back.PreserveAspect = false;
         back.Color = Color.White.WithAlpha(0.85f);
         UiParts.Text("LvCaption", bar, new Vector2(60, 40), new Vector2(-265, 0), 24, UiParts.Ink).Text = "Lv";
-        UiParts.Text(FieldNames.LvText, bar, new Vector2(60, 40), new Vector2(-215, 0), 30, UiParts.Ink).Bold = true;
+        UiParts.Text(SceneNames.LvText, bar, new Vector2(60, 40), new Vector2(-215, 0), 30, UiParts.Ink).Bold = true;
         Hud.LevelBar(bar);
         UiParts.Picture("CapsuleIcon", bar, "ThrowCapsule_0", new Vector2(56, 56), new Vector2(170, 0));
-        UiParts.Text(FieldNames.HasQtyText, bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
+        UiParts.Text(SceneNames.HasQtyText, bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
 
         var row = UiParts.Element("Buttons", canvas, new Vector2(600, 160), new Vector2(0, BottomY));
-        var backButton = UiParts.Button("BackButton", row, "Button_Back", ButtonSize, new Vector2(-225, 0));
+        var backButton = UiParts.Button(SceneNames.BackButton, row, "Button_Back", ButtonSize, new Vector2(-225, 0));
         var change = backButton.GameObject.AddComponent<MySceneChange>();
         change.sceneName = PlayScene.Name;
         backButton.OnClick.AddListener(change.OnClick);
 
-        var hint = UiParts.LetteredPicture(FieldNames.ThrowButton, row, "Hint_Throw", new Vector2(280, 200), new Vector2(0, 170));
-        var notice = UiParts.Text(FieldNames.Text, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28, new Color(0.9f, 0.2f, 0.3f));
+        var hint = UiParts.LetteredPicture(SceneNames.ThrowButton, row, "Hint_Throw", new Vector2(280, 200), new Vector2(0, 170));
+        var notice = UiParts.Text(SceneNames.ThrowButtonText, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28, new Color(0.9f, 0.2f, 0.3f));
         notice.Bold = true;
         notice.HorizontalOverflow = HorizontalWrapMode.Overflow;
         notice.Color = notice.Color.WithAlpha(0f);
         var throwButton = hint.GameObject.AddComponent<ThrowButton>();
         throwButton.text = notice;
-        var control = UiParts.Button("ThrowControl", row, "Button_Throw", ThrowSize, Vector2.Zero, throwButton.OnClick);
+        var control = UiParts.Button(SceneNames.ThrowControl, row, "Button_Throw", ThrowSize, Vector2.Zero, throwButton.OnClick);
 
         var book = UiParts.Button("BookButton", row, "Button_Book", ButtonSize, new Vector2(225, 0));
         return new Parts(backButton, control, throwButton, book);

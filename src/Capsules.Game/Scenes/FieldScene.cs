@@ -46,10 +46,10 @@ public static class FieldScene
         var velko = FieldWorld.Creature(world);
         FieldPrefabs.Fill(manager, velko);
 
-        var canvas = SceneCanvas.Build(FieldNames.MainCanvas, 0);
+        var canvas = SceneCanvas.Build(SceneNames.MainCanvas, 0);
         var hud = FieldHud.Build(canvas);
-        var subCanvas = UiParts.Fill(FieldNames.SubCanvas, canvas);
-        UiParts.Fill(FieldNames.EffectView, subCanvas);
+        var subCanvas = UiParts.Fill(SceneNames.SubCanvas, canvas);
+        UiParts.Fill(SceneNames.EffectView, subCanvas);
         var book = FieldBookPanel.Build(canvas);
         hud.BookButton.OnClick.AddListener(book.GetComponent<Menu>()!.Show);
 

@@ -27,13 +27,13 @@ internal static class FieldWorld
     static void Sky(Transform world)
     {
         // Large enough to cover the band above the horizon at every angle it turns to.
-        var sky = new GameObject(FieldNames.Sky, world).Transform;
+        var sky = new GameObject(SceneNames.Sky, world).Transform;
         sky.Position = new Vector3(0, Horizon, 0);
         sky.LocalScale = new Vector3(6f, 6f, 1f);
-        Sprite(FieldNames.SkySprite, sky, "Field_Sky", SkyOrder);
+        Sprite(SceneNames.SkySprite, sky, "Field_Sky", SkyOrder);
         float top = FieldGrid.ViewHeight / 2;
-        Stars(FieldNames.StarParticle1, world, new Vector3(-DesignField.FieldSize.X / 4, (Horizon + top) / 2 + 1, 0));
-        Stars(FieldNames.StarParticle2, world, new Vector3(DesignField.FieldSize.X / 4, (Horizon + top) / 2 - 1, 0));
+        Stars(SceneNames.StarParticle1, world, new Vector3(-DesignField.FieldSize.X / 4, (Horizon + top) / 2 + 1, 0));
+        Stars(SceneNames.StarParticle2, world, new Vector3(DesignField.FieldSize.X / 4, (Horizon + top) / 2 - 1, 0));
     }
 
     static void Stars(string name, Transform world, Vector3 at)
@@ -85,7 +85,7 @@ internal static class FieldWorld
 
     public static Velko Creature(Transform world)
     {
-        var obj = new GameObject(FieldNames.Velko, world);
+        var obj = new GameObject("Velko", world);
         // It pops in at its first motion step.
         obj.Transform.LocalScale = Vector3.Zero;
         var shadow = Sprite("Shadow", obj.Transform, "Field_Shadow", ShadowOrder);

@@ -8,7 +8,7 @@ internal static class SceneCamera
 {
     public static Camera Build(float orthographicSize, Color background)
     {
-        var obj = new GameObject(SceneFade.CameraObjectName) { Tag = "MainCamera" };
+        var obj = new GameObject(SceneNames.MainCamera) { Tag = "MainCamera" };
         var camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = orthographicSize;
         camera.BackgroundColor = background;

@@ -36,7 +36,7 @@ public sealed class FeedTests
         finally { Directory.Delete(dir, true); }
     }
 
-    static IEnumerable<string> CellKeys(ISettingsStore settings)
+    static IEnumerable<string> CellKeys(SqliteSettings settings)
     {
         for (int x = 0; x < 18; x++)
             for (int y = 0; y < 14; y++)

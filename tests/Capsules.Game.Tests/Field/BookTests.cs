@@ -10,15 +10,15 @@ public sealed class BookTests
     public void At_level_three_the_reached_pages_show_all_the_next_a_silhouette_and_later_ones_only_a_name()
     {
         using var rig = new FieldRig().Preset("velkoLv", 3).Start();
-        var image = GameObject.Find(FieldNames.VelkoImage)!.GetComponent<Image>()!;
+        var image = GameObject.Find(SceneNames.VelkoImage)!.GetComponent<Image>()!;
         string Text(string name) => GameObject.Find(name)!.GetComponent<Label>()!.Text;
         for (int page = 1; page <= 12; page++)
         {
             rig.Book.StepJump(page);
             var row = rig.Manager.GetVelkodata(page)!;
-            Assert.Equal(row.Name, Text(FieldNames.NameText));
-            Assert.Equal($"{page}/12", Text(FieldNames.PageText));
-            Assert.Equal(page <= 3 ? row.Note : FieldTexts.UnknownNote, Text(FieldNames.BookNoteText));
+            Assert.Equal(row.Name, Text(SceneNames.NameText));
+            Assert.Equal($"{page}/12", Text(SceneNames.PageText));
+            Assert.Equal(page <= 3 ? row.Note : FieldTexts.UnknownNote, Text(SceneNames.BookNoteText));
             if (page <= 4)
             {
                 Assert.Equal(Velko.StageSpriteName(page, 0), image.Sprite?.Name);
@@ -35,7 +35,7 @@ public sealed class BookTests
     public void The_stages_are_named_in_the_players_language(SystemLanguage language, string first)
     {
         using var rig = new FieldRig { Language = language }.Start();
-        Assert.Equal(first, GameObject.Find(FieldNames.NameText)!.GetComponent<Label>()!.Text);
+        Assert.Equal(first, GameObject.Find(SceneNames.NameText)!.GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class BookTests
         rig.Book.ClosePanel();
         Assert.True(rig.Manager.EatLockFlag);
 
-        var image = GameObject.Find(FieldNames.VelkoImage)!.GetComponent<Image>()!;
+        var image = GameObject.Find(SceneNames.VelkoImage)!.GetComponent<Image>()!;
         rig.Book.StepJump(3);
         rig.Book.StartAnimation();
         rig.H.RunFor(2f);

@@ -28,7 +28,7 @@ sealed class FieldRig : IDisposable
     public (int Width, int Height) Screen { get; set; } = (640, 1136);
     public VelkoManager Manager => VelkoManager.Instance!;
     public Velko Velko => Manager._Velko!;
-    public Book Book => GameObject.Find(FieldNames.BookMenu)!.GetComponent<Book>()!;
+    public Book Book => GameObject.Find(SceneNames.BookMenu)!.GetComponent<Book>()!;
     public SaveDataManager Store => SaveDataManager.Instance!;
     public List<string> Sounds => Audio.Plays.Select(p => p.Clip).Where(c => !c.StartsWith("bgm")).ToList();
 
@@ -75,7 +75,7 @@ sealed class FieldRig : IDisposable
     /// <summary>Taps a UI element of the scene by its path.</summary>
     public void Tap(string path) => H.Tap(RectTransformUtility.ScreenCenter((RectTransform)GameObject.Find(path)!.Transform));
 
-    public void Throw() => Tap("ThrowControl");
+    public void Throw() => Tap(SceneNames.ThrowControl);
 
     public List<ThrowCapsule> Capsules() => Component.FindObjectsOfType<ThrowCapsule>().ToList();
 

@@ -12,14 +12,14 @@ public sealed class FieldSceneTests
         // The first timer step already counts second 1 of the first night.
         var light = rig.H.Scenes.ActiveScene.AmbientLight;
         Assert.Equal(0.402f, light.R, 3);
-        Assert.True(GameObject.Find(FieldNames.StarParticle1)!.GetComponent<ParticleEmitter>()!.IsPlaying);
+        Assert.True(GameObject.Find(SceneNames.StarParticle1)!.GetComponent<ParticleEmitter>()!.IsPlaying);
         // A field minute per second: 0.125 degrees.
         rig.H.RunFor(4.05f);
-        Assert.InRange(GameObject.Find(FieldNames.Sky)!.Transform.EulerAngles.Z, 90.4f, 90.7f);
+        Assert.InRange(GameObject.Find(SceneNames.Sky)!.Transform.EulerAngles.Z, 90.4f, 90.7f);
         rig.H.RunFor(1f);
-        foreach (var name in new[] { FieldNames.Sky, FieldNames.SkySprite, FieldNames.StarParticle1, FieldNames.StarParticle2,
-                     FieldNames.LvSlider, FieldNames.LvText, FieldNames.HasQtyText, FieldNames.MainCamera, FieldNames.MainCanvas,
-                     FieldNames.EffectViewPath, FieldNames.BookMenu, FieldNames.VelkoImage, FieldNames.NewImage })
+        foreach (var name in new[] { SceneNames.Sky, SceneNames.SkySprite, SceneNames.StarParticle1, SceneNames.StarParticle2,
+                     SceneNames.LvSlider, SceneNames.LvText, SceneNames.HasQtyText, SceneNames.MainCamera, SceneNames.MainCanvas,
+                     SceneNames.EffectViewPath, SceneNames.BookMenu, SceneNames.VelkoImage, SceneNames.NewImage })
             Assert.True(GameObject.Find(name) != null, name + " is missing");
         Assert.Equal(12, rig.Manager.MaxVelkoLv);
         Assert.Equal(1, rig.Velko.Lv);
@@ -34,7 +34,7 @@ public sealed class FieldSceneTests
         rig.Throw();
         rig.H.RunFor(1.5f);
         var capsule = rig.Capsules().Single().GetComponentInChildren<SpriteRenderer>()!.Sprite!;
-        var button = GameObject.Find("ThrowControl")!.GetComponent<Image>()!.Sprite!;
+        var button = GameObject.Find(SceneNames.ThrowControl)!.GetComponent<Image>()!.Sprite!;
         int IndexOf(Sprite sprite)
         {
             var commands = rig.H.DrawList.Commands;

@@ -25,7 +25,7 @@ public sealed class FieldStartTests
         // Columns outermost: the lowest cells of column 0 go first.
         Assert.Equal(Enumerable.Range(eaten, 3 - eaten).Select(y => (0, y)), rig.TakenCells());
         Assert.Equal(3 - eaten, rig.Capsules().Count);
-        var labels = GameObject.Find(FieldNames.EffectViewPath)!.GetComponentsInChildren<Label>();
+        var labels = GameObject.Find(SceneNames.EffectViewPath)!.GetComponentsInChildren<Label>();
         Assert.Equal(eaten > 0 ? new[] { $"+{eaten}exp" } : Array.Empty<string>(), labels.Select(l => l.Text));
         // Over the creature, one unit above its feet, from the very first frame.
         foreach (var label in labels)

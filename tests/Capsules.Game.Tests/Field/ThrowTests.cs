@@ -9,10 +9,10 @@ public sealed class ThrowTests
     public void Without_capsules_the_button_says_so_and_throws_nothing()
     {
         using var rig = new FieldRig().Start();
-        var hint = GameObject.Find(FieldNames.ThrowButton)!;
+        var hint = GameObject.Find(SceneNames.ThrowButton)!;
         Assert.Equal(0f, hint.GetComponent<Image>()!.Color.A);
         rig.Throw();
-        Assert.Equal(FieldTexts.NoCapsuleJa, hint.Transform.Find(FieldNames.Text)!.GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal(FieldTexts.NoCapsuleJa, hint.Transform.Find(SceneNames.ThrowButtonText)!.GameObject.GetComponent<Label>()!.Text);
         Assert.DoesNotContain("se_throw", rig.Sounds);
         Assert.Empty(rig.Capsules());
         Assert.Equal(0, rig.Manager.HasCapsuleQty);
@@ -34,7 +34,7 @@ public sealed class ThrowTests
         Assert.Single(capsules, c => c.IsAtRest);
         Assert.True(rig.H.RunUntil(() => capsules.All(c => c.IsAtRest), 0.1f));
         // Hidden after the first throw until the scene opens again.
-        Assert.Equal(0f, GameObject.Find(FieldNames.ThrowButton)!.GetComponent<Image>()!.Color.A);
+        Assert.Equal(0f, GameObject.Find(SceneNames.ThrowButton)!.GetComponent<Image>()!.Color.A);
     }
 
     [Fact]

@@ -47,18 +47,18 @@ public sealed class VelkoTests
         Assert.True(rig.H.RunUntil(() => rig.Velko.Lv == 2, 3f));
         Assert.InRange(rig.H.Time.UnscaledTime - swap, 1.45, 1.55);
         Assert.Equal(2, rig.Settings.GetInt("velkoLv", -1));
-        var lvText = GameObject.Find(FieldNames.LvText)!.GetComponent<Label>()!;
+        var lvText = GameObject.Find(SceneNames.LvText)!.GetComponent<Label>()!;
         Assert.True(rig.H.RunUntil(() => lvText.Text == "2", 1.05f));
 
         var book = rig.Book;
         Assert.True(book.GetComponent<Menu>()!.IsOpen);
         Assert.Equal(2, book.Page);
-        Assert.Equal(1f, GameObject.Find(FieldNames.NewImage)!.GetComponent<Image>()!.Color.A);
+        Assert.Equal(1f, GameObject.Find(SceneNames.NewImage)!.GetComponent<Image>()!.Color.A);
         rig.H.RunFor(3f);
         Assert.True(waiting.GameObject.IsAlive);
         Assert.Null(rig.Velko.Target);
 
-        rig.Tap("BookMenu/CloseButton");
+        rig.Tap(SceneNames.BookCloseButton);
         Assert.False(rig.Manager.EatLockFlag);
         Assert.True(rig.H.RunUntil(() => !waiting.GameObject.IsAlive, 30f), "the lock was lifted but the capsule was not eaten");
     }

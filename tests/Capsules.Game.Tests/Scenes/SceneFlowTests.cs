@@ -35,7 +35,7 @@ public sealed class SceneFlowTests
     {
         using var rig = new FieldRig().Start();
         rig.H.RunFor(1.5f);
-        rig.Tap("Buttons/BackButton");
+        rig.Tap(SceneNames.FieldBackButton);
         Assert.Equal(Capsules.Game.Scenes.FieldScene.Name, rig.H.Scenes.ActiveScene.Name);
         Assert.Contains("se_click", rig.Sounds);
         Assert.True(rig.H.RunUntil(() => rig.H.Scenes.ActiveScene.Name == PlayScene.Name, 1.1f));
@@ -45,8 +45,8 @@ public sealed class SceneFlowTests
     public void Without_the_fade_the_scene_changes_in_the_frame_of_the_tap()
     {
         using var rig = new FieldRig().Start();
-        GameObject.Find("Buttons/BackButton")!.GetComponent<MySceneChange>()!.playFade = false;
-        rig.Tap("Buttons/BackButton");
+        GameObject.Find(SceneNames.FieldBackButton)!.GetComponent<MySceneChange>()!.playFade = false;
+        rig.Tap(SceneNames.FieldBackButton);
         Assert.Equal(PlayScene.Name, rig.H.Scenes.ActiveScene.Name);
         Assert.Contains("se_click", rig.Sounds);
     }
@@ -71,9 +71,9 @@ public sealed class SceneFlowTests
         h.Settings.SetInt("episodeNo", 1);
         h.LoadScene(PlayScene.Name);
         h.RunFor(1.5f);
-        h.Tap(RectTransformUtility.ScreenCenter((RectTransform)GameObject.Find("Buttons/FieldButton")!.Transform));
+        h.Tap(RectTransformUtility.ScreenCenter((RectTransform)GameObject.Find(SceneNames.PlayFieldButton)!.Transform));
         Assert.True(h.RunUntil(() => h.Scenes.ActiveScene.Name == Capsules.Game.Scenes.FieldScene.Name, 1.1f));
         h.Step();
-        Assert.Equal("4", GameObject.Find(Capsules.Game.Field.FieldNames.HasQtyText)!.GetComponent<Label>()!.Text);
+        Assert.Equal("4", GameObject.Find(SceneNames.HasQtyText)!.GetComponent<Label>()!.Text);
     }
 }

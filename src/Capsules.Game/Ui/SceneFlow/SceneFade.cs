@@ -8,7 +8,6 @@ namespace Capsules.Game.Ui;
 /// </summary>
 public sealed class SceneFade : Component
 {
-    public const string CameraObjectName = "MainCamera";
 
     public enum ActionMode
     {
@@ -33,7 +32,7 @@ public sealed class SceneFade : Component
     }
 
     /// <summary>The fade of the loaded scene, on its "MainCamera"; null when the scene has none.</summary>
-    public static SceneFade? OfScene() => GameObject.Find(CameraObjectName)?.GetComponent<SceneFade>();
+    public static SceneFade? OfScene() => GameObject.Find(SceneNames.MainCamera)?.GetComponent<SceneFade>();
 
     public void fadeIn() => mode = ActionMode.fadeIn;
 
