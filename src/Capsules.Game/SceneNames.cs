@@ -57,6 +57,8 @@ public static class SceneNames
 
     // Every scene's camera, which carries the cover of scene changes; the play scene's way to the field.
     public const string MainCamera = "MainCamera";
+    /// <summary>The camera of a scene's dialog layer, which the terms dialog switches on.</summary>
+    public const string DialogCamera = "DialogCamera";
     public const string FieldButton = "FieldButton";
     public const string PlayFieldButton = Buttons + Sep + FieldButton;
 

@@ -39,13 +39,17 @@ public sealed class VelkoTests
         rig.Throw();
         var waiting = rig.Capsules().Single();
 
-        Assert.True(rig.H.RunUntil(() => rig.Velko.Picture?.Name == "Velko_Lv2_00000", 10f));
+        // The evolution walks to the centre in 0.5 s, so it began half a second before the creature got there.
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Transform.Position == System.Numerics.Vector3.Zero, 10f));
+        double begun = rig.H.Time.UnscaledTime - 0.5;
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Picture?.Name == "Velko_Lv2_00000", 3f));
         double swap = rig.H.Time.UnscaledTime;
+        Assert.InRange(swap - begun, 1.95, 2.05);
         Assert.Equal(1, rig.Velko.Lv);
         Assert.Contains("se_fanfare", rig.Sounds);
         Assert.NotNull(GameObject.Find("LvUpPopup(Clone)"));
         Assert.True(rig.H.RunUntil(() => rig.Velko.Lv == 2, 3f));
-        Assert.InRange(rig.H.Time.UnscaledTime - swap, 1.45, 1.55);
+        Assert.InRange(rig.H.Time.UnscaledTime - begun, 3.45, 3.55);
         Assert.Equal(2, rig.Settings.GetInt("velkoLv", -1));
         var lvText = GameObject.Find(SceneNames.LvText)!.GetComponent<Label>()!;
         Assert.True(rig.H.RunUntil(() => lvText.Text == "2", 1.05f));

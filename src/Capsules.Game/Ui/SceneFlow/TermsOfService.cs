@@ -24,9 +24,9 @@ public sealed class TermsOfService : Component
 
     protected override void Awake()
     {
-        dialogCamera = GameObject.Find("DialogCamera")?.GetComponent<Camera>();
-        dialogHitTest = GameObject.Find("DialogCanvas")?.GetComponent<GraphicRaycaster>();
-        dialogObject = GameObject.Find("Dialog")?.Transform;
+        dialogCamera = GameObject.Find(SceneNames.DialogCamera)?.GetComponent<Camera>();
+        dialogHitTest = GameObject.Find(SceneNames.DialogCanvas)?.GetComponent<GraphicRaycaster>();
+        dialogObject = GameObject.Find(SceneNames.Dialog)?.Transform;
         if (dialogObject != null) dialogObject.LocalScale = Vector3.Zero;
         if (dialogHitTest != null) dialogHitTest.Enabled = false;
         isActive = false;
