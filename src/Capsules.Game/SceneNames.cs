@@ -77,6 +77,8 @@ public static class SceneNames
     public const string ThrowControl = "ThrowControl";
     public const string ThrowButton = "ThrowButton";
     public const string ThrowButtonText = "Text";
+    public const string BookButton = "BookButton";
+    public const string FieldBookButton = Buttons + Sep + BookButton;
 
     // The evolution book and its page.
     public const string BookMenu = "BookMenu";

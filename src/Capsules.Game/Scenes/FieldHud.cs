@@ -12,6 +12,8 @@ internal static class FieldHud
 
     static readonly Vector2 ButtonSize = new(112, 112), ThrowSize = new(150, 150);
     const float TopY = 500f, BottomY = -440f;
+    /// <summary>Puts the side buttons' centres 225 from the middle, where the machine scene has its outer buttons.</summary>
+    const float ButtonGap = 94f;
 
     public static Parts Build(RectTransform canvas)
     {
@@ -27,13 +29,14 @@ internal static class FieldHud
         UiParts.Picture("CapsuleIcon", bar, "ThrowCapsule_0", new Vector2(56, 56), new Vector2(170, 0));
         UiParts.Text(SceneNames.HasQtyText, bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
 
-        var row = UiParts.Element("Buttons", canvas, new Vector2(600, 160), new Vector2(0, BottomY));
-        var backButton = UiParts.Button(SceneNames.BackButton, row, "Button_Back", ButtonSize, new Vector2(-225, 0));
+        var row = UiParts.Row(SceneNames.Buttons, canvas, new Vector2(600, 160), new Vector2(0, BottomY), ButtonGap);
+        var backButton = UiParts.Button(SceneNames.BackButton, row, "Button_Back", ButtonSize, Vector2.Zero);
         var change = backButton.GameObject.AddComponent<MySceneChange>();
         change.sceneName = PlayScene.Name;
         backButton.OnClick.AddListener(change.OnClick);
 
-        var hint = UiParts.LetteredPicture(SceneNames.ThrowButton, row, "Hint_Throw", new Vector2(280, 200), new Vector2(0, 170));
+        // Over the throw control, outside the row.
+        var hint = UiParts.LetteredPicture(SceneNames.ThrowButton, canvas, "Hint_Throw", new Vector2(280, 200), new Vector2(0, BottomY + 170));
         var notice = UiParts.Text(SceneNames.ThrowButtonText, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28, new Color(0.9f, 0.2f, 0.3f));
         notice.Bold = true;
         notice.HorizontalOverflow = HorizontalWrapMode.Overflow;
@@ -42,7 +45,7 @@ internal static class FieldHud
         throwButton.text = notice;
         var control = UiParts.Button(SceneNames.ThrowControl, row, "Button_Throw", ThrowSize, Vector2.Zero, throwButton.OnClick);
 
-        var book = UiParts.Button("BookButton", row, "Button_Book", ButtonSize, new Vector2(225, 0));
+        var book = UiParts.Button(SceneNames.BookButton, row, "Button_Book", ButtonSize, Vector2.Zero);
         return new Parts(backButton, control, throwButton, book);
     }
 }

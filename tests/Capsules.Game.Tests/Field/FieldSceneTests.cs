@@ -44,4 +44,13 @@ public sealed class FieldSceneTests
         }
         Assert.InRange(IndexOf(capsule), 0, IndexOf(button) - 1);
     }
+
+    [Fact]
+    public void The_back_throw_and_book_buttons_stand_evenly_about_the_middle()
+    {
+        using var rig = new FieldRig().Start();
+        var row = GameObject.Find(SceneNames.Buttons)!.Transform;
+        var xs = row.Children.Select(c => MathF.Round((c.Position.X - row.Position.X) / row.LossyScale.X, 2));
+        Assert.Equal(new[] { -225f, 0f, 225f }, xs);
+    }
 }
