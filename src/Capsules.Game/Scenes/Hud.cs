@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Collection;
 using Capsules.Game.Machine;
 
 namespace Capsules.Game.Scenes;
@@ -20,7 +21,8 @@ internal static class Hud
         UiParts.Text("HasQtyText", bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
 
         var buttons = UiParts.Element("Buttons", canvas, new Vector2(600, 130), new Vector2(0, BottomY));
-        UiParts.Button("CollectionButton", buttons, "Button_Collection", ButtonSize, new Vector2(-225, 0), static () => GameManager.Instance?.ShowCollection());
+        var collection = UiParts.Button("CollectionButton", buttons, "Button_Collection", ButtonSize, new Vector2(-225, 0));
+        collection.OnClick.AddListener(collection.GameObject.AddComponent<CollectionButton>().OnClick);
         MotorButtonAt(buttons, new Vector2(-75, 0));
         UiParts.Button("FieldButton", buttons, "Button_Field", ButtonSize, new Vector2(75, 0));
         // Pops in while an opened capsule shows its item.

@@ -24,6 +24,7 @@ public static class PlayScene
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.BackgroundColor = Background;
+        var capture = SharePanel.Capture(camera);
         new GameObject("AdManager").AddComponent<AdManager>();
         new GameObject("AudioManager").AddComponent<AudioManager>();
         new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
@@ -31,6 +32,7 @@ public static class PlayScene
         var canvas = CanvasRoot("Canvas", 0);
         var pager = Pager.Build(canvas);
         Hud.Build(canvas);
+        CollectionPanel.BuildHint(canvas);
         var smoke = UiParts.Picture("Smoke", canvas, "Fade", Vector2.Zero);
         smoke.RectTransform!.Stretch();
         smoke.PreserveAspect = false;
@@ -39,11 +41,16 @@ public static class PlayScene
         var dialogCanvas = CanvasRoot("DialogCanvas", 10);
         DialogLayer.Build(dialogCanvas);
         PlaySceneUi.Build(canvas, dialogCanvas);
+        var collection = CollectionPanel.Build(CanvasRoot("CollectionCanvas", 5), capture);
+        var settings = SettingsPanel.Build(CanvasRoot("SettingsCanvas", 6), canvas);
+        SharePanel.Notice(CanvasRoot("NoticeCanvas", 15));
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.scrollRectSnap = pager;
         manager.smoke = smoke;
-        manager.mainTweetButton = canvas.Find("Buttons/ShareButton");
+        manager.mainTweetButton = SharePanel.Attach(canvas.Find("Buttons/ShareButton")!.GameObject.GetComponent<Button>()!, capture);
+        manager.collectionTweetButton = collection.ShareButton;
+        manager.settingMenu = settings.Menu;
         manager.base_SRare = UiParts.Sprite(canvas, "Base_SRare");
         manager.base_ARare = UiParts.Sprite(canvas, "Base_ARare");
         manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");

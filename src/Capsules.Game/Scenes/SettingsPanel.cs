@@ -1,0 +1,123 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Machine;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Scenes;
+
+/// <summary>What the settings builder made that the rest of the scene holds on to.</summary>
+internal sealed record SettingsParts(SettingMenu Menu, Button OpenButton, OnOffButton SoundEffects, OnOffButton Music,
+    IntButton MusicVolume, OnOffButton JaanSe, Button? PrivacyButton, Button? OtherGameButton);
+
+/// <summary>
+/// The settings panel, waiting a screen above the machines, with its button on the machine screen: switches for
+/// sound effects, music and the capsule's fanfare, the music volume, and the privacy and other-game pages when
+/// the edition has their addresses.
+/// </summary>
+internal static class SettingsPanel
+{
+    public const string SoundEffectsKey = "settingSoundEffects";
+    public const string MusicKey = "settingMusic";
+    public const string MusicVolumeKey = "settingMusicVolume";
+    public const string JaanSeKey = "settingJaanSe";
+
+    static readonly SettingItem[] Volumes = { new("30%", 30), new("60%", 60), new("100%", 100), new("10%", 10) };
+    static readonly Vector2 PanelSize = new(560, 700);
+    static readonly Vector2 RowSize = new(460, 86);
+    static readonly Vector2 ControlSize = new(160, 80);
+
+    public static SettingsParts Build(RectTransform canvas, RectTransform machineScreen)
+    {
+        var holder = UiParts.Fill("SettingMenuHolder", canvas);
+        var panel = UiParts.Element("SettingMenu", holder, PanelSize);
+        var menu = panel.GameObject.AddComponent<SettingMenu>();
+        var targets = panel.GameObject.AddComponent<SettingTargets>();
+        var dim = UiParts.Picture("Backdrop", panel, "Fade", new Vector2(2000, 1136), raycast: true);
+        dim.PreserveAspect = false;
+        dim.Color = Color.Black.WithAlpha(0.45f);
+        var back = UiParts.Picture("Panel", panel, "Panel_Settings", Vector2.Zero, raycast: true);
+        back.RectTransform!.Stretch();
+        back.PreserveAspect = false;
+        var title = UiParts.Text("Title", panel, new Vector2(400, 60), new Vector2(0, 290), 36, UiParts.Ink);
+        title.Bold = true;
+        PanelParts.Localized(title, "設定", "设置");
+        UiParts.Button("CloseButton", panel, "Button_Close", new Vector2(90, 90), new Vector2(238, 308), menu.Close);
+
+        var rows = UiParts.Element("Rows", panel, new Vector2(RowSize.X, 4 * RowSize.Y + 3 * 14), new Vector2(0, 50));
+        var column = rows.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 14;
+        var se = Toggle(rows, "SoundEffects", "効果音", "音效", SoundEffectsKey, targets.SetSoundEffects);
+        var music = Toggle(rows, "Music", "BGM", "背景音乐", MusicKey, targets.SetMusic);
+        var volume = Cycler(rows, "MusicVolume", "BGMの音量", "背景音乐音量", MusicVolumeKey, targets.SetMusicVolume);
+        var jaan = Toggle(rows, "JaanSe", "ファンファーレ", "开蛋音效", JaanSeKey, targets.SetJaanSe);
+
+        var links = UiParts.Element("Links", panel, new Vector2(500, 96), new Vector2(0, -262));
+        var row = links.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 20;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildForceExpandWidth = false;
+        var privacy = PageButton<PrivacyButton>(links, PrivacyButton.PageKey, "プライバシー", "隐私政策", static b => b.OnClick);
+        var other = PageButton<ShowAppStore>(links, ShowAppStore.PageKey, "ほかのゲーム", "其他游戏", static b => b.OnClick);
+
+        var open = UiParts.Button("SettingButton", machineScreen, "Button_Settings", new Vector2(80, 80), new Vector2(268, 418),
+            static () => GameManager.Instance?.ShowSettingMenu());
+        var bounce = open.GameObject.AddComponent<ButtonAnimation>();
+        var press = open.GameObject.AddComponent<EventTrigger>();
+        press.PointerDown.AddListener(_ => bounce.PointerDown());
+        press.PointerUp.AddListener(_ => bounce.PointerUp());
+        return new SettingsParts(menu, open, se, music, volume, jaan, privacy, other);
+    }
+
+    static RectTransform Row(RectTransform rows, string name, string japanese, string other)
+    {
+        var row = UiParts.Element(name, rows, RowSize);
+        var caption = UiParts.Text("Caption", row, new Vector2(RowSize.X - ControlSize.X - 10, RowSize.Y), new Vector2(-(ControlSize.X + 10) / 2, 0),
+            28, UiParts.Ink, TextAnchor.MiddleLeft);
+        PanelParts.Localized(caption, japanese, other);
+        return row;
+    }
+
+    static OnOffButton Toggle(RectTransform rows, string name, string japanese, string other, string key, Action<bool> target)
+    {
+        var row = Row(rows, name, japanese, other);
+        var button = UiParts.Button("Toggle", row, "Toggle_On", ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
+        var toggle = button.GameObject.AddComponent<OnOffButton>();
+        toggle.saveKey = key;
+        toggle.image = button.GameObject.GetComponent<Image>();
+        toggle.onImage = UiParts.Sprite(row, "Toggle_On");
+        toggle.offImage = UiParts.Sprite(row, "Toggle_Off");
+        toggle.offColor = Color.White; // the off picture is grey already
+        toggle.onClickMethod.AddListener(target);
+        button.OnClick.AddListener(toggle.ChangeValue);
+        return toggle;
+    }
+
+    static IntButton Cycler(RectTransform rows, string name, string japanese, string other, string key, Action<int> target)
+    {
+        var row = Row(rows, name, japanese, other);
+        var button = UiParts.Button("Cycler", row, "Button_Pill", ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
+        var cycler = button.GameObject.AddComponent<IntButton>();
+        cycler.saveKey = key;
+        cycler.items = Volumes;
+        cycler.text = UiParts.Text("Text", button.Transform, ControlSize, Vector2.Zero, 28, Color.White);
+        cycler.text.Bold = true;
+        cycler.onClickMethod.AddListener(target);
+        button.OnClick.AddListener(cycler.ChangeValue);
+        return cycler;
+    }
+
+    // Left out when the edition names no page: a button that opens nothing would only puzzle the player.
+    static Button? PageButton<T>(RectTransform parent, string key, string japanese, string other, Func<T, Action> onClick) where T : Component, new()
+    {
+        if (EditionSettings.Get(parent.GameObject.Host, key).Length == 0) return null;
+        var button = UiParts.Button(typeof(T).Name, parent, "Button_Pill", new Vector2(230, 88), Vector2.Zero);
+        var element = button.GameObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = 230;
+        element.PreferredHeight = 88;
+        var label = UiParts.Text("Text", button.Transform, new Vector2(220, 80), Vector2.Zero, 24, Color.White);
+        label.Bold = true;
+        PanelParts.Localized(label, japanese, other);
+        button.OnClick.AddListener(onClick(button.GameObject.AddComponent<T>()));
+        return button;
+    }
+}
