@@ -18,7 +18,7 @@ internal static class CollectionCellPrefab
         var item = Fill(root, rt, Cell);
         var star = UiParts.Picture("Star", rt, "Collection_Star", new Vector2(50, 50), new Vector2(-58, 58));
         item.starImage = star;
-        var marker = UiParts.Picture("New", rt, null, new Vector2(300, 150), new Vector2(40, 66));
+        var marker = UiParts.Picture("New", rt, null, new Vector2(260, 130), new Vector2(46, 68));
         marker.Color = Color.Clear; // the marker's picture pulses on its child
         var tag = UiParts.Picture("Tag", marker.Transform, "Collection_New", Vector2.Zero);
         tag.RectTransform!.Stretch();

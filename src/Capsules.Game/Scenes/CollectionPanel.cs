@@ -22,7 +22,7 @@ internal static class CollectionPanel
 
     public static CollectionParts Build(RectTransform canvas, ScreenCapture capture)
     {
-        var root = UiParts.Fill("CollectionPanel", canvas);
+        var root = UiParts.Fill("CollectionPanel", PanelParts.SizedAsScreen(canvas));
         var backdrop = UiParts.Picture("Backdrop", root, "Fade", Vector2.Zero, raycast: true); // the machines below take no taps
         backdrop.RectTransform!.Stretch();
         backdrop.PreserveAspect = false;
@@ -66,6 +66,7 @@ internal static class CollectionPanel
         var scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.Horizontal = false;
+        scroll.ScrollSensitivity = 60f; // a third of a row a notch
         return (scroll, content);
     }
 

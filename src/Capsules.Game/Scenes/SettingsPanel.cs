@@ -28,7 +28,7 @@ internal static class SettingsPanel
 
     public static SettingsParts Build(RectTransform canvas, RectTransform machineScreen)
     {
-        var holder = UiParts.Fill("SettingMenuHolder", canvas);
+        var holder = UiParts.Fill("SettingMenuHolder", PanelParts.SizedAsScreen(canvas));
         var panel = UiParts.Element("SettingMenu", holder, PanelSize);
         var menu = panel.GameObject.AddComponent<SettingMenu>();
         var targets = panel.GameObject.AddComponent<SettingTargets>();
