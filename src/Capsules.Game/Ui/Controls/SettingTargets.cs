@@ -22,11 +22,11 @@ public sealed class SettingTargets : Component
     {
         musicOn = on;
         if (AudioManager.Instance is not { } audio) return;
-        audio.IsMuteBGM = on;
-        if (on && volume >= 0) audio.BgmValume = volume;
         // Music stored off stops at once at start rather than fading over the first second.
         if (!on && !musicReported) AudioSystem.Of(Host).Mixer.FadeOut(SoundKeys.Music, 0f);
         musicReported = true;
+        audio.IsMuteBGM = on;
+        if (on && volume >= 0) audio.BgmValume = volume;
     }
 
     public void SetMusicVolume(int percent)
