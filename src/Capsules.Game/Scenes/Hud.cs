@@ -21,7 +21,7 @@ internal static class Hud
         UiParts.Text("HasQtyText", bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
 
         var buttons = UiParts.Element("Buttons", canvas, new Vector2(600, 130), new Vector2(0, BottomY));
-        var collection = UiParts.Button("CollectionButton", buttons, "Button_Collection", ButtonSize, new Vector2(-225, 0));
+        var collection = UiParts.Button(PanelNames.CollectionButton, buttons, "Button_Collection", ButtonSize, new Vector2(-225, 0));
         collection.OnClick.AddListener(collection.GameObject.AddComponent<CollectionButton>().OnClick);
         MotorButtonAt(buttons, new Vector2(-75, 0));
         UiParts.Button("FieldButton", buttons, "Button_Field", ButtonSize, new Vector2(75, 0));

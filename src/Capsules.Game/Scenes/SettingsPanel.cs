@@ -59,7 +59,7 @@ internal static class SettingsPanel
         var privacy = PageButton<PrivacyButton>(links, PrivacyButton.PageKey, "プライバシー", "隐私政策", static b => b.OnClick);
         var other = PageButton<ShowAppStore>(links, ShowAppStore.PageKey, "ほかのゲーム", "其他游戏", static b => b.OnClick);
 
-        var open = UiParts.Button("SettingButton", machineScreen, "Button_Settings", new Vector2(80, 80), new Vector2(268, 418),
+        var open = UiParts.Button(PanelNames.SettingButton, machineScreen, "Button_Settings", new Vector2(72, 72), new Vector2(270, 440),
             static () => GameManager.Instance?.ShowSettingMenu());
         var bounce = open.GameObject.AddComponent<ButtonAnimation>();
         var press = open.GameObject.AddComponent<EventTrigger>();
