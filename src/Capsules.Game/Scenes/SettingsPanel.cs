@@ -68,24 +68,24 @@ internal static class SettingsPanel
         return new SettingsParts(menu, open, se, music, volume, jaan, privacy, other);
     }
 
-    static RectTransform Row(RectTransform rows, string name, string japanese, string other)
+    // A caption on the left of the row, its control on the right.
+    static Button RowControl(RectTransform rows, string name, string japanese, string other, string control, string sprite)
     {
         var row = UiParts.Element(name, rows, RowSize);
         var caption = UiParts.Text("Caption", row, new Vector2(RowSize.X - ControlSize.X - 10, RowSize.Y), new Vector2(-(ControlSize.X + 10) / 2, 0),
             28, UiParts.Ink, TextAnchor.MiddleLeft);
         PanelParts.Localized(caption, japanese, other);
-        return row;
+        return UiParts.Button(control, row, sprite, ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
     }
 
     static OnOffButton Toggle(RectTransform rows, string name, string japanese, string other, string key, Action<bool> target)
     {
-        var row = Row(rows, name, japanese, other);
-        var button = UiParts.Button("Toggle", row, "Toggle_On", ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
+        var button = RowControl(rows, name, japanese, other, "Toggle", "Toggle_On");
         var toggle = button.GameObject.AddComponent<OnOffButton>();
         toggle.saveKey = key;
         toggle.image = button.GameObject.GetComponent<Image>();
-        toggle.onImage = UiParts.Sprite(row, "Toggle_On");
-        toggle.offImage = UiParts.Sprite(row, "Toggle_Off");
+        toggle.onImage = UiParts.Sprite(rows, "Toggle_On");
+        toggle.offImage = UiParts.Sprite(rows, "Toggle_Off");
         toggle.offColor = Color.White; // the off picture is grey already
         toggle.onClickMethod.AddListener(target);
         button.OnClick.AddListener(toggle.ChangeValue);
@@ -94,8 +94,7 @@ internal static class SettingsPanel
 
     static IntButton Cycler(RectTransform rows, string name, string japanese, string other, string key, Action<int> target)
     {
-        var row = Row(rows, name, japanese, other);
-        var button = UiParts.Button("Cycler", row, "Button_Pill", ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
+        var button = RowControl(rows, name, japanese, other, "Cycler", "Button_Pill");
         var cycler = button.GameObject.AddComponent<IntButton>();
         cycler.saveKey = key;
         cycler.items = Volumes;
