@@ -33,6 +33,7 @@ public sealed class ShowTaps : Component
     IEnumerator Run()
     {
         yield return new WaitUntil(() => GameManager.Find(Host) is { IsLoaded: true });
+        yield return null; // laid out once, so the buttons are where the player sees them
         yield return taps!(this);
         if (Failed) yield break;
         IsOpen = true;

@@ -50,3 +50,24 @@ public sealed class ShowScreenTests
         Assert.Throws<ArgumentException>(() => ShowScreen.Open(rig.H.Host, "attic"));
     }
 }
+
+public sealed class ShowRunTests
+{
+    [Fact]
+    public void A_headless_share_opens_on_its_own_data_and_says_what_it_shared()
+    {
+        var dir = Directory.CreateTempSubdirectory("capsules-show-").FullName;
+        try
+        {
+            using (var settings = new SqliteSettings(Path.Combine(dir, SqliteSettings.FileName))) settings.SetInt("haveQty_0_3", 2);
+            var output = new StringWriter();
+            int code = ShowRun.Run("share", dir, 5, SystemLanguage.ChineseSimplified, 30, output);
+            var text = output.ToString();
+            Assert.True(code == 0, text);
+            Assert.StartsWith("show: share open\n", text);
+            // No pixels without a window: the notice says so, and the text still reaches the clipboard.
+            Assert.Contains("Share: 图片未能保存。 消息和链接已复制到剪贴板。", text);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+}
