@@ -93,8 +93,10 @@ internal static class CollectionPanel
         var toggle = UiParts.Button("ImageChangeButton", root, "Toggle_Replica", new Vector2(240, 88), new Vector2(-60, -330));
         var change = toggle.GameObject.AddComponent<ImageChangeButton>();
         change.image = toggle.GameObject.GetComponent<Image>();
-        change.onReplica = UiParts.Sprite(root, "Toggle_Replica");
-        change.onOriginal = UiParts.Sprite(root, "Toggle_Original");
+        // The toggle swaps its own pictures, so it takes them in the player's language.
+        bool japanese = LocalizeManager.IsJapanese(root.GameObject.Host);
+        change.onReplica = japanese ? UiParts.Sprite(root, "Toggle_Replica") : UiParts.SecondVersion(root, "Toggle_Replica");
+        change.onOriginal = japanese ? UiParts.Sprite(root, "Toggle_Original") : UiParts.SecondVersion(root, "Toggle_Original");
         change.collectionItem = cell;
         toggle.OnClick.AddListener(change.OnClick);
         view.imageChangeButton = change;
@@ -113,7 +115,7 @@ internal static class CollectionPanel
     /// <summary>The hint that points at the handle once the game has loaded; it follows the active machine.</summary>
     public static void BuildHint(RectTransform canvas)
     {
-        var image = UiParts.Picture("HelpImage", canvas, "Hint_Handle", new Vector2(210, 150));
+        var image = UiParts.LetteredPicture("HelpImage", canvas, "Hint_Handle", new Vector2(210, 150));
         image.RectTransform!.Pivot = new Vector2(0.5f, 0f); // sits above the handle, pointing down at it
         image.GameObject.AddComponent<HelpImage>().image = image;
     }
