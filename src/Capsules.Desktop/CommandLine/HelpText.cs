@@ -13,6 +13,7 @@ public static class HelpText
         foreach (var option in DesktopOptions.All)
             if (option.Help != null) text.Append("  ").Append(option.Usage.PadRight(20)).Append(option.Help).Append('\n');
         text.Append("\nUsage: capsules --headless --autoplay N [--data-dir DIR] [--seed N] [--lang ja|zh]");
+        text.Append("\n       capsules --headless --show NAME [--frames N] [--data-dir DIR] [--seed N] [--lang ja|zh]");
         return text.ToString();
     }
 }

@@ -4,6 +4,7 @@ using Capsules.Desktop.Demo;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 using Capsules.Game.Scenes;
+using Capsules.Game.Showcase;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -21,7 +22,7 @@ public static class WindowEntry
             Platform = platform,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
-            BeforeFirstFrame = () => OpenFirstScene(host, options.Demo),
+            BeforeFirstFrame = () => OpenFirstScene(host, options.Demo, options.Show),
             FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
@@ -54,7 +55,7 @@ public static class WindowEntry
     }
 
     // Once the sound device is in place: the game's persistent objects may load sounds as they are made.
-    static void OpenFirstScene(Host host, bool demo)
+    static void OpenFirstScene(Host host, bool demo, string? show)
     {
         if (demo)
         {
@@ -64,5 +65,6 @@ public static class WindowEntry
         }
         GameScenes.Register(host);
         host.Scenes.LoadNow(GameScenes.First);
+        if (show != null) ShowScreen.Open(host, show);
     }
 }

@@ -20,13 +20,15 @@ public static class ShowScreen
 
     public static bool IsKnown(string name) => Screens.ContainsKey(name);
 
-    /// <summary>Opens <paramref name="name"/> in the scene now loaded on <paramref name="host"/>, once the game has loaded.</summary>
+    /// <summary>Opens <paramref name="name"/> on <paramref name="host"/> once "Play" has loaded.</summary>
     public static ShowTaps Open(Host host, string name)
     {
         if (!Screens.TryGetValue(name, out var taps))
             throw new ArgumentException($"No screen \"{name}\"; --show takes {string.Join(", ", Names)}.", nameof(name));
         host.MakeCurrent();
-        var driver = new GameObject("ShowScreen").AddComponent<ShowTaps>();
+        var obj = new GameObject("ShowScreen");
+        Component.DontDestroyOnLoad(obj); // the game may open on another scene before "Play"
+        var driver = obj.AddComponent<ShowTaps>();
         driver.Begin(name, taps);
         return driver;
     }

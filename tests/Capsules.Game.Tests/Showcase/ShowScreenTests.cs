@@ -61,7 +61,7 @@ public sealed class ShowRunTests
         {
             using (var settings = new SqliteSettings(Path.Combine(dir, SqliteSettings.FileName))) settings.SetInt("haveQty_0_3", 2);
             var output = new StringWriter();
-            int code = ShowRun.Run("share", dir, 5, SystemLanguage.ChineseSimplified, 30, output);
+            int code = ShowRun.Run(new ShowRunOptions("share", dir, 5, SystemLanguage.ChineseSimplified, 30), output);
             var text = output.ToString();
             Assert.True(code == 0, text);
             Assert.StartsWith("show: share open\n", text);
