@@ -144,6 +144,23 @@ public sealed class CollectionViewTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_zoom_view_first_then_the_collection()
+    {
+        using var rig = Owning(3, (0, 1)).Start();
+        Open(rig);
+        Cell(0).ZoomIn();
+        rig.H.RunFor(1f);
+        rig.H.PressKey(Key.Escape);
+        rig.H.RunFor(0.6f);
+        Assert.False(Zoom.IsActive);
+        Assert.True(rig.Manager.IsShowCollection);
+        rig.H.PressKey(Key.Escape);
+        rig.H.RunFor(0.6f);
+        Assert.False(rig.Manager.IsShowCollection);
+        Assert.False(rig.Dialog.IsActive()); // nothing left open: no question about quitting
+    }
+
+    [Fact]
     public void The_third_machine_lists_its_36_items_and_scrolls_to_the_last_row()
     {
         var rig = new MachineRig();

@@ -97,6 +97,17 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_settings()
+    {
+        using var rig = new MachineRig().Start();
+        OpenPanel(rig);
+        rig.H.PressKey(Key.Escape);
+        rig.H.RunFor(0.6f);
+        Assert.False(Menu.IsOpen);
+        Assert.True(Menu.Transform.LocalPosition.Y > 1000f);
+    }
+
+    [Fact]
     public void The_page_buttons_are_left_out_without_an_address_and_open_it_when_there_is_one()
     {
         using (var rig = new MachineRig().Start())
