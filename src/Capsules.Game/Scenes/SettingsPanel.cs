@@ -22,14 +22,19 @@ internal static class SettingsPanel
     public const string JaanSeKey = "settingJaanSe";
 
     static readonly SettingItem[] Volumes = { new("30%", 30), new("60%", 60), new("100%", 100), new("10%", 10) };
-    static readonly Vector2 PanelSize = new(560, 700);
+    const float PanelWidth = 560, HeaderHeight = 110, FooterHeight = 50, LinksHeight = 96, RowGap = 14;
     static readonly Vector2 RowSize = new(460, 86);
     static readonly Vector2 ControlSize = new(160, 80);
 
     public static SettingsParts Build(RectTransform canvas, RectTransform machineScreen)
     {
+        var host = canvas.GameObject.Host;
+        bool privacyPage = HasPage(host, PrivacyButton.PageKey), otherGamePage = HasPage(host, ShowAppStore.PageKey);
+        // The panel is as tall as its rows, and the row of page buttons when the edition has a page.
+        float rowsHeight = 4 * RowSize.Y + 3 * RowGap;
+        float height = HeaderHeight + rowsHeight + (privacyPage || otherGamePage ? RowGap + LinksHeight + RowGap : 0) + FooterHeight;
         var holder = UiParts.Fill("SettingMenuHolder", PanelParts.SizedAsScreen(canvas));
-        var panel = UiParts.Element("SettingMenu", holder, PanelSize);
+        var panel = UiParts.Element("SettingMenu", holder, new Vector2(PanelWidth, height));
         var menu = panel.GameObject.AddComponent<SettingMenu>();
         var targets = panel.GameObject.AddComponent<SettingTargets>();
         var dim = UiParts.Picture("Backdrop", panel, "Fade", new Vector2(2000, 1136), raycast: true);
@@ -38,26 +43,27 @@ internal static class SettingsPanel
         var back = UiParts.Picture("Panel", panel, "Panel_Settings", Vector2.Zero, raycast: true);
         back.RectTransform!.Stretch();
         back.PreserveAspect = false;
-        var title = UiParts.Text("Title", panel, new Vector2(400, 60), new Vector2(0, 290), 36, UiParts.Ink);
+        float top = height / 2;
+        var title = UiParts.Text("Title", panel, new Vector2(400, 60), new Vector2(0, top - 60), 36, UiParts.Ink);
         title.Bold = true;
         PanelParts.Localized(title, "設定", "设置");
-        UiParts.Button("CloseButton", panel, "Button_Close", new Vector2(90, 90), new Vector2(238, 308), menu.Close);
+        UiParts.Button("CloseButton", panel, "Button_Close", new Vector2(90, 90), new Vector2(PanelWidth / 2 - 42, top - 42), menu.Close);
 
-        var rows = UiParts.Element("Rows", panel, new Vector2(RowSize.X, 4 * RowSize.Y + 3 * 14), new Vector2(0, 50));
+        var rows = UiParts.Element("Rows", panel, new Vector2(RowSize.X, rowsHeight), new Vector2(0, top - HeaderHeight - rowsHeight / 2));
         var column = rows.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 14;
+        column.Spacing = RowGap;
         var se = Toggle(rows, "SoundEffects", "効果音", "音效", SoundEffectsKey, targets.SetSoundEffects);
         var music = Toggle(rows, "Music", "BGM", "背景音乐", MusicKey, targets.SetMusic);
         var volume = Cycler(rows, "MusicVolume", "BGMの音量", "背景音乐音量", MusicVolumeKey, targets.SetMusicVolume);
         var jaan = Toggle(rows, "JaanSe", "ファンファーレ", "开蛋音效", JaanSeKey, targets.SetJaanSe);
 
-        var links = UiParts.Element("Links", panel, new Vector2(500, 96), new Vector2(0, -262));
+        var links = UiParts.Element("Links", panel, new Vector2(500, LinksHeight), new Vector2(0, -height / 2 + FooterHeight + RowGap + LinksHeight / 2));
         var row = links.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 20;
         row.ChildAlignment = TextAnchor.MiddleCenter;
         row.ChildForceExpandWidth = false;
-        var privacy = PageButton<PrivacyButton>(links, PrivacyButton.PageKey, "プライバシー", "隐私政策", static b => b.OnClick);
-        var other = PageButton<ShowAppStore>(links, ShowAppStore.PageKey, "ほかのゲーム", "其他游戏", static b => b.OnClick);
+        var privacy = privacyPage ? PageButton<PrivacyButton>(links, "プライバシー", "隐私政策", static b => b.OnClick) : null;
+        var other = otherGamePage ? PageButton<ShowAppStore>(links, "ほかのゲーム", "其他游戏", static b => b.OnClick) : null;
 
         var open = UiParts.Button(PanelNames.SettingButton, machineScreen, "Button_Settings", new Vector2(72, 72), new Vector2(270, 440),
             static () => GameManager.Instance?.ShowSettingMenu());
@@ -105,10 +111,11 @@ internal static class SettingsPanel
         return cycler;
     }
 
-    // Left out when the edition names no page: a button that opens nothing would only puzzle the player.
-    static Button? PageButton<T>(RectTransform parent, string key, string japanese, string other, Func<T, Action> onClick) where T : Component, new()
+    // A page button is left out when the edition names no page: a button that opens nothing would only puzzle the player.
+    static bool HasPage(Host host, string key) => EditionSettings.Get(host, key).Length > 0;
+
+    static Button PageButton<T>(RectTransform parent, string japanese, string other, Func<T, Action> onClick) where T : Component, new()
     {
-        if (EditionSettings.Get(parent.GameObject.Host, key).Length == 0) return null;
         var button = UiParts.Button(typeof(T).Name, parent, "Button_Pill", new Vector2(230, 88), Vector2.Zero);
         var element = button.GameObject.AddComponent<LayoutElement>();
         element.PreferredWidth = 230;
