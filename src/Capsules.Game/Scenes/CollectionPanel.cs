@@ -40,7 +40,8 @@ internal static class CollectionPanel
         manager.addCollectionItem = grid.GameObject.GetComponent<AddCollectionItem>();
         UiParts.Button("CloseButton", panel.Transform, "Button_Close", new Vector2(90, 90), new Vector2(268, 418), manager.Close);
 
-        var zoom = Zoom(canvas, capture, out var share);
+        // Inside the panel, so the zoom view's share button leaves with it when a capsule's item shows the buttons.
+        var zoom = Zoom(root, capture, out var share);
         manager.zoomView = zoom;
         return new CollectionParts(manager, zoom, share, grid);
     }
@@ -70,9 +71,9 @@ internal static class CollectionPanel
         return (scroll, content);
     }
 
-    static ZoomView Zoom(RectTransform canvas, ScreenCapture capture, out TweetButton share)
+    static ZoomView Zoom(RectTransform panel, ScreenCapture capture, out TweetButton share)
     {
-        var root = UiParts.Fill("ZoomView", canvas);
+        var root = UiParts.Fill("ZoomView", panel);
         var view = root.GameObject.AddComponent<ZoomView>();
         var smoke = UiParts.Button("Smoke", root, "Fade", Vector2.Zero, Vector2.Zero, view.Close);
         ((RectTransform)smoke.Transform).Stretch();

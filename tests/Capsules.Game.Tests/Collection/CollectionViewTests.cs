@@ -144,6 +144,19 @@ public sealed class CollectionViewTests
     }
 
     [Fact]
+    public void The_zoom_views_share_button_stays_off_screen_while_a_capsule_shows_the_share_buttons()
+    {
+        using var rig = Owning(3, (0, 1)).Start();
+        rig.Manager.ShowTweetButton(); // as an opened capsule does
+        rig.H.RunFor(1.1f);
+        var share = (RectTransform)rig.Manager.collectionTweetButton!.Transform;
+        Assert.Equal(Vector3.One, share.LocalScale);
+        var screen = new Rect(0, 0, rig.H.Host.Screen.Width, rig.H.Host.Screen.Height);
+        Assert.False(screen.Contains(RectTransformUtility.ScreenCenter(share)));
+        Assert.True(screen.Contains(RectTransformUtility.ScreenCenter((RectTransform)rig.Manager.mainTweetButton!.Transform)));
+    }
+
+    [Fact]
     public void The_back_key_closes_the_zoom_view_first_then_the_collection()
     {
         using var rig = Owning(3, (0, 1)).Start();
