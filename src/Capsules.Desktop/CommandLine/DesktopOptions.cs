@@ -37,7 +37,7 @@ public sealed class DesktopOptions
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Number(v, NumberStyles.None, 1, "takes a count of at least 1")),
         new("--screenshot", "FILE", "with --frames: save the last frame to FILE (.png, .jpg or .jpeg)", (o, v) => o.Screenshot = Picture(v)),
         new("--demo", null, "show the demonstration scene instead of the game", (o, _) => o.Demo = true),
-        new("--show", "NAME", "once loaded, tap the way to a screen: " + string.Join(", ", ShowScreen.Names), (o, v) => o.Show = ScreenName(v)),
+        new("--show", "NAME", "once loaded, tap the way to a screen (" + string.Join(", ", ShowScreen.Names) + "); --frames count from there", (o, v) => o.Show = ScreenName(v)),
         new("--headless", null, "with --autoplay or --show: run without a window, on simulated time", (o, _) => o.Headless = true),
         new("--autoplay", "N", "with --headless: make N plays by itself, print what it did and exit", (o, v) => o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
         new("--bench-window", null, null, (o, _) => o.BenchWindow = true),
