@@ -1,4 +1,3 @@
-using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Ui;
 
@@ -8,15 +7,12 @@ namespace Capsules.Game.Scenes;
 internal static class PanelParts
 {
     /// <summary>
-    /// Gives a new root canvas the size the layout will give it, so panels that park themselves one screen away
-    /// when they wake measure the screen and not a rectangle not yet laid out.
+    /// Gives a new root canvas the size the layout will give it (the design picture), so panels that park
+    /// themselves one screen away when they wake measure the screen and not a rectangle not yet laid out.
     /// </summary>
     public static RectTransform SizedAsScreen(RectTransform canvas)
     {
-        var screen = canvas.GameObject.Host.Screen;
-        var pixels = new Vector2(screen.Width, screen.Height);
-        float scale = canvas.GameObject.GetComponent<CanvasScaler>()?.ScaleFactorFor(pixels) ?? 1f;
-        canvas.SizeDelta = pixels / (scale > 0 ? scale : 1f);
+        canvas.SizeDelta = DesignResolution.Game.Size;
         return canvas;
     }
 

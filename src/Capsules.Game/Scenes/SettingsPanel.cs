@@ -65,7 +65,7 @@ internal static class SettingsPanel
         var privacy = privacyPage ? PageButton<PrivacyButton>(links, "プライバシー", "隐私政策", static b => b.OnClick) : null;
         var other = otherGamePage ? PageButton<ShowAppStore>(links, "ほかのゲーム", "其他游戏", static b => b.OnClick) : null;
 
-        var open = UiParts.Button(PanelNames.SettingButton, machineScreen, "Button_Settings", new Vector2(72, 72), new Vector2(270, 440),
+        var open = UiParts.Button(SceneNames.SettingButton, machineScreen, "Button_Settings", new Vector2(72, 72), new Vector2(270, 440),
             static () => GameManager.Instance?.ShowSettingMenu());
         var bounce = open.GameObject.AddComponent<ButtonAnimation>();
         var press = open.GameObject.AddComponent<EventTrigger>();

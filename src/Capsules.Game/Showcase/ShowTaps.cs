@@ -64,7 +64,7 @@ public sealed class ShowTaps : Component
 
     public IEnumerator OpenCollection()
     {
-        yield return Tap(GameObject.Find(PanelNames.CollectionButton)?.Transform);
+        yield return Tap(GameObject.Find(SceneNames.CollectionButton)?.Transform);
         yield return PanelSlide;
         if (GameManager.Find(Host) is not { IsShowCollection: true }) Fail("the collection did not open");
     }
@@ -97,7 +97,7 @@ public sealed class ShowTaps : Component
 
     public IEnumerator OpenSettings()
     {
-        yield return Tap(GameObject.Find(PanelNames.SettingButton)?.Transform);
+        yield return Tap(GameObject.Find(SceneNames.SettingButton)?.Transform);
         yield return PanelSlide;
     }
 
