@@ -89,4 +89,8 @@ public static class SceneNames
     public const string NewImage = "NewImage";
     public const string CloseButton = "CloseButton";
     public const string BookCloseButton = BookMenu + Sep + CloseButton;
+
+    // The buttons on the machine screen that open the collection and the settings.
+    public const string CollectionButton = "CollectionButton";
+    public const string SettingButton = "SettingButton";
 }

@@ -46,11 +46,11 @@ public static class Screens
     }
 
     /// <summary>A pointing glove with a speech bubble: "まわしてね！" over the handle, 280 x 200.</summary>
-    public static void HandleHint(SKCanvas c) => Hint(c, "まわしてね！", true);
+    public static void HandleHint(SKCanvas c, Lang lang) => Hint(c, lang.Pick("まわしてね！", "转一转！"), true, lang);
     /// <summary>The throw button's hint: "タップでなげよう！".</summary>
     public static void ThrowHint(SKCanvas c, Lang lang) => Hint(c, lang.Pick("タップでなげよう！", "点击投掷！"), false, lang);
 
-    static void Hint(SKCanvas c, string text, bool turning, Lang lang = Lang.Japanese)
+    static void Hint(SKCanvas c, string text, bool turning, Lang lang)
     {
         using var bubble = RRect(6, 6, 274, 86, 36); Toy(c, bubble, C(0xFFFFFF), 4, Outline, false);
         using var tail = Poly(120, 84, 150, 84, 134, 108); Flat(c, tail, C(0xFFFFFF)); Line(c, 120, 86, 134, 108, Outline, 4); Line(c, 150, 86, 134, 108, Outline, 4);

@@ -33,12 +33,32 @@ public static class FieldScene
 
     public static void Build(Scene scene) => BuildParts();
 
+    // The settings panel is on the machine screen; its stored switches and volume hold here too.
+    static void StoredSound(SceneMusic music)
+    {
+        music.key = SoundKeys.FieldMusic;
+        var targets = music.GameObject.AddComponent<SettingTargets>();
+        Stored(music.GameObject, SettingsPanel.SoundEffectsKey, targets.SetSoundEffects);
+        Stored(music.GameObject, SettingsPanel.MusicKey, music.SetMusic);
+        var volume = music.GameObject.AddComponent<IntButton>();
+        volume.saveKey = SettingsPanel.MusicVolumeKey;
+        volume.items = SettingsPanel.Volumes;
+        volume.onClickMethod.AddListener(music.SetVolume);
+    }
+
+    static void Stored(GameObject on, string key, Action<bool> target)
+    {
+        var control = on.AddComponent<OnOffButton>();
+        control.saveKey = key;
+        control.onClickMethod.AddListener(target);
+    }
+
     public static FieldSceneParts BuildParts()
     {
         var camera = SceneCamera.Build(OrthographicSize, Background);
         new GameObject("AudioManager").AddComponent<AudioManager>();
         new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
-        new GameObject("Music").AddComponent<SceneMusic>().key = SoundKeys.FieldMusic;
+        StoredSound(new GameObject("Music").AddComponent<SceneMusic>());
 
         // The manager wakes first: the creature reads its stage table when it wakes.
         var manager = new GameObject(nameof(VelkoManager)).AddComponent<VelkoManager>();

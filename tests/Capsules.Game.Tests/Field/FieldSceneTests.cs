@@ -53,4 +53,21 @@ public sealed class FieldSceneTests
         var xs = row.Children.Select(c => MathF.Round((c.Position.X - row.Position.X) / row.LossyScale.X, 2));
         Assert.Equal(new[] { -225f, 0f, 225f }, xs);
     }
+
+    [Theory]
+    [InlineData("1", "1", true, true)]
+    [InlineData("0", "0", false, false)]
+    public void The_stored_sound_switches_of_the_settings_hold_in_the_field(string effects, string music, bool throwHeard, bool musicPlays)
+    {
+        var rig = new FieldRig().Preset("hasCapsuleQty", 1);
+        rig.Settings.SetString("settingSoundEffects", effects);
+        rig.Settings.SetString("settingMusic", music);
+        using (rig.Start())
+        {
+            rig.Throw();
+            rig.H.Step();
+            Assert.Equal(throwHeard, rig.Sounds.Contains("se_throw"));
+            Assert.Equal(musicPlays, AudioSystem.Of(rig.H.Host).Mixer.IsPlaying("bgm_field"));
+        }
+    }
 }

@@ -39,10 +39,10 @@ public sealed class SceneFlowTests
         Assert.Equal(Capsules.Game.Scenes.FieldScene.Name, rig.H.Scenes.ActiveScene.Name);
         Assert.Contains("se_click", rig.Sounds);
         Assert.True(rig.H.RunUntil(() => rig.H.Scenes.ActiveScene.Name == PlayScene.Name, 1.1f));
-        rig.H.Step();
         // Each scene plays its own music.
-        var music = rig.Audio.Plays.Select(p => p.Clip).Where(c => c.StartsWith("bgm", StringComparison.Ordinal)).ToList();
-        Assert.Equal(new[] { "bgm_field", "bgm" }, music.SkipWhile(c => c != "bgm_field"));
+        rig.H.RunFor(1.2f);
+        var mixer = AudioSystem.Of(rig.H.Host).Mixer;
+        Assert.Equal((true, false), (mixer.IsPlaying("bgm"), mixer.IsPlaying("bgm_field")));
     }
 
     [Fact]
