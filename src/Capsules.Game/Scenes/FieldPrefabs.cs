@@ -76,6 +76,7 @@ internal static class FieldPrefabs
             var picture = root.AddComponent<SpriteRenderer>();
             picture.Sprite = sprite;
             picture.SortingOrder = EffectOrder;
+            picture.Unlit = true;
             root.Transform.LocalScale = new Vector3(2f, 2f, 1f);
             root.AddComponent<StageEffect>();
         });
@@ -88,6 +89,7 @@ internal static class FieldPrefabs
         {
             var picture = FieldWorld.Sprite("Picture", root.Transform, null, PopupOrder);
             picture.Sprite = sprite;
+            picture.Unlit = true;
             picture.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
             picture.Transform.LocalPosition = new Vector3(0, 3f, 0);
             root.AddComponent<LvUP>();

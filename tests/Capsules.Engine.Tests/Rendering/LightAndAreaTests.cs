@@ -5,7 +5,7 @@ namespace Capsules.Engine.Tests.Rendering;
 public class LightAndAreaTests
 {
     [Fact]
-    public void A_scene_ambient_light_tints_its_sprites_and_leaves_particles_as_they_are()
+    public void A_scene_ambient_light_tints_its_sprites_and_leaves_unlit_ones_and_particles_as_they_are()
     {
         using var h = new HeadlessHost();
         h.Host.MakeCurrent();
@@ -14,6 +14,10 @@ public class LightAndAreaTests
         var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
         sprite.Sprite = Sprite.Create(texture);
         sprite.Color = new Color(1f, 0.5f, 1f);
+        var glow = new GameObject("Glow").AddComponent<SpriteRenderer>();
+        var glowTexture = new Texture("glow", null, 8, 8);
+        glow.Sprite = Sprite.Create(glowTexture);
+        glow.Unlit = true;
         var stars = new GameObject("Stars").AddComponent<ParticleEmitter>();
         stars.StartColor = stars.EndColor = new Color(0.25f, 0.25f, 0.25f);
         stars.Burst = 1;
@@ -21,6 +25,7 @@ public class LightAndAreaTests
         h.Scenes.ActiveScene.AmbientLight = new Color(0.4f, 0.4f, 1f);
         h.Step();
         Assert.Equal(new Color(0.4f, 0.2f, 1f), Assert.Single(h.DrawList.Quads(texture)).Color);
+        Assert.Equal(Color.White, Assert.Single(h.DrawList.Quads(glowTexture)).Color);
         Assert.Contains(h.DrawList.Quads(Texture.White), q => q.Color == new Color(0.25f, 0.25f, 0.25f));
     }
 
