@@ -163,7 +163,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>
         var store = Store;
         gachaTime = store?.GetInt(GachaTimeKey, 0) ?? 0;
         store?.SetInt(GachaTimeKey, 0);
-        grid = new FieldGrid(FieldCamera?.Aspect ?? 640f / 1136f);
+        grid = new FieldGrid(FieldCamera?.Aspect ?? DesignResolution.Game.Aspect);
         int eaten = RestoreLyingCapsules();
         if (eaten > 0) StartRoutine(ShowAwayMeals(eaten));
         StartRoutine(FieldTimer());

@@ -8,7 +8,7 @@ namespace Capsules.Game.Scenes;
 internal static class FieldWorld
 {
     /// <summary>The shape the field is laid out for; the grid itself follows the real camera at start.</summary>
-    static readonly FieldGrid DesignField = new(640f / 1136f);
+    static readonly FieldGrid DesignField = new(DesignResolution.Game.Aspect);
     const int SkyOrder = -1000, StarOrder = -950, GroundOrder = -900, HorizonOrder = -850, ShadowOrder = -800;
     /// <summary>World units of the creature's and the capsules' pictures per sprite unit.</summary>
     public const float CreatureScale = 3.5f;

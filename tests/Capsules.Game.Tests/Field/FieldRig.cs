@@ -25,7 +25,6 @@ sealed class FieldRig : IDisposable
     public HeadlessHost H { get; private set; } = null!;
     public AnyFileAudioDevice Audio { get; private set; } = null!;
     public SystemLanguage Language { get; set; } = SystemLanguage.Japanese;
-    public (int Width, int Height) Screen { get; set; } = (640, 1136);
     public VelkoManager Manager => VelkoManager.Instance!;
     public Velko Velko => Manager._Velko!;
     public Book Book => GameObject.Find(SceneNames.BookMenu)!.GetComponent<Book>()!;
@@ -49,7 +48,7 @@ sealed class FieldRig : IDisposable
     public FieldRig Start()
     {
         H?.Dispose();
-        var platform = new HeadlessPlatform { SystemLanguage = Language, ScreenWidth = Screen.Width, ScreenHeight = Screen.Height };
+        var platform = new HeadlessPlatform { SystemLanguage = Language };
         H = new HeadlessHost(seed, Settings, platform: platform);
         Audio = AnyFileAudioDevice.InstallOn(H);
         GameScenes.Register(H.Host);

@@ -56,7 +56,7 @@ public sealed class FieldStartTests
         Assert.Equal(cells, rig.TakenCells());
         var restored = rig.Capsules();
         Assert.Equal(cells.Order(), restored.Select(c => (c.GridPosition!.x, c.GridPosition.y)).Order());
-        var grid = new FieldGrid(640f / 1136f);
+        var grid = new FieldGrid(DesignResolution.Game.Aspect);
         foreach (var capsule in restored)
         {
             var centre = grid.PositionIn(capsule.GridPosition!, 0.5f, 0.5f);
