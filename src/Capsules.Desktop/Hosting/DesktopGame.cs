@@ -54,11 +54,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         run.BeforeFirstFrame?.Invoke();
     }
 
-    /// <summary>Tells the game the picture's size, which follows the window's.</summary>
+    /// <summary>Tells the game the picture's size, which follows the window's, and paces frames to the window's display.</summary>
     void ShareScreen()
     {
         var scene = picture.Scene;
         run.Platform.SetScreen(scene.Letterbox.Width, scene.Letterbox.Height, DisplayDpi.Of(Window.Handle));
+        pacer.SetRefreshRate(DisplayRefresh.Of(Window.Handle));
     }
 
     protected override void Update(GameTime gameTime)
@@ -67,7 +68,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
-        if (picture.Scene.Fit()) ShareScreen();
+        if (picture.Scene.Fit())
+        {
+            ShareScreen();
+            picture.Invalidate();
+        }
         pointer.Poll(picture.Scene.Letterbox, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (Host.QuitRequested)
@@ -79,7 +84,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        picture.Render(Host.DrawList);
+        picture.RenderChanges(Host.DrawList);
         capture.SaveDrawn(picture.Scene.Target!);
         picture.Present();
         framesDrawn++;

@@ -12,6 +12,7 @@ public sealed class WindowPicture : IDisposable
 {
     readonly GraphicsDevice device;
     readonly DrawListRenderer renderer;
+    readonly FrameDamage damage = new();
 
     public WindowPicture(GraphicsDevice device, FontLibrary fonts, Log log)
     {
@@ -34,6 +35,27 @@ public sealed class WindowPicture : IDisposable
         BeginPicture(Premultiplied.From(list.ClearColor));
         renderer.Render(list);
     }
+
+    /// <summary>Paints again only what changed since the list painted last; the picture keeps the rest.</summary>
+    public void RenderChanges(DrawList list)
+    {
+        var target = Scene.Target!;
+        var area = damage.Measure(list, target.Width, target.Height);
+        if (area.IsEmpty) return;
+        if (area == target.Bounds)
+        {
+            Render(list);
+            return;
+        }
+        device.SetRenderTarget(target);
+        Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        Batch.Draw(Textures.White, area, Premultiplied.From(list.ClearColor));
+        Batch.End();
+        renderer.Render(list, area);
+    }
+
+    /// <summary>The picture was remade or drawn over: the next <see cref="RenderChanges"/> paints it whole.</summary>
+    public void Invalidate() => damage.Forget();
 
     /// <summary>Binds the picture as the target and clears it.</summary>
     public void BeginPicture(XnaColor clear)
