@@ -44,8 +44,7 @@ public static class Autoplay
             CacheDirectory = Path.Combine(options.DataDirectory, "cache"),
             IsNetworkReachable = false,
         };
-        var settings = new SqliteSettings(Path.Combine(options.DataDirectory, SqliteSettings.FileName));
-        using var host = new HeadlessHost(options.Seed, settings, platform: platform);
+        using var host = new HeadlessHost(options.Seed, SettingsFile.Open(options.DataDirectory), platform: platform);
         if (options.Language is { } language) LocalizeManager.PinLanguage(host.Host, language);
         GameScenes.Register(host.Host);
 

@@ -11,5 +11,6 @@ public static class PlaySceneUi
         RevealLayer.Build(canvas);
         var dialog = dialogCanvas.Find("Dialog");
         if (dialog != null) MessageField.Build(dialog);
+        dialogCanvas.GameObject.AddComponent<RecoveredProgressNotice>();
     }
 }
