@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
@@ -50,17 +51,46 @@ internal static class SettingsFileCheck
         }
     }
 
-    /// <summary>Every row that can still be read from a damaged file: scanned from both ends, as far as each gets.</summary>
+    /// <summary>
+    /// Every row that can still be read from a damaged file: scanned from both ends, as far as each gets, in a
+    /// copy of it (with its log) that a cut-off file's missing pages are added to as zeros.
+    /// </summary>
     public static void Salvage(string path, Dictionary<string, (SettingKind kind, string text)> rows)
     {
         rows.Clear();
+        if (!File.Exists(path)) return;
+        var copy = path + ".salvage";
         try
         {
-            using var connection = Connect(path, readOnly: true);
+            File.Copy(path, copy, overwrite: true);
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal", overwrite: true);
+            PadCutOffPages(copy);
+            using var connection = Connect(copy, readOnly: true);
             ScanUntilBroken(connection, "SELECT key, kind, value FROM settings ORDER BY key;", rows);
             ScanUntilBroken(connection, "SELECT key, kind, value FROM settings ORDER BY key DESC;", rows);
         }
-        catch (SqliteException) { }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException) { }
+        finally
+        {
+            foreach (var suffix in new[] { "", "-wal", "-shm" })
+            {
+                try { File.Delete(copy + suffix); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+    }
+
+    /// <summary>A file shorter than its header says cannot be read at all; with the missing pages as zeros the rest can.</summary>
+    static void PadCutOffPages(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite);
+        var header = new byte[32];
+        if (file.Read(header, 0, header.Length) < header.Length || !header.AsSpan(0, 16).SequenceEqual("SQLite format 3\0"u8)) return;
+        int pageSize = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
+        if (pageSize == 1) pageSize = 65536;
+        long pages = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28));
+        if (pageSize < 512 || (pageSize & (pageSize - 1)) != 0 || pages > 1 << 20) return;
+        if (file.Length < pages * pageSize) file.SetLength(pages * pageSize);
     }
 
     /// <summary>Stored values whose text cannot be read as their kind says (a hand-edited "2O0" for a count).</summary>
