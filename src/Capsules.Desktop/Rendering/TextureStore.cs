@@ -1,12 +1,14 @@
 using Capsules.Engine;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Texture = Capsules.Engine.Texture;
 
 namespace Capsules.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures for the engine's pictures, loaded from their PNG on first draw with alpha
-/// premultiplied. The pictures a frame needs for the first time are decoded side by side, so the
+/// premultiplied; the decoded pixels are given back once they are on the card. The pictures a frame needs for the first time are decoded side by side, so the
 /// first frame of a scene does not wait for each page in turn. A picture that cannot be loaded is
 /// reported once and then drawn as nothing.
 /// </summary>
@@ -21,6 +23,8 @@ public sealed class TextureStore : IDisposable
     readonly Log log;
     readonly List<Texture2D> loaded = new();
     readonly List<Texture> fresh = new();
+    const int BandBytes = 1 << 20;
+    byte[]? band;
 
     public TextureStore(GraphicsDevice device, Log log)
     {
@@ -46,7 +50,11 @@ public sealed class TextureStore : IDisposable
     {
         var decoded = new DecodedPicture[fresh.Count];
         Parallel.For(0, fresh.Count, i => decoded[i] = DecodedPicture.Decode(fresh[i].FilePath!));
-        for (int i = 0; i < fresh.Count; i++) Keep(fresh[i], decoded[i]);
+        for (int i = 0; i < fresh.Count; i++)
+        {
+            Keep(fresh[i], decoded[i]);
+            decoded[i].Dispose();
+        }
         fresh.Clear();
     }
 
@@ -60,14 +68,18 @@ public sealed class TextureStore : IDisposable
                 log.Error($"Texture \"{texture.Name}\" has no file and was not made by the renderer; it is not drawn.");
                 texture.RendererHandle = Missing.Instance;
             }
-            else Keep(texture, DecodedPicture.Decode(texture.FilePath));
+            else
+            {
+                using var picture = DecodedPicture.Decode(texture.FilePath);
+                Keep(texture, picture);
+            }
         }
         return texture.RendererHandle as Texture2D;
     }
 
     void Keep(Texture texture, in DecodedPicture picture)
     {
-        if (picture.Pixels == null)
+        if (picture.Bitmap == null)
         {
             log.Error($"Texture \"{texture.Name}\" could not be loaded from {texture.FilePath}: {picture.Error}");
             texture.RendererHandle = Missing.Instance;
@@ -76,7 +88,7 @@ public sealed class TextureStore : IDisposable
         try
         {
             var gpu = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-            gpu.SetData(picture.Pixels);
+            Upload(gpu, picture.Bitmap);
             loaded.Add(gpu);
             texture.RendererHandle = gpu;
         }
@@ -85,6 +97,21 @@ public sealed class TextureStore : IDisposable
             // A picture larger than the graphics card takes, or no memory left for it.
             log.Error($"Texture \"{texture.Name}\" ({picture.Width}x{picture.Height}) could not be made: {e.Message}");
             texture.RendererHandle = Missing.Instance;
+        }
+    }
+
+    /// <summary>Sends the pixels up a band of rows at a time through one reused buffer, so no page-sized array is ever made.</summary>
+    void Upload(Texture2D gpu, SKBitmap bitmap)
+    {
+        int rowBytes = bitmap.Width * 4;
+        band ??= new byte[Math.Max(BandBytes, rowBytes)];
+        int rows = band.Length / rowBytes;
+        var pixels = bitmap.GetPixels();
+        for (int y = 0; y < bitmap.Height; y += rows)
+        {
+            int count = Math.Min(rows, bitmap.Height - y);
+            Marshal.Copy(pixels + y * bitmap.RowBytes, band, 0, count * rowBytes);
+            gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, bitmap.Width, count), band, 0, count * rowBytes);
         }
     }
 
