@@ -68,6 +68,8 @@ public sealed class DrawListRenderer : IDisposable
     void DrawQuad(in DrawCommand c)
     {
         if (c.Texture == null || clips.ShutsAll) return;
+        // Repainting a small area draws only what lies in it.
+        if (!QuadBounds.Of(in c.Transform).Intersects(clips.Current)) return;
         var texture = textures.Resolve(c.Texture);
         if (texture == null) return;
         var place = new SpritePlacement(in c.Transform);

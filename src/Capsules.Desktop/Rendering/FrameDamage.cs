@@ -1,4 +1,3 @@
-using System.Numerics;
 using Capsules.Engine;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -12,10 +11,6 @@ namespace Capsules.Desktop.Rendering;
 /// </summary>
 public sealed class FrameDamage
 {
-    // Linear filtering reaches a pixel past a quad's edge.
-    const int Bleed = 2;
-    const float Far = 1 << 20;
-
     DrawCommand[] last = new DrawCommand[1024];
     int lastCount = -1;
     Color lastClear;
@@ -46,8 +41,8 @@ public sealed class FrameDamage
             if (Same(in now, in then)) continue;
             // Only a quad's reach is cheap to know; any other change repaints everything.
             if (now.Kind != DrawCommandKind.Quad || then.Kind != DrawCommandKind.Quad) return screen;
-            damage = Union(damage, Reach(in now.Transform));
-            damage = Union(damage, Reach(in then.Transform));
+            damage = Union(damage, QuadBounds.Of(in now.Transform));
+            damage = Union(damage, QuadBounds.Of(in then.Transform));
         }
         return damage.IsEmpty ? damage : Rectangle.Intersect(damage, screen);
     }
@@ -64,24 +59,6 @@ public sealed class FrameDamage
     }
 
     static Rectangle Union(Rectangle a, Rectangle b) => a.IsEmpty ? b : b.IsEmpty ? a : Rectangle.Union(a, b);
-
-    /// <summary>The pixels the unit square reaches through <paramref name="m"/>.</summary>
-    static Rectangle Reach(in Matrix3x2 m)
-    {
-        var p0 = Vector2.Transform(Vector2.Zero, m);
-        var p1 = Vector2.Transform(Vector2.UnitX, m);
-        var p2 = Vector2.Transform(Vector2.UnitY, m);
-        var p3 = Vector2.Transform(Vector2.One, m);
-        var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
-        var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
-        if (!float.IsFinite(min.X + min.Y + max.X + max.Y)) return Rectangle.Empty;
-        // Far off-screen corners would overflow the pixel numbers.
-        min = Vector2.Clamp(min, new Vector2(-Far), new Vector2(Far));
-        max = Vector2.Clamp(max, new Vector2(-Far), new Vector2(Far));
-        int x0 = (int)MathF.Floor(min.X) - Bleed, y0 = (int)MathF.Floor(min.Y) - Bleed;
-        int x1 = (int)MathF.Ceiling(max.X) + Bleed, y1 = (int)MathF.Ceiling(max.Y) + Bleed;
-        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
-    }
 
     static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && ReferenceEquals(a.Texture, b.Texture) && a.Source == b.Source && a.Transform == b.Transform &&
