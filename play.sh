@@ -28,4 +28,5 @@ if ! dotnet build src/Capsules.Desktop/Capsules.Desktop.csproj -c Release -nolog
   echo "The build failed." >&2
   exit 1
 fi
-exec src/Capsules.Desktop/bin/Release/net10.0/Capsules "$@"
+# The copy compiled ahead of time opens faster.
+exec src/Capsules.Desktop/bin/Release/net10.0/ready-to-run/Capsules "$@"
