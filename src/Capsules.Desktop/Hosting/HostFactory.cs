@@ -21,7 +21,7 @@ public static class HostFactory
         var host = new Host(new HostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
-            Settings = SettingsFile.Open(directories.Data),
+            Settings = new OpeningSettings(directories.Data),
             Clock = new SystemClock(),
             Platform = platform,
         });
