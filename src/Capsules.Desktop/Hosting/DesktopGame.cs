@@ -64,7 +64,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        pacer.Pace();
+        // Nothing is paced before the first picture is up: the window should open as soon as it can.
+        if (framesDrawn > 0) pacer.Pace();
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
@@ -75,6 +76,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         pointer.Poll(picture.Scene.Letterbox, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        picture.Textures.StartDecoding(Host.DrawList.Commands);
         if (Host.QuitRequested)
         {
             notices.Quitting();

@@ -8,8 +8,9 @@ namespace Capsules.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures for the engine's pictures, loaded from their PNG on first draw with alpha
-/// premultiplied; the decoded pixels are given back once they are on the card. The pictures a frame needs for the first time are decoded side by side, so the
-/// first frame of a scene does not wait for each page in turn. A picture that cannot be loaded is
+/// premultiplied; the decoded pixels are given back once they are on the card. The pictures a frame needs for
+/// the first time are decoded side by side on worker threads from the moment its list is built, so the first
+/// frame of a scene does not wait for each page in turn. A picture that cannot be loaded is
 /// reported once and then drawn as nothing.
 /// </summary>
 public sealed class TextureStore : IDisposable
@@ -22,7 +23,7 @@ public sealed class TextureStore : IDisposable
     readonly GraphicsDevice device;
     readonly Log log;
     readonly List<Texture2D> loaded = new();
-    readonly List<Texture> fresh = new();
+    readonly Dictionary<Texture, Task<DecodedPicture>> decoding = new();
     const int BandBytes = 1 << 20;
     byte[]? band;
 
@@ -36,26 +37,31 @@ public sealed class TextureStore : IDisposable
 
     public Texture2D White { get; }
 
-    /// <summary>Loads, all at once, every picture of the list not loaded yet.</summary>
-    public void Prepare(ReadOnlySpan<DrawCommand> commands)
+    /// <summary>
+    /// Starts decoding, on worker threads, every picture of the list not loaded or started yet; called as soon as
+    /// a frame's list is built, so the decoding goes on while the window waits to draw.
+    /// </summary>
+    public void StartDecoding(ReadOnlySpan<DrawCommand> commands)
     {
         foreach (ref readonly var c in commands)
-            if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !fresh.Contains(t))
-                fresh.Add(t);
-        if (fresh.Count > 0) DecodeFresh();
+            if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !decoding.ContainsKey(t))
+                decoding[t] = StartDecoding(t.FilePath);
     }
 
-    // Its own method: the lambda's captured state would otherwise be allocated on every call of Prepare.
-    void DecodeFresh()
+    // Its own method: the lambda's captured state would otherwise be allocated on every call of StartDecoding.
+    static Task<DecodedPicture> StartDecoding(string path) => Task.Run(() => DecodedPicture.Decode(path));
+
+    /// <summary>Loads every picture of the list not loaded yet, decoded side by side.</summary>
+    public void Prepare(ReadOnlySpan<DrawCommand> commands)
     {
-        var decoded = new DecodedPicture[fresh.Count];
-        Parallel.For(0, fresh.Count, i => decoded[i] = DecodedPicture.Decode(fresh[i].FilePath!));
-        for (int i = 0; i < fresh.Count; i++)
+        StartDecoding(commands);
+        if (decoding.Count == 0) return;
+        foreach (var (texture, picture) in decoding)
         {
-            Keep(fresh[i], decoded[i]);
-            decoded[i].Dispose();
+            using var decoded = picture.Result;
+            Keep(texture, decoded);
         }
-        fresh.Clear();
+        decoding.Clear();
     }
 
     public Texture2D? Resolve(Texture texture)
@@ -117,6 +123,7 @@ public sealed class TextureStore : IDisposable
 
     public void Dispose()
     {
+        foreach (var picture in decoding.Values) picture.Result.Dispose();
         foreach (var t in loaded) t.Dispose();
         White.Dispose();
     }
