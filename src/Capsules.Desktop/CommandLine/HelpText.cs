@@ -1,21 +1,30 @@
+using System.Text;
+
 namespace Capsules.Desktop.CommandLine;
 
+/// <summary>The help, written from the options themselves, and the keys of the window.</summary>
 public static class HelpText
 {
-    public const string Usage = """
-        Usage: capsules [options]
+    // Before Usage: static fields start in the order they are written.
+    static readonly (string Keys, string Does)[] WindowKeys =
+    [
+        ("Escape", "answer the message on screen, close the open panel, or ask whether to quit"),
+        ("Left, Right", "page the machines (the mouse wheel too)"),
+        ("Space, Enter", "take, open and close the capsule; push the handle while push charges last"),
+        ("F11, Alt+Enter", "full screen on or off (kept for the next start)"),
+        ("F12", "save a picture of the game to the pictures folder"),
+    ];
 
-          --help              show this help and exit
-          --version           show the version and exit
-          --lang ja|zh        show the game in Japanese or Chinese, whatever the system language
-          --data-dir DIR      keep progress, settings and the log in DIR
-          --seed N            start the random numbers from N
-          --frames N          run N frames, then exit
-          --screenshot FILE   with --frames: save the last frame to FILE (.png, .jpg or .jpeg)
-          --demo              show the demonstration scene instead of the game
+    public static readonly string Usage = Write();
 
-        Usage: capsules --headless --autoplay N [--data-dir DIR] [--seed N] [--lang ja|zh]
-
-          plays N times by itself on simulated time, without a window
-        """;
+    static string Write()
+    {
+        var text = new StringBuilder("Usage: capsules [options]\n\n");
+        foreach (var option in DesktopOptions.All)
+            if (option.Help != null) text.Append("  ").Append(option.Usage.PadRight(20)).Append(option.Help).Append('\n');
+        text.Append("\nUsage: capsules --headless --autoplay N [--data-dir DIR] [--seed N] [--lang ja|zh]\n");
+        text.Append("\nKeys in the window:\n\n");
+        foreach (var (keys, does) in WindowKeys) text.Append("  ").Append(keys.PadRight(20)).Append(does).Append('\n');
+        return text.ToString();
+    }
 }

@@ -36,6 +36,7 @@ internal sealed class OpeningSettings : ISettingsStore, IDisposable
     public bool HasKey(string key) => Store.HasKey(key);
     public void DeleteKey(string key) => Store.DeleteKey(key);
     public void DeleteAll() => Store.DeleteAll();
+    public void WriteTogether(Action writes) => Store.WriteTogether(writes);
     public void Commit() => Store.Commit();
     public void Save() => Store.Save();
     public bool Flush(TimeSpan limit) => Store.Flush(limit);

@@ -19,6 +19,12 @@ public interface ISettingsStore
     void DeleteKey(string key);
     void DeleteAll();
 
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one change: a process killed in the middle keeps all of them or none, and
+    /// writes that throw are undone. Where sets are not written through one by one, running them is enough.
+    /// </summary>
+    void WriteTogether(Action writes) => writes();
+
     /// <summary>Writes what was set since the last commit without waiting on a busy disk; what cannot be written yet is kept and tried again.</summary>
     void Commit() { }
 

@@ -24,6 +24,8 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     readonly Dictionary<string, (SettingKind kind, string text)> cache = new();
     readonly Dictionary<string, (SettingKind kind, string? text)> pending = new();
     bool clearPending;
+    // While writes go together: each key they touch with what it held before, in memory and in the batch, to undo them if they throw.
+    Dictionary<string, ((SettingKind kind, string text)? cached, (SettingKind kind, string? text)? waiting)>? together;
     string? failure;
     bool disposed;
 
@@ -51,7 +53,10 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
 
     public void DeleteKey(string key)
     {
-        if (cache.Remove(key, out var old)) pending[key] = (old.kind, null);
+        if (!cache.TryGetValue(key, out var old)) return;
+        Remember(key);
+        cache.Remove(key);
+        pending[key] = (old.kind, null);
     }
 
     public void DeleteAll()
@@ -64,15 +69,52 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     void Write(string key, SettingKind kind, string text)
     {
         if (cache.TryGetValue(key, out var old) && old.kind == kind && old.text == text) return;
+        Remember(key);
         cache[key] = (kind, text);
         pending[key] = (kind, text);
+    }
+
+    /// <summary>The keys of one frame land together anyway; this keeps a commit from splitting them and undoes them if they throw.</summary>
+    public void WriteTogether(Action writes)
+    {
+        if (together != null)
+        {
+            writes();
+            return;
+        }
+        together = new();
+        try
+        {
+            writes();
+        }
+        catch
+        {
+            foreach (var (key, (cached, waiting)) in together)
+            {
+                if (cached is { } value) cache[key] = value;
+                else cache.Remove(key);
+                if (waiting is { } entry) pending[key] = entry;
+                else pending.Remove(key);
+            }
+            throw;
+        }
+        finally
+        {
+            together = null;
+        }
+    }
+
+    void Remember(string key)
+    {
+        if (together == null || together.ContainsKey(key)) return;
+        together[key] = (cache.TryGetValue(key, out var cached) ? cached : null, pending.TryGetValue(key, out var waiting) ? waiting : null);
     }
 
     public void AttachLog(Log target) => log.Attach(target);
 
     public void Commit()
     {
-        if (PendingCount == 0 || disposed) return;
+        if (PendingCount == 0 || disposed || together != null) return;
         TryWrite(FrameWaitMilliseconds);
     }
 

@@ -32,13 +32,10 @@ public sealed partial class Device : Component
     int playCount;
     int completeRate;
     int overlapCount;
-    int overlapLimit = 100;
     int pushLife;
     int motorLife;
     bool isDailyBonus;
-    int videoAdWait = 10;
     int reviewCount;
-    int lastOutputIndex;
     bool isComplete;
 
     static SaveDataManager Store => SaveDataManager.Instance!;
@@ -58,8 +55,8 @@ public sealed partial class Device : Component
     protected override void Start()
     {
         LoadFile();
-        body = Transform.Find("Body") as RectTransform;
-        motorObj = Transform.Find("Body/Motor") as RectTransform;
+        body = Transform.Find(SceneNames.Body) as RectTransform;
+        motorObj = Transform.Find(SceneNames.BodyMotor) as RectTransform;
         motor = motorObj?.GameObject.GetComponent<Motor>();
         handleControl = handle?.GameObject.GetComponent<Handle>();
         var store = Store;
@@ -69,6 +66,7 @@ public sealed partial class Device : Component
         int p = store.GetInt(Key("pushLife_"), 0);
         if (p > 0) PushLife = p;
         MotorLife = store.GetInt(Key("motorLife_"), 0);
+        if (motorLife > 0 && !CanPutOutItems) GiveBackMotor();
         FindInfo();
         UpdateInfo();
         var manager = Manager;
@@ -92,6 +90,17 @@ public sealed partial class Device : Component
         if (problem != null) Log.Error($"Machine {deviceIndex}: {problem}; {items.Count} items loaded.");
     }
 
+    /// <summary>Whether the machine sells anything: the motor's charges are spent only on item capsules.</summary>
+    public bool CanPutOutItems => isActive && items.Count > 0;
+
+    // A motor fitted to a machine that sells nothing would never run out: take it off, the charge comes back.
+    void GiveBackMotor()
+    {
+        Log.Warning($"Machine {deviceIndex} sells nothing; its motor is taken off and the charge given back.");
+        MotorLife = 0;
+        if (Manager is { } manager && manager.ChargeTime < GameManager.FullCharge) manager.ChargeTime = GameManager.FullCharge;
+    }
+
     public int DeviceIndex => deviceIndex;
     public bool IsActive => isActive;
     public int ItemsLength => items.Count;
@@ -107,7 +116,7 @@ public sealed partial class Device : Component
     public int GetCompleteRate() => completeRate;
     public int PlayCount => playCount;
     public int OverlapCount => overlapCount;
-    public int LastOutputIndex => lastOutputIndex;
+    public int LastOutputIndex => DrawRules.LastResult;
 
     public int PushLife
     {

@@ -51,11 +51,12 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
         int ownedByDefault = store.GetInt("velkoLv", 1) == 1 ? totalPlayCount : 0;
         luckyLv = store.GetInt("luckyLv", 1);
         HasCapsuleQty = store.GetInt("hasCapsuleQty", ownedByDefault);
+        SettleCapsuleOut(store);
         gachaLv = GachaLevel.For(totalPlayCount, gachaLv);
         UpdateLvSlider();
         store.SetInt("gachaLv", gachaLv);
-        adManager = GameObject.Find("AdManager")?.GetComponent<AdManager>();
-        if (adManager == null) Log.Error("GameManager: the play scene has no \"AdManager\".");
+        adManager = GameObject.Find(SceneNames.AdManager)?.GetComponent<AdManager>();
+        if (adManager == null) Log.Error($"GameManager: the play scene has no \"{SceneNames.AdManager}\".");
         else adManager.ShowBanner();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Capsules.Game.Machine;
 
 /// <summary>The machine screen's messages: Japanese, and the Chinese shown in every other language.</summary>
@@ -22,14 +23,15 @@ public static class MachineTexts
         "奇跡です！改造モーターの充電時間が５分短くなりました。\n今なら動画を見ている間に充電が終わるかもしれません!\n動画をみますか？",
         "这是奇迹！改造发动机的充电时间缩短了5分钟。\n现在看个视频，说不定就充好了呢！\n要看视频吗？");
     public static readonly Pair FitMotor = new("この台に改造用モータをセットしますか？", "将改造发动机装在这台机器上吗？");
+    public static readonly Pair NoMotor = new("使用不可", "不可用");
     public static readonly Pair Calculating = new("計算中", "Loading");
     public static readonly Pair TenPlays = new("10連", "10连");
     public static readonly Pair Remaining = new("<size=17>あと </size>", "<size=17>还剩 </size>");
 
     public static string Info(bool japanese, int playCount, int completeRate)
     {
-        var plays = playCount.ToString().PadLeft(5, '0');
-        var rate = completeRate.ToString().PadLeft(3, ' ');
+        var plays = playCount.ToString(CultureInfo.InvariantCulture).PadLeft(5, '0');
+        var rate = completeRate.ToString(CultureInfo.InvariantCulture).PadLeft(3, ' ');
         return japanese ? "ガチャ数 " + plays + "回  収集率 " + rate + "% " : "扭蛋数 " + plays + "次  收集率 " + rate + "% ";
     }
 

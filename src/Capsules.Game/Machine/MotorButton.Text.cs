@@ -5,7 +5,7 @@ namespace Capsules.Game.Machine;
 // The button's label and interactivity; the text is rebuilt only when what it says changes.
 public sealed partial class MotorButton
 {
-    enum ButtonState { None, Waiting, Charging, Charged, Running }
+    enum ButtonState { None, Waiting, Unavailable, Charging, Charged, Running }
 
     ButtonState shownState;
     int shownNumber = -1;
@@ -19,8 +19,8 @@ public sealed partial class MotorButton
     void FindViews()
     {
         button = GetComponent<Button>();
-        text = Transform.Find("Text")?.GameObject.GetComponent<Label>();
-        if (button == null || text == null) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"Text\" label.");
+        text = Transform.Find(SceneNames.MotorButtonText)?.GameObject.GetComponent<Label>();
+        if (button == null || text == null) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"{SceneNames.MotorButtonText}\" label.");
     }
 
     void SetInteractable(bool value)
@@ -38,6 +38,7 @@ public sealed partial class MotorButton
         text.Text = state switch
         {
             ButtonState.Waiting => MachineTexts.Calculating.In(japanese),
+            ButtonState.Unavailable => MachineTexts.NoMotor.In(japanese),
             ButtonState.Charged => MachineTexts.TenPlays.In(japanese),
             ButtonState.Charging => MachineTexts.Remaining.In(japanese) + number + "分",
             _ => MachineTexts.Remaining.In(japanese) + number + "回",

@@ -7,7 +7,7 @@ namespace Capsules.Game.Machine;
 /// The machine pager: a scroll view whose drags end on a whole page; the view glides there.
 /// The current horizontal page is the active machine.
 /// </summary>
-public sealed class ScrollRectSnap : ScrollRect
+public sealed partial class ScrollRectSnap : ScrollRect
 {
     const float ArrivedSquared = 1e-10f;
 
@@ -52,11 +52,9 @@ public sealed class ScrollRectSnap : ScrollRect
     {
         var now = NormalizedPosition;
         float x = now.X, y = now.Y;
-        if (Horizontal)
-        {
-            horizontalCurrentPage = PageSnap.Horizontal(horizontalCurrentPage, horizontalPages, x);
-            x = PageSnap.PositionOf(horizontalCurrentPage, horizontalPages);
-        }
+        // Paging switched off in the middle of a drag keeps the page, but the view still glides back onto it.
+        if (Horizontal) horizontalCurrentPage = PageSnap.Horizontal(horizontalCurrentPage, horizontalPages, x);
+        x = PageSnap.PositionOf(horizontalCurrentPage, horizontalPages);
         if (Vertical)
         {
             verticalCurrentPage = PageSnap.Vertical(verticalCurrentPage, verticalPages, y);

@@ -8,12 +8,11 @@ public sealed partial class MyDialog
 {
     const float BackgroundAlpha = 0.7f;
 
-    Camera? dialogCamera;
     GameObject? dialogObject, okButton, cancelButton;
     Label? messageText;
     Image? backgroundImage;
-    GraphicRaycaster? dialogHitTest;
-    Vector2 okPosition;
+    DialogHitTest? dialogHitTest;
+    HorizontalLayoutGroup? layoutGroup;
 
     protected override void Awake()
     {
@@ -22,15 +21,14 @@ public sealed partial class MyDialog
             Destroy(this);
             return;
         }
-        dialogCamera = GameObject.Find("DialogCamera")?.GetComponent<Camera>();
-        okButton = FindPart("Dialog/Buttons/OkButton");
-        cancelButton = FindPart("Dialog/Buttons/CancelButton");
-        messageText = GameObject.Find("MessageField/MessageText")?.GetComponent<Label>();
-        if (messageText == null) Log.Warning("MyDialog: the scene has no \"MessageField/MessageText\"; messages go to the log only.");
-        backgroundImage = FindPart("DialogCanvas/Background")?.GetComponent<Image>();
-        dialogObject = FindPart("Dialog");
-        dialogHitTest = GameObject.Find("DialogCanvas")?.GetComponent<GraphicRaycaster>();
-        if (okButton?.Transform is RectTransform ok) okPosition = ok.AnchoredPosition;
+        okButton = FindPart(SceneNames.DialogOkButton);
+        cancelButton = FindPart(SceneNames.DialogCancelButton);
+        messageText = GameObject.Find(SceneNames.MessageFieldText)?.GetComponent<Label>();
+        if (messageText == null) Log.Warning($"MyDialog: the scene has no \"{SceneNames.MessageFieldText}\"; messages go to the log only.");
+        backgroundImage = FindPart(SceneNames.DialogBackground)?.GetComponent<Image>();
+        dialogObject = FindPart(SceneNames.Dialog);
+        dialogHitTest = DialogHitTest.Find();
+        layoutGroup = GameObject.Find(SceneNames.DialogButtons)?.GetComponent<HorizontalLayoutGroup>();
         SetAlphaValue(0f);
         if (dialogObject != null) dialogObject.Transform.LocalScale = Vector3.Zero;
         SetHitTest(false);
@@ -50,21 +48,22 @@ public sealed partial class MyDialog
         if (messageText != null) messageText.Text = message;
     }
 
-    // The OK button sits in the middle alone and on its own side beside the cancel button.
+    // The row lays the buttons out anew: OK alone in the middle, or beside the cancel button.
     void ShowButtons(bool withCancel)
     {
         okButton?.SetActive(true);
         cancelButton?.SetActive(withCancel);
-        if (okButton?.Transform is RectTransform ok) ok.AnchoredPosition = withCancel ? okPosition : new Vector2(0, okPosition.Y);
+        if (layoutGroup == null) return;
+        layoutGroup.Enabled = false;
+        layoutGroup.Enabled = true;
     }
 
     void FadeIn(float delayTime)
     {
-        if (dialogCamera != null) dialogCamera.Enabled = true;
         SetHitTest(true);
         isActive = true;
         dialogObject?.Transform.TweenScale(Vector3.One, 0.5f).WithEase(Ease.OutBack).WithDelay(delayTime + 0.1f);
-        FadeBackground(BackgroundAlpha, 0.2f).WithDelay(delayTime);
+        DialogBackdrop.Fade(backgroundImage, BackgroundAlpha, 0.2f)?.WithDelay(delayTime);
     }
 
     void FadeOut()
@@ -72,22 +71,14 @@ public sealed partial class MyDialog
         SetHitTest(false);
         isActive = false;
         dialogObject?.Transform.TweenScale(Vector3.Zero, 0.5f).WithEase(Ease.OutBack);
-        FadeBackground(0f, 0.5f);
+        DialogBackdrop.Fade(backgroundImage, 0f, 0.5f);
         Invoke(nameof(UpdateMessage), CloseToNext);
     }
-
-    PropertyTween<MyDialog, float> FadeBackground(float to, float duration) =>
-        Host.Tweens.To(this, static d => d.BackgroundOpacity, static (d, v) => d.SetAlphaValue(v), to, duration);
-
-    float BackgroundOpacity => backgroundImage?.Color.A ?? 0f;
 
     public void SetAlphaValue(float alpha)
     {
         if (backgroundImage != null) backgroundImage.Color = Color.Black.WithAlpha(alpha);
     }
 
-    void SetHitTest(bool on)
-    {
-        if (dialogHitTest != null) dialogHitTest.Enabled = on;
-    }
+    void SetHitTest(bool on) => dialogHitTest?.SetOpen(this, on);
 }
