@@ -15,6 +15,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     // A minimised window is not drawn and steps the game at a walk, so it does not spin a core.
     static readonly TimeSpan MinimisedSleep = TimeSpan.FromMilliseconds(50);
+    // An unchanged picture is not shown again, but still this often, so a window uncovered by another is mended soon.
+    const int UnchangedFramesShown = 15;
 
     readonly WindowRun run;
     readonly WindowNotices notices;
@@ -25,6 +27,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     PointerFeed pointer = null!;
     WindowMode mode = null!;
     int framesDrawn;
+    int unchangedFrames;
 
     public DesktopGame(WindowRun run, FontLibrary fonts)
     {
@@ -80,6 +83,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         picture.Textures.StartDecoding(Host.DrawList.Commands);
+        if (!picture.Changes(Host.DrawList) && !capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
+            SuppressDraw();
+        else unchangedFrames = 0;
         if (Host.QuitRequested)
         {
             notices.Quitting();

@@ -13,6 +13,7 @@ public sealed class WindowPicture : IDisposable
     readonly GraphicsDevice device;
     readonly DrawListRenderer renderer;
     readonly FrameDamage damage = new();
+    Microsoft.Xna.Framework.Rectangle changed;
 
     public WindowPicture(GraphicsDevice device, FontLibrary fonts, Log log)
     {
@@ -36,11 +37,24 @@ public sealed class WindowPicture : IDisposable
         renderer.Render(list);
     }
 
-    /// <summary>Paints again only what changed since the list painted last; the picture keeps the rest.</summary>
-    public void RenderChanges(DrawList list)
+    /// <summary>
+    /// Compares the frame's list with the last one; false when the picture already shows it. What changed adds up
+    /// over frames that are not drawn, until <see cref="RenderChanges"/> paints it.
+    /// </summary>
+    public bool Changes(DrawList list)
     {
         var target = Scene.Target!;
         var area = damage.Measure(list, target.Width, target.Height);
+        changed = changed.IsEmpty ? area : area.IsEmpty ? changed : Microsoft.Xna.Framework.Rectangle.Union(changed, area);
+        return !changed.IsEmpty;
+    }
+
+    /// <summary>Paints again only what <see cref="Changes"/> found changed; the picture keeps the rest.</summary>
+    public void RenderChanges(DrawList list)
+    {
+        var target = Scene.Target!;
+        var area = changed;
+        changed = Microsoft.Xna.Framework.Rectangle.Empty;
         if (area.IsEmpty) return;
         if (area == target.Bounds)
         {
