@@ -48,7 +48,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        picture = new WindowPicture(GraphicsDevice, fonts, Host.Log);
+        picture = new WindowPicture(GraphicsDevice, fonts, Host.Log, GlRenderer.KeepsBackBuffer());
         capture = new DesktopFrameCapture(Host.Log);
         Host.Graphics.FrameCapture = capture;
         Host.AddSystem(FramePhase.Input, capture);
