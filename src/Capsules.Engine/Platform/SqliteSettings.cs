@@ -17,6 +17,8 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     public const int FrameWaitMilliseconds = 4;
     /// <summary>The longest the game waits at closing for a busy or full disk to take what is still pending.</summary>
     public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(3);
+    /// <summary>How many frames' commits wait, after one the file refused, before it is asked again.</summary>
+    public const int FramesBetweenRetries = 12;
 
     readonly DeferredLog log = new();
     readonly SqliteConnection connection;
@@ -27,6 +29,7 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     // While writes go together: each key they touch with what it held before, in memory and in the batch, to undo them if they throw.
     Dictionary<string, ((SettingKind kind, string text)? cached, (SettingKind kind, string? text)? waiting)>? together;
     string? failure;
+    int framesToRetry;
     bool disposed;
 
     public string Path { get; }
@@ -115,6 +118,8 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     public void Commit()
     {
         if (PendingCount == 0 || disposed || together != null) return;
+        // While the file refuses, it is asked again every few frames rather than every frame.
+        if (failure != null && --framesToRetry > 0) return;
         TryWrite(FrameWaitMilliseconds);
     }
 
@@ -149,8 +154,9 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
             failure = null;
             return true;
         }
+        framesToRetry = FramesBetweenRetries;
         if (failure == null)
-            log.Write(LogLevel.Warning, $"Settings: {Path} cannot be written now ({error}); the game keeps its values in memory and tries again each frame.");
+            log.Write(LogLevel.Warning, $"Settings: {Path} cannot be written now ({error}); the game keeps its values in memory and tries again every few frames.");
         failure = error;
         return false;
     }

@@ -65,7 +65,7 @@ public sealed class SettingsDiskTests : IDisposable
         Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written now"));
 
         other.Dispose();
-        host.Step();
+        host.Step(SqliteSettings.FramesBetweenRetries);
         Assert.Contains("takes values again", host.Log.Entries[^1].Message);
         using var copy = new SqliteConnection($"Data Source={DbPath};Mode=ReadOnly;Pooling=False");
         copy.Open();

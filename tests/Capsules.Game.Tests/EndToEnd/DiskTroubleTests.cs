@@ -85,7 +85,7 @@ public sealed class DiskTroubleTests : IDisposable
                 commit.CommandText = "COMMIT;";
                 commit.ExecuteNonQuery();
             }
-            host.Step();
+            host.Step(SqliteSettings.FramesBetweenRetries);
             Assert.Equal(3, StoredTotal());
             Assert.Equal(3, GameManager.Instance!.TotalPlayCount);
             Assert.Empty(host.Errors);
@@ -114,7 +114,7 @@ public sealed class DiskTroubleTests : IDisposable
             Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written now"));
 
             File.Delete(filler);
-            host.Step();
+            host.Step(SqliteSettings.FramesBetweenRetries);
             Assert.Equal(3, StoredTotal());
             Assert.Empty(host.Errors);
         }
