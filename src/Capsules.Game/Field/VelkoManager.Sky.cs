@@ -9,6 +9,9 @@ public sealed partial class VelkoManager
 
     // The sky is turned here rather than by a new tween every second, so the field's frames allocate nothing.
     float skyFrom, skyTo, skyTurnTime, skyTurnElapsed;
+    /// <summary>The sky turns an eighth of a degree a second; it is redrawn only once it has turned this far,
+    /// half a pixel at the screen's corners, instead of every frame for a change nobody could see.</summary>
+    const float SkyRedrawDegrees = 0.05f;
     bool skyTurning;
 
     /// <summary>Every 0.1 s; each whole second counts, turns the sky and refreshes the level labels.</summary>
@@ -78,7 +81,9 @@ public sealed partial class VelkoManager
         if (!skyTurning || sky == null) return;
         skyTurnElapsed += Time.DeltaTime;
         float t = skyTurnTime > 0f ? MathF.Min(1f, skyTurnElapsed / skyTurnTime) : 1f;
-        sky.EulerAngles = new System.Numerics.Vector3(0, 0, skyFrom + (skyTo - skyFrom) * t);
+        float angle = skyFrom + (skyTo - skyFrom) * t;
         if (t >= 1f) skyTurning = false;
+        else if (MathF.Abs(Mathf.DeltaAngle(sky.EulerAngles.Z, angle)) < SkyRedrawDegrees) return;
+        sky.EulerAngles = new System.Numerics.Vector3(0, 0, angle);
     }
 }
