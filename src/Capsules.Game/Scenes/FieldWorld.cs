@@ -43,16 +43,14 @@ internal static class FieldWorld
         var stars = obj.AddComponent<ParticleEmitter>();
         stars.Sprite = UiParts.Sprite(world, "Field_Star");
         stars.EmitArea = new Vector2(DesignField.FieldSize.X / 2, (FieldGrid.ViewHeight / 2 - Horizon) * 0.8f);
+        // Each star shines still for its life and goes out: nothing to redraw between a birth and a death.
         stars.Loop = true;
-        stars.Burst = 8;
-        stars.Rate = 3f;
-        stars.StartLifetime = 3f;
-        stars.StartSpeedMin = 0f;
-        stars.StartSpeedMax = 0.15f;
-        stars.StartSize = 0.6f;
-        stars.EndSize = 0.2f;
-        stars.StartColor = Color.White;
-        stars.EndColor = Color.White.WithAlpha(0f);
+        stars.Burst = 12;
+        stars.Rate = 2f;
+        stars.StartLifetime = 6f;
+        stars.StartSpeedMin = stars.StartSpeedMax = 0f;
+        stars.StartSize = stars.EndSize = 0.45f;
+        stars.StartColor = stars.EndColor = Color.White;
         stars.SortingOrder = StarOrder;
     }
 
