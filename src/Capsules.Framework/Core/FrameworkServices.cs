@@ -47,6 +47,9 @@ public sealed class FrameworkServices
         set => bridge = value;
     }
 
+    /// <summary>A build's own ad plugin for every ad kind, made on the ad manager's object; null lets the configuration choose.</summary>
+    public Func<GameObject, Ads.RuvuravoAdTemplate>? AdPlugin { get; set; }
+
     /// <summary>The analytics SDK; only a phone build has one.</summary>
     public IAnalyticsSdk? Analytics { get; set; }
 

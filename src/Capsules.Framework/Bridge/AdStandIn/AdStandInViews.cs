@@ -1,0 +1,120 @@
+using System.Numerics;
+using Capsules.Engine;
+
+namespace Capsules.Framework.Bridge.AdStandIn;
+
+/// <summary>The parts of the stand-in's overlay: the banner strip and the two full-screen cards.</summary>
+internal sealed record AdStandInViews(
+    RectTransform Banner,
+    GameObject Interstitial,
+    Button InterstitialClose,
+    GameObject Video,
+    Image VideoPicture,
+    Label Countdown,
+    Image Progress,
+    Button VideoClose)
+{
+    public const int DrawOrder = 100;
+    public const string BannerSprite = "Ad_Banner";
+    public const string InterstitialSprite = "Ad_Interstitial";
+    public const string VideoSpritePrefix = "Ad_Video_";
+    public const int VideoFrames = 4;
+    static readonly Vector2 BannerSize = new(640, 100);
+    static readonly Color Shade = new(0f, 0f, 0f, 0.92f);
+
+    public static AdStandInViews Build(GameObject root)
+    {
+        var host = root.Host;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = DrawOrder;
+        root.AddComponent<CanvasScaler>();
+        root.AddComponent<GraphicRaycaster>();
+        var rt = (RectTransform)root.Transform;
+
+        var banner = Picture("Banner", rt, host.Sprites.Find(BannerSprite), raycast: true).RectTransform!;
+        banner.SizeDelta = BannerSize;
+        banner.GameObject.SetActive(false);
+
+        var inter = FullScreen("Interstitial", rt);
+        var poster = Picture("Poster", inter.Transform, host.Sprites.Find(InterstitialSprite), raycast: true);
+        poster.RectTransform!.Stretch();
+        poster.PreserveAspect = true;
+        var interClose = CloseButton(inter.Transform);
+
+        var video = FullScreen("Video", rt);
+        var frame = Picture("Frame", video.Transform, host.Sprites.Find(VideoSpritePrefix + 0), raycast: false);
+        frame.RectTransform!.SizeDelta = new Vector2(640, 360);
+        var track = Picture("Track", video.Transform, null, raycast: false);
+        track.Color = new Color(1f, 1f, 1f, 0.25f);
+        track.RectTransform!.SizeDelta = new Vector2(600, 12);
+        track.RectTransform.AnchoredPosition = new Vector2(0, -210);
+        var progress = Picture("Progress", track.Transform, null, raycast: false);
+        progress.Color = new Color(1f, 0.82f, 0.25f);
+        progress.RectTransform!.Stretch();
+        progress.Type = ImageType.Filled;
+        progress.FillMethod = FillMethod.Horizontal;
+        progress.FillAmount = 0f;
+        var countdown = video.AddChildLabel("Countdown", new Vector2(200, 80), new Vector2(0, 260), 56);
+        var videoClose = CloseButton(video.Transform);
+
+        return new AdStandInViews(banner, inter, interClose, video, frame, countdown, progress, videoClose);
+    }
+
+    /// <summary>Places the banner strip at the top (gravity 48) or across the bottom (any other).</summary>
+    public void PlaceBanner(int gravity)
+    {
+        float edge = gravity == 48 ? 1f : 0f;
+        Banner.AnchorMin = Banner.AnchorMax = new Vector2(0.5f, edge);
+        Banner.Pivot = new Vector2(0.5f, edge);
+        Banner.AnchoredPosition = Vector2.Zero;
+    }
+
+    static GameObject FullScreen(string name, RectTransform parent)
+    {
+        var shade = Picture(name, parent, null, raycast: true);
+        shade.Color = Shade;
+        shade.RectTransform!.Stretch();
+        shade.GameObject.SetActive(false);
+        return shade.GameObject;
+    }
+
+    static Image Picture(string name, Transform parent, Sprite? sprite, bool raycast)
+    {
+        var image = RectTransform.Create(name, parent).GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    static Button CloseButton(Transform parent)
+    {
+        var face = Picture("Close", parent, null, raycast: true);
+        face.Color = new Color(0.1f, 0.1f, 0.12f, 0.85f);
+        var rt = face.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1f, 1f);
+        rt.SizeDelta = new Vector2(84, 84);
+        rt.AnchoredPosition = new Vector2(-24, -24);
+        var cross = face.GameObject.AddChildLabel("Cross", new Vector2(84, 84), Vector2.Zero, 52);
+        cross.Text = "X";
+        cross.Bold = true;
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+}
+
+internal static class StandInLabels
+{
+    public static Label AddChildLabel(this GameObject parent, string name, Vector2 size, Vector2 position, int fontSize)
+    {
+        var rt = RectTransform.Create(name, parent.Transform);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        var label = rt.GameObject.AddComponent<Label>();
+        label.FontSize = fontSize;
+        label.Color = Color.White;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
+    }
+}

@@ -1,0 +1,20 @@
+using Capsules.Engine;
+using Capsules.Framework.Core;
+using Capsules.Game.Publisher.Panel;
+
+namespace Capsules.Game.Publisher.Bootstrap;
+
+/// <summary>Puts the publisher's start-up into a scene: the "OstrelRec" object, with the promotion panel's templates.</summary>
+public static class PublisherBootstrap
+{
+    public const string ObjectName = nameof(OstrelRec);
+
+    /// <summary>Call while <paramref name="host"/> builds its first scene.</summary>
+    public static OstrelRec AddTo(Host host)
+    {
+        WebviewPanelTemplates.Register(host);
+        var services = FrameworkServices.For(host);
+        if (services.AlertPresenter is Framework.Bridge.LoggingPresenter) services.AlertPresenter = new DialogAlertPresenter(host);
+        return new GameObject(ObjectName).AddComponent<OstrelRec>();
+    }
+}

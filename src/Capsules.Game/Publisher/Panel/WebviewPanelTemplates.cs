@@ -1,0 +1,130 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Framework.Utils;
+
+namespace Capsules.Game.Publisher.Panel;
+
+/// <summary>
+/// The two templates of the promotion panel, registered as the app's resources "ZTWebview/WebviewPanel_portrait"
+/// and "_landscape": a framed card with a title, a scrolling column of game pictures, a countdown and a close button.
+/// </summary>
+public static class WebviewPanelTemplates
+{
+    public const int DrawOrder = 50;
+    static readonly Color Ink = new(0.23f, 0.16f, 0.28f);
+    static readonly Color Ribbon = new(1f, 0.353f, 0.478f);
+
+    sealed record Shape(string Frame, Vector2 CardSize, Vector2 ListSize, Vector2 ListPosition, float PictureScale, Vector2 ClosePosition, Vector2 CountPosition);
+
+    static readonly Shape Portrait = new("Panel_PromoPortrait", new(560, 860), new(480, 620), new(0, 10), 0.6f, new(0, -370), new(205, -370));
+    static readonly Shape Landscape = new("Panel_PromoLandscape", new(1000, 560), new(900, 360), new(0, 0), 0.55f, new(0, -225), new(420, -225));
+
+    public static void Register(Host host)
+    {
+        AppResources.RegisterTemplate(host, Template(SimpleWebview.PortraitTemplate, Portrait));
+        AppResources.RegisterTemplate(host, Template(SimpleWebview.LandscapeTemplate, Landscape));
+    }
+
+    static Prefab Template(string name, Shape shape) => new(name, static (n, parent) => RectTransform.CreateObject(n, parent), root =>
+    {
+        var host = root.Host;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = DrawOrder;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.MatchWidthOrHeight = shape == Landscape ? 1f : 0f;
+        root.AddComponent<GraphicRaycaster>();
+        var group = root.AddComponent<CanvasGroup>();
+        var rt = (RectTransform)root.Transform;
+
+        var shade = Picture("Shade", rt, null, Vector2.Zero, raycast: true);
+        shade.RectTransform!.Stretch();
+        shade.Color = new Color(0f, 0f, 0f, 0.6f);
+
+        var card = Picture("Card", rt, host.Sprites.Find(shape.Frame), shape.CardSize, raycast: true).RectTransform!;
+        float top = shape.CardSize.Y / 2;
+        // The frame's ribbon carries the title, written in the device's language over it.
+        var ribbon = Picture("TitleRibbon", card, null, new Vector2(272, 58), new Vector2(0, top - 49));
+        ribbon.Color = Ribbon;
+        var title = Text("TitleText", card, new Vector2(300, 66), new Vector2(0, top - 49), 28, Color.White);
+        title.Bold = true;
+        title.LineSpacing = 0.9f;
+
+        var list = Picture("List", card, null, shape.ListSize, shape.ListPosition, raycast: true).RectTransform!;
+        list.GameObject.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.55f);
+        list.GameObject.AddComponent<RectMask>();
+        var contents = RectTransform.Create("ItemContents", list);
+        contents.AnchorMin = contents.AnchorMax = contents.Pivot = new Vector2(0.5f, 1f);
+        contents.SizeDelta = new Vector2(GViewButton.BaseWidth, 0);
+        contents.LocalScale = new Vector3(shape.PictureScale, shape.PictureScale, 1f);
+        var column = contents.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 28;
+        column.Padding = new RectOffset(0, 0, 20, 20);
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.ChildControlWidth = column.ChildControlHeight = false;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        contents.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = list.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = contents;
+        scroll.Viewport = list;
+        scroll.Horizontal = false;
+
+        var content = Text("ContentText", card, new Vector2(400, 40), shape.ListPosition, 24, Ink);
+        var count = Text("CountDownText", card, new Vector2(80, 60), shape.CountPosition, 40, Ink);
+        count.Bold = true;
+
+        var closeFace = Picture("CloseButton", card, host.Sprites.Find("Button_Pill"), new Vector2(220, 88), shape.ClosePosition, raycast: true);
+        var close = closeFace.GameObject.AddComponent<Button>();
+        close.TargetGraphic = closeFace;
+        var closeText = Text("Text", closeFace.Transform, new Vector2(200, 60), Vector2.Zero, 30, Color.White);
+        closeText.Bold = true;
+
+        var animator = root.AddComponent<DialogAnimator>();
+        animator.group = group;
+        animator.card = card;
+
+        var panel = root.AddComponent<SimpleWebview>();
+        panel.TitleText = title;
+        panel.CloseButtonText = closeText;
+        panel.ContentText = content;
+        panel.CountDownText = count;
+        panel.CloseButton = close;
+        panel.WebviewCanvas = group;
+        panel.WebviewAnimator = animator;
+        panel.ItemContents = contents;
+        panel.ItemSample = Entry;
+    });
+
+    /// <summary>One game's picture: hidden until it arrives, then 800 wide at its own aspect.</summary>
+    static readonly Prefab Entry = new("WebBtn", static (n, parent) => RectTransform.CreateObject(n, parent), root =>
+    {
+        var rt = (RectTransform)root.Transform;
+        rt.SizeDelta = new Vector2(GViewButton.BaseWidth, 266);
+        var image = root.AddComponent<Image>();
+        image.RaycastTarget = true;
+        root.AddComponent<GViewButton>().webTexture = image;
+    });
+
+    static Image Picture(string name, Transform parent, Sprite? sprite, Vector2 size, Vector2 position = default, bool raycast = false)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    static Label Text(string name, Transform parent, Vector2 size, Vector2 position, int fontSize, Color color)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        var label = rt.GameObject.AddComponent<Label>();
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
+    }
+}
