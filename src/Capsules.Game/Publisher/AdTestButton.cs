@@ -14,7 +14,11 @@ public sealed class AdTestButton : Component
         if (button != null) button.Interactable = true;
     }
 
-    public void OnClick() => AdManager.mInstance?.ShowRewardedAd(HandleShowResult);
+    public void OnClick()
+    {
+        Presentation.PlaySound("se_click");
+        AdManager.mInstance?.ShowRewardedAd(HandleShowResult);
+    }
 
     public void HandleShowResult(bool result)
     {

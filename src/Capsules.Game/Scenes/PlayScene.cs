@@ -31,6 +31,7 @@ public static class PlayScene
         var canvas = CanvasRoot("Canvas", 0);
         var pager = Pager.Build(canvas);
         Hud.Build(canvas);
+        LuckButton.Build(canvas);
         var smoke = UiParts.Picture("Smoke", canvas, "Fade", Vector2.Zero);
         smoke.RectTransform!.Stretch();
         smoke.PreserveAspect = false;

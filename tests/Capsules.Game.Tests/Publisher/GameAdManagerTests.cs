@@ -120,3 +120,18 @@ public sealed class GameAdManagerTests : IDisposable
         Assert.Equal($"多谢!\n幸运值提升{luck}!", other);
     }
 }
+
+public sealed class LuckButtonTests
+{
+    [Fact]
+    public void A_watched_luck_video_thanks_the_player_and_raises_the_luck_by_what_it_says()
+    {
+        using var rig = new Capsules.Game.Tests.Machine.MachineRig().Start();
+        int before = rig.Manager.LuckyLv;
+        Capsules.Engine.GameObject.Find("LuckButton")!.GetComponent<Capsules.Engine.Button>()!.Press();
+        int added = rig.Manager.LuckyLv - before;
+        Assert.Contains(added, new[] { 1, 2, 4 });
+        Assert.Equal(LuckReward.For(added switch { 1 => 0f, 2 => 0.5f, _ => 0.8f }).Japanese, rig.LastMessage);
+        Assert.Equal(1, rig.LogCount(Capsules.Game.Tests.Machine.MachineRig.VideoShown));
+    }
+}
