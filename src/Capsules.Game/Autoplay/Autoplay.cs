@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Capsules.Engine;
+using Capsules.Framework.Core;
 using Capsules.Game.Scenes;
 using Capsules.Game.Ui;
 
@@ -48,6 +49,8 @@ public static class Autoplay
         using var host = new HeadlessHost(options.Seed, settings, platform: platform);
         if (options.Language is { } language) LocalizeManager.PinLanguage(host.Host, language);
         GameScenes.Register(host.Host);
+        // No ad network: the scripted player cannot close a stand-in ad, so every ad counts as shown at once.
+        FrameworkServices.For(host.Host).Platform = PlatformKind.Editor;
 
         var watch = Stopwatch.StartNew();
         var player = new ScriptedPlayer(host);

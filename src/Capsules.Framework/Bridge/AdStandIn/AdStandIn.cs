@@ -96,7 +96,7 @@ public sealed class AdStandIn : Component
         videoWatched = false;
         frame = 0;
         frameClock = 0f;
-        views.VideoPicture.Sprite = Host.Sprites.Find(AdStandInViews.VideoSpritePrefix + 0);
+        views.VideoPicture.Sprite = views.VideoSprites[0];
         views.Progress.FillAmount = 0f;
         views.VideoClose.GameObject.SetActive(false);
         views.Video.SetActive(true);
@@ -111,7 +111,7 @@ public sealed class AdStandIn : Component
         if (frameClock < FrameSeconds) return;
         frameClock -= FrameSeconds;
         frame = (frame + 1) % AdStandInViews.VideoFrames;
-        views.VideoPicture.Sprite = Host.Sprites.Find(AdStandInViews.VideoSpritePrefix + frame);
+        views.VideoPicture.Sprite = views.VideoSprites[frame];
     }
 
     IEnumerator Countdown(int seconds)

@@ -10,6 +10,7 @@ internal sealed record AdStandInViews(
     Button InterstitialClose,
     GameObject Video,
     Image VideoPicture,
+    Sprite?[] VideoSprites,
     Label Countdown,
     Image Progress,
     Button VideoClose)
@@ -42,7 +43,9 @@ internal sealed record AdStandInViews(
         var interClose = CloseButton(inter.Transform);
 
         var video = FullScreen("Video", rt);
-        var frame = Picture("Frame", video.Transform, host.Sprites.Find(VideoSpritePrefix + 0), raycast: false);
+        var sprites = new Sprite?[VideoFrames];
+        for (int i = 0; i < VideoFrames; i++) sprites[i] = host.Sprites.Find(VideoSpritePrefix + i);
+        var frame = Picture("Frame", video.Transform, sprites[0], raycast: false);
         frame.RectTransform!.SizeDelta = new Vector2(640, 360);
         var track = Picture("Track", video.Transform, null, raycast: false);
         track.Color = new Color(1f, 1f, 1f, 0.25f);
@@ -57,7 +60,7 @@ internal sealed record AdStandInViews(
         var countdown = video.AddChildLabel("Countdown", new Vector2(200, 80), new Vector2(0, 260), 56);
         var videoClose = CloseButton(video.Transform);
 
-        return new AdStandInViews(banner, inter, interClose, video, frame, countdown, progress, videoClose);
+        return new AdStandInViews(banner, inter, interClose, video, frame, sprites, countdown, progress, videoClose);
     }
 
     /// <summary>Places the banner strip at the top (gravity 48) or across the bottom (any other).</summary>
