@@ -6,8 +6,8 @@ using Capsules.Framework.Core;
 namespace Capsules.Game.Tests.Publisher;
 
 /// <summary>
-/// A headless host on a temporary content folder (the shipped art, resources and assets, and edition settings a
-/// test chooses), online, whose frames a test steps while requests to a local server run.
+/// A headless host on a temporary content folder (the shipped data, and edition settings and assets a test
+/// may change), online, whose frames a test steps while requests to a local server run.
 /// </summary>
 sealed class PublisherRig : IDisposable
 {
@@ -19,8 +19,9 @@ sealed class PublisherRig : IDisposable
         var shipped = ContentLocator.Find();
         Content = Path.Combine(root, "content");
         Directory.CreateDirectory(Path.Combine(Content, "config"));
-        foreach (var folder in new[] { "art", "resources", "fonts" })
-            Directory.CreateSymbolicLink(Path.Combine(Content, folder), Path.Combine(shipped, folder));
+        foreach (var folder in Directory.GetDirectories(shipped))
+            if (Path.GetFileName(folder) is not ("config" or "assets"))
+                Directory.CreateSymbolicLink(Path.Combine(Content, Path.GetFileName(folder)), folder);
         CopyFolder(Path.Combine(shipped, "assets"), Path.Combine(Content, "assets"));
         WriteSettings("publisher", new() { ["adHost"] = adHost ?? "", ["packageId"] = "com.example.test" });
         var frameworkSettings = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(shipped, "config", "framework.json")))!;

@@ -15,6 +15,10 @@ public static class PublisherBootstrap
         WebviewPanelTemplates.Register(host);
         var services = FrameworkServices.For(host);
         if (services.AlertPresenter is Framework.Bridge.LoggingPresenter) services.AlertPresenter = new DialogAlertPresenter(host);
-        return new GameObject(ObjectName).AddComponent<OstrelRec>();
+        var holder = new GameObject(ObjectName);
+        var rec = holder.AddComponent<OstrelRec>();
+        // A second copy removes itself, and takes nothing with it that the first does not already hold.
+        if (OstrelRec.Instance == rec) holder.AddComponent<AdSoundHold>();
+        return rec;
     }
 }
