@@ -52,9 +52,9 @@ public sealed class PanelTests : IDisposable
         Assert.Equal((0f, false), (panel.WebviewCanvas!.Alpha, panel.WebviewCanvas.BlocksRaycasts));
         panel.OnCloseButton_Clicked();
         Assert.True(panel.IsAlive, "the close button does nothing while the panel loads");
-        Assert.Matches("^/ads/\\?p=android&b=com.example.test&f=json&v=2&c=ostrel8$", Assert.Single(server.Requested));
 
         Assert.True(rig.StepUntil(() => panel.viewButtons.Count(b => b.GameObject.ActiveSelf) == 2));
+        Assert.Matches("^/ads/\\?p=android&b=com.example.test&f=json&v=2&c=ostrel8$", server.Requested[0]);
         Assert.Equal(new[] { "[WebBtn]https://a.example/1", "[WebBtn]https://a.example/2", "[WebBtn]https://a.example/3" },
             panel.ItemContents!.Children.Select(c => c.Name));
         Assert.Equal(new[] { new Vector2(800, 600), new Vector2(800, 266) },

@@ -121,8 +121,9 @@ public sealed class WebServiceTests : IDisposable
         GameAdManager.Instance.Init();
         Assert.True(rig.StepUntil(() => server.Requested.Count > 0));
         Assert.StartsWith("/ads/?p=android&b=com.example.test&f=json&c=", server.Requested[0]);
-        // A refused value changes nothing to wait for: give the answer a moment either way.
-        rig.StepUntil(() => GameAdManager.InstCounter != 15 || GameAdManager.inst_interval != 180, wallSeconds: 1);
+        // A refused value changes nothing to wait for: that answer gets a moment only.
+        bool changes = counter != 15 || stored != 180;
+        Assert.Equal(changes, rig.StepUntil(() => GameAdManager.InstCounter != 15 || GameAdManager.inst_interval != 180, wallSeconds: changes ? 5 : 1));
         Assert.Equal((counter, stored), (GameAdManager.InstCounter, Capsules.Framework.Store.XPrefsStore.GetInt(GameAdManager.InstIntervalKey, 180)));
         Assert.Equal(stored, GameAdManager.inst_interval);
         Assert.Equal(logged, rig.Lines.Any(l => l.StartsWith("[FetchAdConfig] fetch adc info, inst count :10, inst interval :180, bundleID:com.example.test")));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Framework.Utils;
+using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Publisher.Panel;
 
@@ -27,7 +28,6 @@ public static class WebviewPanelTemplates
 
     static Prefab Template(string name, Shape shape) => new(name, static (n, parent) => RectTransform.CreateObject(n, parent), root =>
     {
-        var host = root.Host;
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = DrawOrder;
         var scaler = root.AddComponent<CanvasScaler>();
@@ -36,21 +36,25 @@ public static class WebviewPanelTemplates
         var group = root.AddComponent<CanvasGroup>();
         var rt = (RectTransform)root.Transform;
 
-        var shade = Picture("Shade", rt, null, Vector2.Zero, raycast: true);
+        var shade = UiParts.Picture("Shade", rt, null, Vector2.Zero, raycast: true);
         shade.RectTransform!.Stretch();
+        shade.PreserveAspect = false;
         shade.Color = new Color(0f, 0f, 0f, 0.6f);
 
-        var card = Picture("Card", rt, host.Sprites.Find(shape.Frame), shape.CardSize, raycast: true).RectTransform!;
+        var card = UiParts.Picture("Card", rt, shape.Frame, shape.CardSize, raycast: true).RectTransform!;
         float top = shape.CardSize.Y / 2;
         // The frame's ribbon carries the title, written in the device's language over it.
-        var ribbon = Picture("TitleRibbon", card, null, new Vector2(272, 58), new Vector2(0, top - 49));
+        var ribbon = UiParts.Picture("TitleRibbon", card, null, new Vector2(272, 58), new Vector2(0, top - 49));
         ribbon.Color = Ribbon;
-        var title = Text("TitleText", card, new Vector2(300, 66), new Vector2(0, top - 49), 28, Color.White);
+        ribbon.PreserveAspect = false;
+        var title = UiParts.Text("TitleText", card, new Vector2(300, 66), new Vector2(0, top - 49), 28, Color.White);
         title.Bold = true;
         title.LineSpacing = 0.9f;
 
-        var list = Picture("List", card, null, shape.ListSize, shape.ListPosition, raycast: true).RectTransform!;
-        list.GameObject.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.55f);
+        var listBack = UiParts.Picture("List", card, null, shape.ListSize, shape.ListPosition, raycast: true);
+        listBack.Color = new Color(1f, 1f, 1f, 0.55f);
+        listBack.PreserveAspect = false;
+        var list = listBack.RectTransform!;
         list.GameObject.AddComponent<RectMask>();
         var contents = RectTransform.Create("ItemContents", list);
         contents.AnchorMin = contents.AnchorMax = contents.Pivot = new Vector2(0.5f, 1f);
@@ -68,14 +72,12 @@ public static class WebviewPanelTemplates
         scroll.Viewport = list;
         scroll.Horizontal = false;
 
-        var content = Text("ContentText", card, new Vector2(400, 40), shape.ListPosition, 24, Ink);
-        var count = Text("CountDownText", card, new Vector2(80, 60), shape.CountPosition, 40, Ink);
+        var content = UiParts.Text("ContentText", card, new Vector2(400, 40), shape.ListPosition, 24, Ink);
+        var count = UiParts.Text("CountDownText", card, new Vector2(80, 60), shape.CountPosition, 40, Ink);
         count.Bold = true;
 
-        var closeFace = Picture("CloseButton", card, host.Sprites.Find("Button_Pill"), new Vector2(220, 88), shape.ClosePosition, raycast: true);
-        var close = closeFace.GameObject.AddComponent<Button>();
-        close.TargetGraphic = closeFace;
-        var closeText = Text("Text", closeFace.Transform, new Vector2(200, 60), Vector2.Zero, 30, Color.White);
+        var close = UiParts.Button("CloseButton", card, "Button_Pill", new Vector2(220, 88), shape.ClosePosition);
+        var closeText = UiParts.Text("Text", close.Transform, new Vector2(200, 60), Vector2.Zero, 30, Color.White);
         closeText.Bold = true;
 
         var animator = root.AddComponent<DialogAnimator>();
@@ -103,28 +105,4 @@ public static class WebviewPanelTemplates
         image.RaycastTarget = true;
         root.AddComponent<GViewButton>().webTexture = image;
     });
-
-    static Image Picture(string name, Transform parent, Sprite? sprite, Vector2 size, Vector2 position = default, bool raycast = false)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        var image = rt.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.RaycastTarget = raycast;
-        return image;
-    }
-
-    static Label Text(string name, Transform parent, Vector2 size, Vector2 position, int fontSize, Color color)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        var label = rt.GameObject.AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
-        return label;
-    }
 }
