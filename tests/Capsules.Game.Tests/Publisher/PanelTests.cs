@@ -52,8 +52,17 @@ public sealed class PanelTests : IDisposable
         Assert.Equal((0f, false), (panel.WebviewCanvas!.Alpha, panel.WebviewCanvas.BlocksRaycasts));
         panel.OnCloseButton_Clicked();
         Assert.True(panel.IsAlive, "the close button does nothing while the panel loads");
+        Assert.False(((Capsules.Game.Ui.IClosablePanel)panel).IsPanelOpen, "nor does a back key");
 
-        Assert.True(rig.StepUntil(() => panel.viewButtons.Count(b => b.GameObject.ActiveSelf) == 2));
+        // The countdown's labels as they change, with the game time each appeared at.
+        var seen = new List<(string Text, double At)>();
+        bool Watch()
+        {
+            var text = panel.IsAlive ? panel.CountDownText!.Text : "closed";
+            if (text.Length > 0 && (seen.Count == 0 || seen[^1].Text != text)) seen.Add((text, rig.Host.Time.TimeSinceStart));
+            return true;
+        }
+        Assert.True(rig.StepUntil(() => Watch() && panel.viewButtons.Count(b => b.GameObject.ActiveSelf) == 2));
         Assert.Matches("^/ads/\\?p=android&b=com.example.test&f=json&v=2&c=ostrel8$", server.Requested[0]);
         Assert.Equal(new[] { "[WebBtn]https://a.example/1", "[WebBtn]https://a.example/2", "[WebBtn]https://a.example/3" },
             panel.ItemContents!.Children.Select(c => c.Name));
@@ -61,13 +70,11 @@ public sealed class PanelTests : IDisposable
             panel.viewButtons.Take(2).Select(b => b.webTexture!.RectTransform!.SizeDelta));
         Assert.False(panel.viewButtons[2].GameObject.ActiveSelf, "a picture that cannot be fetched leaves its entry hidden");
 
-        var seen = new List<string>();
-        for (int i = 0; i < 400 && panel.IsAlive; i++)
-        {
-            if (seen.LastOrDefault() != panel.CountDownText!.Text) seen.Add(panel.CountDownText.Text);
-            rig.H.Step();
-        }
-        Assert.Equal(new[] { "5", "4", "3", "2", "1", "0" }, seen.Where(s => s.Length > 0));
+        for (int i = 0; i < 400 && Watch() && panel.IsAlive; i++) rig.H.Step();
+        Watch();
+        Assert.Equal(new[] { "5", "4", "3", "2", "1", "0", "closed" }, seen.Select(s => s.Text));
+        // "5" shows 0.2 s after the answer; the panel closes a second after "0".
+        Assert.InRange(seen[^1].At - seen[0].At, 5.98, 6.05);
         Assert.False(panel.IsAlive);
         Assert.Equal(1, closes);
         Assert.NotNull(GameObject.Find(SimpleWebview.HolderName));

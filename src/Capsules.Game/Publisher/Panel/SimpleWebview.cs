@@ -5,6 +5,7 @@ using Capsules.Engine;
 using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
 using Capsules.Game.Publisher.Web;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Publisher.Panel;
 
@@ -13,7 +14,7 @@ namespace Capsules.Game.Publisher.Panel;
 /// title, counts down from 5 and closes itself unless the player closes it first. While it waits for the
 /// answer it is invisible and lets every tap through; an answer that never comes closes it too.
 /// </summary>
-public sealed class SimpleWebview : Component
+public sealed class SimpleWebview : Component, IClosablePanel
 {
     public const int CurrentVersionCode = 2;
     public const string HolderName = "ZTWebviewInformation";
@@ -134,6 +135,13 @@ public sealed class SimpleWebview : Component
     }
 
     public void SetOnCloseListener(Action? closeEvent) => onCloseEvent = closeEvent;
+
+    /// <summary>Open for a back key once it shows and takes its close button.</summary>
+    public bool IsPanelOpen => IsAlive && isClickable && !isClicked;
+
+    public int PanelDepth => WebviewPanelTemplates.DrawOrder;
+
+    public void ClosePanel() => OnCloseButton_Clicked();
 
     public void ShowWebview(string pUrl, bool isLandScape)
     {
