@@ -178,3 +178,18 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(1, closes);
     }
 }
+
+public sealed class MsgParserTests
+{
+    [Fact]
+    public void The_html_form_gives_one_entry_per_linked_picture_under_the_web_host_and_json_needs_an_object()
+    {
+        using var rig = new PublisherRig();
+        rig.WriteSettings("publisher", new() { ["webHost"] = "https://web.example" });
+        var info = OstrelAdMsgParser.ParseHtml("<a href=\"https://a.example/1\">\r\n<img src=\"/i/1.png\"></a><a name=\"x\"><img src=\"/i/2.png\"></a>");
+        var entry = Assert.Single(info.Items);
+        Assert.Equal(("https://a.example/1", "https://web.example/i/1.png"), (entry.Link, entry.Image));
+        Assert.Equal(("layout_normal", "0", "180"), (info.Layout, info.cfg_show_rate, info.inst_interval));
+        Assert.Empty(OstrelAdMsgParser.ParseJson("[{\"Link\":\"a\"}]").Items);
+    }
+}

@@ -12,8 +12,6 @@ public sealed class DialogAnimator : Component
     public Transform? card;
     bool created;
 
-    public bool GetBool(string name) => name == CreateDialog && created;
-
     public void SetBool(string name, bool value)
     {
         if (name != CreateDialog || created == value) return;

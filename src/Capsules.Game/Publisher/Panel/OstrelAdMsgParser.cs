@@ -26,9 +26,10 @@ public static partial class OstrelAdMsgParser
     public static WebAdInfo ParseJson(string msg) =>
         msg.StartsWith('{') ? FrameworkUtils.JsonDeserialize<WebAdInfo>(msg) ?? new WebAdInfo() : new WebAdInfo();
 
-    /// <summary>Entries of links around pictures; a picture's path is taken relative to <paramref name="webHost"/>.</summary>
-    public static WebAdInfo ParseHtml(string msg, string webHost)
+    /// <summary>Entries of links around pictures; a picture's path is taken relative to the publisher's web host.</summary>
+    public static WebAdInfo ParseHtml(string msg)
     {
+        var webHost = PublisherSettings.WebHost(Engine.Host.Current!) ?? "";
         var info = new WebAdInfo();
         var text = msg.Replace("\r", "").Replace("\n", "");
         foreach (Match m in Entry().Matches(text))

@@ -61,15 +61,16 @@ public sealed class SimpleWebview : Component, IClosablePanel
             onClose?.Invoke();
             return;
         }
-        var holder = new GameObject(HolderName);
-        DontDestroyOnLoad(holder);
-        var template = AppResources.LoadTemplate(IsLandscape() ? LandscapeTemplate : PortraitTemplate);
+        var name = IsLandscape() ? LandscapeTemplate : PortraitTemplate;
+        var template = AppResources.LoadTemplate(name);
         if (template == null)
         {
-            Host.Current!.Log.Error($"No panel template {(IsLandscape() ? LandscapeTemplate : PortraitTemplate)}.");
+            Host.Current!.Log.Error($"No panel template {name}.");
             onClose?.Invoke();
             return;
         }
+        var holder = new GameObject(HolderName);
+        DontDestroyOnLoad(holder);
         var panel = Instantiate(template, holder.Transform).GetComponent<SimpleWebview>()!;
         panel.onCloseEvent = onClose;
         panel.ShowWebview(url, IsLandscape());
