@@ -60,13 +60,16 @@ public sealed partial class HeadlessHost
 
     /// <summary>
     /// A point of the 640 x 1136 portrait design (top-left origin) on this screen, as a centred
-    /// canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's).
+    /// canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's) in the
+    /// main camera's picture, or over the whole screen when there is no main camera.
     /// </summary>
     public Vector2 DesignToScreen(float x, float y, float match = 0f)
     {
         var screen = Host.Screen;
         screen.Refresh(Host.Platform);
-        float s = CanvasScaler.ScaleFor(new Vector2(screen.Width, screen.Height), new Vector2(640, 1136), match);
-        return new Vector2(screen.Width / 2f + (x - 320f) * s, screen.Height / 2f + (y - 568f) * s);
+        var picture = Host.Graphics.MainCamera?.PixelRect ?? new Rect(0, 0, screen.Width, screen.Height);
+        float s = CanvasScaler.ScaleFor(picture.Size, new Vector2(640, 1136), match);
+        var centre = picture.Center;
+        return new Vector2(centre.X + (x - 320f) * s, centre.Y + (y - 568f) * s);
     }
 }

@@ -19,6 +19,10 @@ public interface IPlatformServices
     string CacheDirectory { get; }
     /// <summary>Where the shipped read-only data lives (the repository's data folder).</summary>
     string ContentDirectory { get; }
+    /// <summary>Where pictures the player saves go (the desktop's pictures folder).</summary>
+    string PicturesDirectory => DataDirectory;
+    /// <summary>Whether the window fills the screen without a border; a platform without windows ignores it.</summary>
+    bool FullScreen { get => false; set { } }
     /// <summary>Opens a web address in the user's browser; false when it was refused.</summary>
     bool OpenUrl(string url);
     string ClipboardText { get; set; }
@@ -35,6 +39,8 @@ public sealed class HeadlessPlatform : IPlatformServices
     public string DataDirectory { get; set; } = System.IO.Path.GetTempPath();
     public string CacheDirectory { get; set; } = System.IO.Path.GetTempPath();
     public string ContentDirectory { get; set; } = ContentLocator.Find();
+    public string PicturesDirectory { get; set; } = System.IO.Path.GetTempPath();
+    public bool FullScreen { get; set; }
     public List<string> OpenedUrls { get; } = new();
     public string ClipboardText { get; set; } = "";
 

@@ -13,6 +13,7 @@ public sealed partial class Capsule
     public Sprite?[] bottomFrontSprites = new Sprite?[4];
     public Image? itemImage;
     public Image? baseImage;
+    public BaseAspect? baseAspect;
     public TurnLight? turnLight;
     public ParticleEmitter? lightParticle;
     public Prefab? newEffect;
@@ -55,6 +56,7 @@ public sealed partial class Capsule
     {
         if (itemImage != null) itemImage.Sprite = SpritesManager.LoadItemSprite(item.SpriteName);
         if (baseImage != null) baseImage.Sprite = manager?.GetBaseSprite(rarity);
+        baseAspect?.UpdateSourceImage();
     }
 
     void SpawnInfoView(Item item)

@@ -60,6 +60,7 @@ internal static class MachinePage
     static RectTransform BuildHandle(RectTransform body)
     {
         var rect = UiParts.Element("Handle", body, Vector2.One);
+        HandleRing.Build(rect);
         var image = UiParts.Picture("Image", rect, "Handle_Normal", Vector2.Zero, raycast: true);
         image.RectTransform!.Stretch();
         var buff = UiParts.Picture("Buff", rect, "Handle_Normal", Vector2.Zero);

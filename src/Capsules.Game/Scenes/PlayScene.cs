@@ -50,7 +50,9 @@ public static class PlayScene
         manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");
         manager.base_CRare = UiParts.Sprite(canvas, "Base_CRare");
 
-        LoadingCover.Build(CanvasRoot("LoadingCanvas", 20));
+        var loadingCanvas = CanvasRoot("LoadingCanvas", 20);
+        LoadingCover.Build(loadingCanvas);
+        SceneFitting.Apply(camera, Background, canvas, dialogCanvas, loadingCanvas);
     }
 
     static RectTransform CanvasRoot(string name, int order)
