@@ -6,6 +6,7 @@ using Capsules.Framework.Core;
 using Capsules.Framework.Store;
 using Capsules.Framework.Utils;
 using Capsules.Game.Publisher.Web;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Publisher;
 
@@ -43,6 +44,7 @@ public sealed class GameAdManager : SingletonComponent<GameAdManager>
     {
         Log.Info("GameAdManager init");
         isInit = true;
+        ZTADSDK.Instance.SetBannerListener(new BannerStripListener(BannerStrip.Of(Host)));
         RuvuravoAdMgr.Instance.Init();
         RequestAds();
     }

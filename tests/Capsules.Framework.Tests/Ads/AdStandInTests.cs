@@ -89,11 +89,16 @@ public sealed class AdStandInTests : IDisposable
     {
         var plugin = Start().GetBannerPlugin();
         plugin.SetBannerLayout(87, 320, 50);
+        FrameworkServices.For(h.Host).BannerPixels = _ => 75f;
         plugin.ShowBanner();
+        h.Step(2);
         Assert.True(StandIn.IsBannerShown);
-        Assert.Equal(new Vector2(0.5f, 0f), StandIn.BannerStrip.AnchorMin);
+        // Across the whole width, as tall as the host's banner, at whatever scale the overlay draws.
+        var strip = StandIn.BannerStrip;
+        Assert.Equal((new Vector2(0f, 0f), new Vector2(1f, 0f)), (strip.AnchorMin, strip.AnchorMax));
+        Assert.Equal(75f, strip.SizeDelta.Y * h.Host.Scenes.Find(AdStandIn.ObjectName)!.GetComponent<Canvas>()!.ScaleFactor, 2);
         plugin.SetBannerLayout(48, 320, 50);
-        Assert.Equal(new Vector2(0.5f, 1f), StandIn.BannerStrip.AnchorMin);
+        Assert.Equal(new Vector2(0f, 1f), strip.AnchorMin);
         plugin.HideBanner();
         Assert.False(StandIn.IsBannerShown);
         Assert.Equal(1f, h.Time.TimeScale);

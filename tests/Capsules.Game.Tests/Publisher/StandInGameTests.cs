@@ -50,6 +50,10 @@ public sealed class StandInGameTests : IDisposable
         Assert.NotNull(GameManager.Instance);
         Assert.True(GameAdManager.Instance.IsInit);
         Assert.True(rig.Host.Statics.Get<AdStandIn>()!.IsBannerShown);
+        // The screen fitting hears of it and keeps the banner's strip clear.
+        Assert.True(BannerStrip.Of(rig.Host).IsShowing);
+        GameAdManager.Instance.RemoveBanner();
+        Assert.False(BannerStrip.Of(rig.Host).IsShowing);
         Assert.Empty(rig.H.Errors);
     }
 

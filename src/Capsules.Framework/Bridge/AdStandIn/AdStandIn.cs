@@ -24,6 +24,8 @@ public sealed class AdStandIn : Component
     FrameworkServices services = null!;
     AdStandInViews views = null!;
     int gravity = (int)RuvuravoAdBannerGravity.BOTTOM;
+    Canvas canvas = null!;
+    float bannerUnits = -1f;
     bool fullScreenShowing;
     bool videoWatched;
     float frameClock;
@@ -49,9 +51,10 @@ public sealed class AdStandIn : Component
         var standIn = root.AddComponent<AdStandIn>();
         standIn.services = services;
         standIn.views = AdStandInViews.Build(root);
+        standIn.canvas = root.GetComponent<Canvas>()!;
         standIn.views.InterstitialClose.OnClick.AddListener(standIn.CloseInterstitial);
         standIn.views.VideoClose.OnClick.AddListener(standIn.CloseVideo);
-        standIn.views.PlaceBanner(standIn.gravity);
+        standIn.PlaceBanner();
         host.Statics.Set(standIn);
         return standIn;
     }
@@ -61,8 +64,17 @@ public sealed class AdStandIn : Component
     public void SetGravity(int value)
     {
         gravity = value;
-        views.PlaceBanner(value);
+        PlaceBanner();
     }
+
+    void PlaceBanner()
+    {
+        bannerUnits = BannerUnits();
+        views.PlaceBanner(gravity, bannerUnits);
+    }
+
+    // The banner is as tall as the host's banners are on this screen, whatever the canvas's scale.
+    float BannerUnits() => services.BannerPixels(Host.Screen) / (canvas.ScaleFactor > 0f ? canvas.ScaleFactor : 1f);
 
     public void ShowBanner()
     {
@@ -105,6 +117,7 @@ public sealed class AdStandIn : Component
 
     protected override void Update()
     {
+        if (BannerUnits() != bannerUnits) PlaceBanner();
         if (!views.Video.ActiveSelf) return;
         // Game time stands still while the ad shows: the card runs on real time.
         frameClock += Host.Time.UnscaledDeltaTime;

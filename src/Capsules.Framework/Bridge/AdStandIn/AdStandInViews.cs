@@ -20,7 +20,6 @@ internal sealed record AdStandInViews(
     public const string InterstitialSprite = "Ad_Interstitial";
     public const string VideoSpritePrefix = "Ad_Video_";
     public const int VideoFrames = 4;
-    static readonly Vector2 BannerSize = new(640, 100);
     static readonly Color Shade = new(0f, 0f, 0f, 0.92f);
 
     public static AdStandInViews Build(GameObject root)
@@ -28,12 +27,17 @@ internal sealed record AdStandInViews(
         var host = root.Host;
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = DrawOrder;
-        root.AddComponent<CanvasScaler>();
+        // The cards fit whole on any window shape; the banner strip is sized in pixels (see PlaceBanner).
+        root.AddComponent<CanvasScaler>().ShrinkToFit = true;
         root.AddComponent<GraphicRaycaster>();
         var rt = (RectTransform)root.Transform;
 
-        var banner = Picture("Banner", rt, host.Sprites.Find(BannerSprite), raycast: true).RectTransform!;
-        banner.SizeDelta = BannerSize;
+        var strip = Picture("Banner", rt, null, raycast: true);
+        strip.Color = new Color(1f, 0.97f, 0.9f);
+        var banner = strip.RectTransform!;
+        var creative = Picture("Creative", banner, host.Sprites.Find(BannerSprite), raycast: false);
+        creative.RectTransform!.Stretch();
+        creative.PreserveAspect = true;
         banner.GameObject.SetActive(false);
 
         var inter = FullScreen("Interstitial", rt);
@@ -63,12 +67,14 @@ internal sealed record AdStandInViews(
         return new AdStandInViews(banner, inter, interClose, video, frame, sprites, countdown, progress, videoClose);
     }
 
-    /// <summary>Places the banner strip at the top (gravity 48) or across the bottom (any other).</summary>
-    public void PlaceBanner(int gravity)
+    /// <summary>Places the banner strip across the window's top (gravity 48) or bottom (any other), <paramref name="height"/> canvas units high.</summary>
+    public void PlaceBanner(int gravity, float height)
     {
         float edge = gravity == 48 ? 1f : 0f;
-        Banner.AnchorMin = Banner.AnchorMax = new Vector2(0.5f, edge);
+        Banner.AnchorMin = new Vector2(0f, edge);
+        Banner.AnchorMax = new Vector2(1f, edge);
         Banner.Pivot = new Vector2(0.5f, edge);
+        Banner.SizeDelta = new Vector2(0f, height);
         Banner.AnchoredPosition = Vector2.Zero;
     }
 

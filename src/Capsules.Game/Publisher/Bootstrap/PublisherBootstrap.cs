@@ -15,6 +15,8 @@ public static class PublisherBootstrap
         WebviewPanelTemplates.Register(host);
         var services = FrameworkServices.For(host);
         if (services.AlertPresenter is Framework.Bridge.LoggingPresenter) services.AlertPresenter = new DialogAlertPresenter(host);
+        // The ad banner takes the strip the screen fitting keeps for it.
+        services.BannerPixels = Ui.BannerStrip.Height;
         var holder = new GameObject(ObjectName);
         var rec = holder.AddComponent<OstrelRec>();
         // A second copy removes itself, and takes nothing with it that the first does not already hold.
