@@ -50,7 +50,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Host.Graphics.FrameCapture = capture;
         Host.AddSystem(FramePhase.Input, capture);
         pointer = new PointerFeed(Host.Input, Window);
-        mode = new WindowMode((GraphicsDeviceManager)Services.GetService(typeof(IGraphicsDeviceManager)), run.Platform, Host.Log);
+        mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), run.Platform, Host.Log);
         ShareScreen();
         AudioSystem.Of(Host).Device = SoundCardDevice.OpenOrSilent(Host);
         run.BeforeFirstFrame?.Invoke();

@@ -59,8 +59,8 @@ public sealed partial class HeadlessHost
     }
 
     /// <summary>
-    /// A point of the 640 x 1136 portrait design (top-left origin) on this screen, as a centred
-    /// canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's) in the
+    /// A point of the game's design (<see cref="DesignResolution.Game"/>, top-left origin) on this screen, as a
+    /// centred canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's) in the
     /// main camera's picture, or over the whole screen when there is no main camera.
     /// </summary>
     public Vector2 DesignToScreen(float x, float y, float match = 0f)
@@ -68,8 +68,8 @@ public sealed partial class HeadlessHost
         var screen = Host.Screen;
         screen.Refresh(Host.Platform);
         var picture = Host.Graphics.MainCamera?.PixelRect ?? new Rect(0, 0, screen.Width, screen.Height);
-        float s = CanvasScaler.ScaleFor(picture.Size, new Vector2(640, 1136), match);
-        var centre = picture.Center;
-        return new Vector2(centre.X + (x - 320f) * s, centre.Y + (y - 568f) * s);
+        var design = DesignResolution.Game;
+        float s = CanvasScaler.ScaleFor(picture.Size, design.Size, match);
+        return picture.Center + (new Vector2(x, y) - design.Centre) * s;
     }
 }

@@ -33,8 +33,8 @@ public sealed class HeadlessPlatform : IPlatformServices
 {
     public SystemLanguage SystemLanguage { get; set; } = SystemLanguage.Japanese;
     public bool IsNetworkReachable { get; set; }
-    public int ScreenWidth { get; set; } = 640;
-    public int ScreenHeight { get; set; } = 1136;
+    public int ScreenWidth { get; set; } = DesignResolution.Game.Width;
+    public int ScreenHeight { get; set; } = DesignResolution.Game.Height;
     public float Dpi { get; set; } = 96f;
     public string DataDirectory { get; set; } = System.IO.Path.GetTempPath();
     public string CacheDirectory { get; set; } = System.IO.Path.GetTempPath();

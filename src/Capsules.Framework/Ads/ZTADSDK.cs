@@ -18,17 +18,10 @@ public sealed class ZTADSDK : Component, IZTADSDKCallback
         BOTTOM = RuvuravoAdBannerGravity.BOTTOM,
     }
 
-    sealed class Slot
-    {
-        public ZTADSDK? s_instance;
-    }
-
     bool m_bInitialized;
     Action? successAction;
     Action? failAction;
     IZTADSDKBannerCallback? bannerListener;
-
-    static Slot SlotOf(Host host) => host.Statics.GetOrCreate(static () => new Slot());
 
     /// <summary>The fully qualified name of the SDK's bridge class.</summary>
     public static string MGR_CLASS_NAME => FrameworkServices.Current.Settings.Get(ClassSetting);
@@ -42,9 +35,7 @@ public sealed class ZTADSDK : Component, IZTADSDKCallback
         get
         {
             var host = FrameworkHost.Current;
-            var live = SlotOf(host).s_instance;
-            if (live != null && live.IsAlive) return live;
-            return new GameObject(CallbackObjectName(FrameworkServices.For(host))).AddComponent<ZTADSDK>();
+            return HostSlot<ZTADSDK>.Get(host) ?? new GameObject(CallbackObjectName(FrameworkServices.For(host))).AddComponent<ZTADSDK>();
         }
     }
 
@@ -52,28 +43,22 @@ public sealed class ZTADSDK : Component, IZTADSDKCallback
 
     protected override void Awake()
     {
-        var slot = SlotOf(Host);
-        if (slot.s_instance != null && slot.s_instance.IsAlive && slot.s_instance != this)
+        if (HostSlot<ZTADSDK>.Get(Host) is { } live && live != this)
         {
             Destroy(GameObject);
             return;
         }
-        slot.s_instance = this;
+        HostSlot<ZTADSDK>.Set(Host, this);
         DontDestroyOnLoad(GameObject);
         m_bInitialized = true;
     }
 
     protected override void OnEnable()
     {
-        var slot = SlotOf(Host);
-        if (slot.s_instance == null || !slot.s_instance.IsAlive) slot.s_instance = this;
+        if (HostSlot<ZTADSDK>.Get(Host) == null) HostSlot<ZTADSDK>.Set(Host, this);
     }
 
-    protected override void OnDestroy()
-    {
-        var slot = SlotOf(Host);
-        if (slot.s_instance == this) slot.s_instance = null;
-    }
+    protected override void OnDestroy() => HostSlot<ZTADSDK>.Release(Host, this);
 
     public void SetBannerListener(IZTADSDKBannerCallback? listener) => bannerListener = listener;
 

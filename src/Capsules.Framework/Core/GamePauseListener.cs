@@ -2,8 +2,8 @@ using static Capsules.Framework.Core.TEventLayer;
 
 namespace Capsules.Framework.Core;
 
-/// <summary>Calls one action when the pause switch stops the game and another when it runs again, until disposed.</summary>
-public sealed class GamePauseListener : IDisposable
+/// <summary>Calls one action when the pause switch stops the game and another when it runs again, until stopped.</summary>
+public sealed class GamePauseListener
 {
     readonly OnEvent onPause, onLive;
 
@@ -15,7 +15,7 @@ public sealed class GamePauseListener : IDisposable
         GameEventMgr.Instance.Subscribe(TGlobalEvents.LIVE_GAME, onLive, LayerEnum.AUDIO_EVT);
     }
 
-    public void Dispose()
+    public void Stop()
     {
         GameEventMgr.Instance.Unsubscribe(TGlobalEvents.PAUSE_GAME, onPause, LayerEnum.AUDIO_EVT);
         GameEventMgr.Instance.Unsubscribe(TGlobalEvents.LIVE_GAME, onLive, LayerEnum.AUDIO_EVT);

@@ -10,7 +10,7 @@ namespace Capsules.Framework.Core;
 public sealed class MainThread : IFrameSystem
 {
     readonly ConcurrentQueue<Action> pending = new();
-    readonly SemaphoreSlim posted = new(0);
+    readonly object posted = new();
 
     MainThread() { }
 
@@ -18,31 +18,31 @@ public sealed class MainThread : IFrameSystem
     public static MainThread Of(Host host)
     {
         lock (host.Statics)
-        {
-            var queue = host.Statics.Get<MainThread>();
-            if (queue != null) return queue;
-            queue = new MainThread();
-            host.Statics.Set(queue);
-            host.AddSystem(FramePhase.Input, queue);
-            return queue;
-        }
+            return HostSlot<MainThread>.GetOrAdd(host, static h =>
+            {
+                var queue = new MainThread();
+                h.AddSystem(FramePhase.Input, queue);
+                return queue;
+            })!;
     }
 
     /// <summary>Safe from any thread.</summary>
     public void Post(Action work)
     {
         pending.Enqueue(work);
-        posted.Release();
+        lock (posted) Monitor.PulseAll(posted);
     }
 
     /// <summary>Blocks until something was posted or the time is up; for tools and tests that step a host by hand.</summary>
-    public bool WaitForWork(TimeSpan timeout) => !pending.IsEmpty || posted.Wait(timeout);
+    public bool WaitForWork(TimeSpan timeout)
+    {
+        lock (posted) return !pending.IsEmpty || Monitor.Wait(posted, timeout);
+    }
 
     public void RunFrame(Host host)
     {
         while (pending.TryDequeue(out var work))
         {
-            posted.Wait(0);
             try { work(); }
             catch (Exception e) { host.Log.Error($"A finished request's handler failed: {e}"); }
         }

@@ -37,10 +37,10 @@ public sealed partial class Capsule
 
     void FindSceneParts()
     {
-        rarityMessage = GameObject.Find("RarityMessage")?.GetComponent<RarityMessage>();
-        confettiParticle = GameObject.Find("ConfettiParticle")?.GetComponent<ParticleEmitter>();
-        newPop = GameObject.Find("NewPop")?.GetComponent<ZoomAnimation>();
-        subCanvas = GameObject.Find("SubCanvas");
+        rarityMessage = GameObject.Find(SceneNames.RarityMessage)?.GetComponent<RarityMessage>();
+        confettiParticle = GameObject.Find(SceneNames.ConfettiParticle)?.GetComponent<ParticleEmitter>();
+        newPop = GameObject.Find(SceneNames.NewPop)?.GetComponent<ZoomAnimation>();
+        subCanvas = GameObject.Find(SceneNames.SubCanvas);
     }
 
     void Drop()

@@ -11,5 +11,5 @@ public sealed class AdSoundHold : Component
     protected override void Awake() =>
         listener = new GamePauseListener(() => AudioSystem.Of(Host).Mixer.SetPitchOfAll(0f), () => AudioSystem.Of(Host).Mixer.SetPitchOfAll(1f));
 
-    protected override void OnDestroy() => listener?.Dispose();
+    protected override void OnDestroy() => listener?.Stop();
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Capsules.Engine;
 using Capsules.Framework.Ads;
 using Capsules.Framework.Analytics;
@@ -76,7 +77,7 @@ public sealed class GameAdManager : SingletonComponent<GameAdManager>
             return;
         }
         OstrelAdAdc.FetchOstrelAdcInfo(package, channel, info => TakeAdConfig(info, package, channel),
-            err => Log.Error(string.Format("[FetchAdConfig] ERROR {0}", err)));
+            err => Log.Error(string.Format(CultureInfo.InvariantCulture, "[FetchAdConfig] ERROR {0}", err)));
     }
 
     void TakeAdConfig(WebAdInfo? info, string package, string channel)
@@ -87,7 +88,7 @@ public sealed class GameAdManager : SingletonComponent<GameAdManager>
         var pacing = PacingOf(Host);
         if (rate > 0)
         {
-            Log.Info(string.Format("[FetchAdConfig] fetch adc info, inst count :{0}, inst interval :{1}, bundleID:{2}, channelID:{3}",
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[FetchAdConfig] fetch adc info, inst count :{0}, inst interval :{1}, bundleID:{2}, channelID:{3}",
                 rate, interval, package, channel));
             pacing.mDefaultInstCounter = rate;
         }

@@ -10,8 +10,8 @@ namespace Capsules.Game.Scenes;
 /// </summary>
 internal static class HandleRing
 {
-    // The cabinet art's socket ring (outline included) is 1.36 times as wide as the handle's rectangle, and the
-    // handle sits up to a tenth of its width off the ring's centre: this width covers the whole ring.
+    // The cabinet art's socket ring (outline included) is 1.36 times as wide as the handle's rectangle and
+    // centred on it; this width covers the whole ring with a finger's slack.
     const float RingOverHandle = 1.56f;
 
     public static RingHitArea Build(RectTransform handle)

@@ -32,7 +32,7 @@ public sealed class AdStandInTests : IDisposable
         return manager;
     }
 
-    AdStandIn StandIn => h.Host.Statics.Get<AdStandIn>()!;
+    AdStandIn StandIn => HostSlot<AdStandIn>.Get(h.Host)!;
 
     [Fact]
     public void A_rewarded_video_pauses_the_game_counts_down_on_real_time_and_reports_closed_only_after_the_countdown()
@@ -112,6 +112,6 @@ public sealed class AdStandInTests : IDisposable
         Assert.IsType<RuvuravoAdPCStub>(plugin);
         plugin.ShowRewardAd(() => ran.Add("success"), null);
         Assert.Equal(new[] { "success" }, ran);
-        Assert.Null(h.Host.Statics.Get<AdStandIn>());
+        Assert.Null(HostSlot<AdStandIn>.Get(h.Host));
     }
 }

@@ -89,7 +89,7 @@ sealed class MachineRig : IDisposable
         GameScenes.Register(host);
         // What the first scene's start-up does: the ads are ready before "Play" asks for them.
         GameAdManager.Instance.Init();
-        H.Scenes.Register("Field", _ => new GameObject("FieldManager"));
+        H.Scenes.Register("Field", static scene => _ = new GameObject("FieldManager"));
         H.LoadScene(PlayScene.Name);
         beforeFirstFrame?.Invoke(this);
         H.Step();

@@ -34,7 +34,7 @@ public sealed class BootstrapTests
         using var rig = Launch(new PublisherRig(), beforeLoad: () => XPrefsStore.SetInt(OstrelRec.AppStartTimesKey, stored));
         Assert.True(rig.Logged("GameAdManager init"));
         rig.H.RunFor(1.9f);
-        Assert.False(rig.Lines.Any(l => l.StartsWith("app start times")));
+        Assert.DoesNotContain(rig.Lines, l => l.StartsWith("app start times", StringComparison.Ordinal));
         rig.H.RunFor(0.2f);
         Assert.True(rig.Logged("app start times" + counted));
         Assert.Equal(counted, XPrefsStore.GetInt(OstrelRec.AppStartTimesKey));

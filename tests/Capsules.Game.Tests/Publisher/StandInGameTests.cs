@@ -49,7 +49,7 @@ public sealed class StandInGameTests : IDisposable
     {
         Assert.NotNull(GameManager.Instance);
         Assert.True(GameAdManager.Instance.IsInit);
-        Assert.True(rig.Host.Statics.Get<AdStandIn>()!.IsBannerShown);
+        Assert.True(HostSlot<AdStandIn>.Get(rig.Host)!.IsBannerShown);
         // The screen fitting hears of it and keeps the banner's strip clear.
         Assert.True(BannerStrip.Of(rig.Host).IsShowing);
         GameAdManager.Instance.RemoveBanner();
@@ -63,7 +63,7 @@ public sealed class StandInGameTests : IDisposable
         Assert.True(AudioSystem.Of(rig.Host).Mixer.IsPlaying(SoundKeys.Music));
         var played = new List<bool>();
         AdManager.mInstance!.ShowRewardedAd(played.Add);
-        var standIn = rig.Host.Statics.Get<AdStandIn>()!;
+        var standIn = HostSlot<AdStandIn>.Get(rig.Host)!;
         Assert.Equal(0f, rig.Host.Time.TimeScale);
         Assert.NotEmpty(sound.Pitches);
         Assert.All(sound.Pitches, p => Assert.Equal(0f, p.Pitch));

@@ -43,8 +43,7 @@ public sealed class AdStandIn : Component
     /// <summary>The stand-in of <paramref name="host"/>, made on first use on a persistent overlay object.</summary>
     public static AdStandIn Of(Host host, FrameworkServices services)
     {
-        var live = host.Statics.Get<AdStandIn>();
-        if (live != null && live.IsAlive) return live;
+        if (HostSlot<AdStandIn>.Get(host) is { } live) return live;
         host.MakeCurrent();
         var root = RectTransform.CreateObject(ObjectName);
         DontDestroyOnLoad(root);
@@ -55,7 +54,7 @@ public sealed class AdStandIn : Component
         standIn.views.InterstitialClose.OnClick.AddListener(standIn.CloseInterstitial);
         standIn.views.VideoClose.OnClick.AddListener(standIn.CloseVideo);
         standIn.PlaceBanner();
-        host.Statics.Set(standIn);
+        HostSlot<AdStandIn>.Set(host, standIn);
         return standIn;
     }
 

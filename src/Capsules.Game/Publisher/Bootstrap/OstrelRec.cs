@@ -22,7 +22,6 @@ public sealed class OstrelRec : Component
 
     sealed class State
     {
-        public OstrelRec? _rec;
         public int app_start_times;
     }
 
@@ -36,11 +35,9 @@ public sealed class OstrelRec : Component
         get
         {
             var host = Host.Current!;
-            var state = StateOf(host);
-            if (state._rec != null && state._rec.IsAlive) return state._rec;
-            state._rec = host.Scenes.FindObjectOfType<OstrelRec>();
-            if (state._rec == null) host.Log.Error(nameof(OstrelRec) + "is nothing");
-            return state._rec;
+            var rec = HostSlot<OstrelRec>.GetOrAdd(host, static h => h.Scenes.FindObjectOfType<OstrelRec>());
+            if (rec == null) host.Log.Error(nameof(OstrelRec) + "is nothing");
+            return rec;
         }
     }
 

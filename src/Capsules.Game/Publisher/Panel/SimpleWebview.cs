@@ -49,7 +49,7 @@ public sealed class SimpleWebview : Component, IClosablePanel
             onClose?.Invoke();
             return;
         }
-        var url = string.Format("{0}/ads/?p={1}&b={2}&f=json&v={3}&c={4}", adHost,
+        var url = string.Format(CultureInfo.InvariantCulture, "{0}/ads/?p={1}&b={2}&f=json&v={3}&c={4}", adHost,
             platform == PlatformKind.IPhone ? "ios" : "android", packageName, CurrentVersionCode, channelName);
         ShowWebviewInformation(url, onClose);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -23,6 +24,7 @@ public static class OstrelAdAdc
     const string PictureFolder = "publisher-pictures";
 
     /// <summary>The requests of one host, which its quit aborts.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "It lives as long as its host and holds no timer.")]
     sealed class InFlight
     {
         public readonly CancellationTokenSource abort = new();
@@ -39,7 +41,7 @@ public static class OstrelAdAdc
 
     /// <summary>The ad-settings address: host + "/ads/?p=..&b=..&f=json&c=..".</summary>
     public static string AdcAddress(string adHost, string packageName, string channelName) =>
-        string.Format("{0}/ads/?p={1}&b={2}&f=json&c={3}", adHost.TrimEnd('/'), PlatformParameter(), packageName, channelName);
+        string.Format(CultureInfo.InvariantCulture, "{0}/ads/?p={1}&b={2}&f=json&c={3}", adHost.TrimEnd('/'), PlatformParameter(), packageName, channelName);
 
     /// <summary>"ios" on the iPhone platform, "android" everywhere else.</summary>
     public static string PlatformParameter() => FrameworkServices.Current.Platform == PlatformKind.IPhone ? "ios" : "android";

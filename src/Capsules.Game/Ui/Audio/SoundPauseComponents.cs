@@ -11,7 +11,7 @@ public sealed class SoundPauseComponents : Component
 
     protected override void Awake() => listener = new GamePauseListener(OnPause, OnLive);
 
-    protected override void OnDestroy() => listener?.Dispose();
+    protected override void OnDestroy() => listener?.Stop();
 
     public void PauseSound() => SetPitch(0f);
 

@@ -9,8 +9,8 @@ namespace Capsules.Game.Ui;
 /// <remarks>It stays on its camera (rather than leaving once it has acted) so that a resized window is fitted again.</remarks>
 public sealed class CameraAspectComponents : ScreenFitter
 {
-    public float _sizeH = 1136f;
-    public float _sizeW = 640f;
+    public float _sizeH = DesignResolution.Game.Height;
+    public float _sizeW = DesignResolution.Game.Width;
 
     protected override void Fit() => FitWithin(GetComponent<CameraAspect>() is { isActive: true, Enabled: true } aspect ? aspect.Room() : new Rect(0, 0, 1, 1));
 

@@ -5,8 +5,8 @@ namespace Capsules.Game.Ui;
 /// <summary>Widens an orthographic camera on screens narrower than the design ratio, so the design width stays visible.</summary>
 public sealed class CameraAspectComponents2 : ScreenFitter
 {
-    public int MaxDesignHeight = 1136;
-    public int MaxDesignWidth = 640;
+    public int MaxDesignHeight = DesignResolution.Game.Height;
+    public int MaxDesignWidth = DesignResolution.Game.Width;
     public float DesignRatioW = 9f;
     public float DesignRatioH = 16f;
     public float DefaultOrthographicSize = 5f;

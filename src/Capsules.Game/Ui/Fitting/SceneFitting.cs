@@ -9,7 +9,7 @@ namespace Capsules.Game.Ui;
 /// </summary>
 public static class SceneFitting
 {
-    public const float DesignWidth = 640f, DesignHeight = 1136f;
+    static readonly DesignResolution Design = DesignResolution.Game;
     /// <summary>The object layer only the backdrop camera draws.</summary>
     public const int BackdropLayer = 30;
     public const string BackdropCameraName = "BackdropCamera";
@@ -26,11 +26,11 @@ public static class SceneFitting
         main.BackgroundColor = backdrop;
         main.CullingMask &= ~(1 << BackdropLayer);
         var aspect = main.GameObject.AddComponent<CameraAspect>();
-        aspect.fixWidth = DesignWidth;
-        aspect.fixHeight = DesignHeight;
+        aspect.fixWidth = Design.Width;
+        aspect.fixHeight = Design.Height;
         var bars = main.GameObject.AddComponent<CameraAspectComponents>();
-        bars._sizeW = DesignWidth;
-        bars._sizeH = DesignHeight;
+        bars._sizeW = Design.Width;
+        bars._sizeH = Design.Height;
         foreach (var root in canvases)
         {
             if (root.GameObject.GetComponent<Canvas>() is not { } canvas) continue;
@@ -52,9 +52,9 @@ public static class SceneFitting
         // Under the camera's fill, so its faint darkening on narrow screens stays the scene's colour.
         obj.Host.DrawList.ClearColor = backdrop;
         var widen = obj.AddComponent<CameraAspectComponents2>();
-        widen.DefaultOrthographicSize = DesignHeight / 2;
-        widen.MaxDesignWidth = (int)DesignWidth;
-        widen.MaxDesignHeight = (int)DesignHeight;
+        widen.DefaultOrthographicSize = Design.Height / 2f;
+        widen.MaxDesignWidth = Design.Width;
+        widen.MaxDesignHeight = Design.Height;
         var pattern = obj.AddComponent<BackdropPattern>();
         pattern.motif = obj.Host.Sprites.Find(MotifSprite);
         pattern.tint = Darker(backdrop, 0.8f).WithAlpha(0.22f);
