@@ -1,12 +1,14 @@
 using Capsules.Engine;
+using Capsules.Game.Publisher.Bootstrap;
 using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
-/// <summary>What the first scene's builder made; start-up components join <see cref="Root"/>.</summary>
-public sealed record FirstSceneParts(Camera Camera, GameObject Root, TermsOfService Terms);
+/// <summary>What the first scene's builder made.</summary>
+/// <param name="Bootstrap">The publisher's start-up, which lives on through every scene.</param>
+public sealed record FirstSceneParts(Camera Camera, OstrelRec Bootstrap, TermsOfService Terms);
 
-/// <summary>The scene the app opens on: it holds the start-up components and leads on to "Play".</summary>
+/// <summary>The scene the game opens on: the publisher's start-up, then the terms component leads on to "Play".</summary>
 public static class FirstScene
 {
     public const string Name = "First";
@@ -16,9 +18,9 @@ public static class FirstScene
     public static FirstSceneParts BuildParts()
     {
         var camera = SceneCamera.Build(5f, PlayScene.Background);
-        var root = new GameObject("StartUp");
+        var bootstrap = PublisherBootstrap.AddTo(camera.GameObject.Host);
         // Loads "Play" as soon as it is enabled, so everything the start needs is made before it.
         var terms = new GameObject(nameof(TermsOfService)).AddComponent<TermsOfService>();
-        return new FirstSceneParts(camera, root, terms);
+        return new FirstSceneParts(camera, bootstrap, terms);
     }
 }

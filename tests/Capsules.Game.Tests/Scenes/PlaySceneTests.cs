@@ -18,7 +18,8 @@ public sealed class PlaySceneTests : IDisposable
         var platform = new HeadlessPlatform { DataDirectory = dir, CacheDirectory = dir, SystemLanguage = language };
         var h = new HeadlessHost(settings: settings, clock: clock, platform: platform);
         GameScenes.Register(h.Host);
-        h.LoadScene(PlayScene.Name);
+        h.LoadScene(GameScenes.First);
+        h.Step(); // the first scene hands over to "Play" at the end of its first frame
         h.Step();
         return h;
     }

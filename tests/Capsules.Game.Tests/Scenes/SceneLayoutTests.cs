@@ -18,7 +18,8 @@ public sealed class SceneLayoutTests : IDisposable
         var platform = new HeadlessPlatform { DataDirectory = dir, CacheDirectory = dir };
         var h = new HeadlessHost(settings: new InMemorySettings(), platform: platform);
         GameScenes.Register(h.Host);
-        h.LoadScene(PlayScene.Name);
+        h.LoadScene(GameScenes.First);
+        h.Step(); // the first scene hands over to "Play" at the end of its first frame
         h.Step();
         return h;
     }
