@@ -11,6 +11,11 @@ public sealed class FieldGrid
 {
     public const float ViewHeight = 32f;
     public const float SpriteSize = 1f;
+    /// <summary>
+    /// No view shape gives a grid of more cells across or up than this, so the cell keys of every grid lie within it:
+    /// the field is never taller than the view, and one 33 units wide or more leaves no whole row (32 − 0.95 × 33 &lt; 1).
+    /// </summary>
+    public const int MaxCellsAcross = (int)(ViewHeight / SpriteSize), MaxCellsUp = (int)(ViewHeight / SpriteSize);
 
     readonly bool[,] cells;
 
@@ -36,6 +41,8 @@ public sealed class FieldGrid
         set => cells[x, y] = value;
     }
 
+    public bool Contains(int x, int y) => (uint)x < (uint)GridSize.x && (uint)y < (uint)GridSize.y;
+
     public bool HasFreeCell()
     {
         for (int x = 0; x < GridSize.x; x++)
@@ -58,6 +65,20 @@ public sealed class FieldGrid
             if (++y >= GridSize.y) y = 0;
         }
         return null;
+    }
+
+    /// <summary>The free cell nearest to (<paramref name="x"/>, <paramref name="y"/>), which may lie outside the grid; the first of equals in column order; null when full.</summary>
+    public Point? NearestFreeCell(int x, int y)
+    {
+        int bestX = -1, bestY = -1, best = int.MaxValue;
+        for (int cx = 0; cx < GridSize.x; cx++)
+            for (int cy = 0; cy < GridSize.y; cy++)
+            {
+                int dx = cx - x, dy = cy - y, distance = dx * dx + dy * dy;
+                if (cells[cx, cy] || distance >= best) continue;
+                (bestX, bestY, best) = (cx, cy, distance);
+            }
+        return bestX < 0 ? null : new Point(bestX, bestY);
     }
 
     /// <summary>A world point within ±0.2 of the cell's centre; <paramref name="r1"/>, <paramref name="r2"/> in [0, 1] pick the jitter.</summary>

@@ -31,13 +31,18 @@ public sealed partial class Velko
         var d = new Vector2(Random.Value - 0.5f, Random.Value - 0.5f);
         if (d.LengthSquared() > 0f) d = Vector2.Normalize(d);
         var p = Transform.Position;
-        float halfWidth = fieldSize.X / 2f;
+        // The field spans the view's width: half the creature's picture in from its edges keeps all of it in sight.
+        float halfWidth = MathF.Max(0f, fieldSize.X / 2f - HalfPictureWidth());
         if (p.X + d.X > halfWidth) d.X = -d.X;
         if (p.X + d.X < -halfWidth) d.X = -d.X;
         if (p.Y + d.Y > WanderTop) d.Y = -d.Y;
         if (p.Y + d.Y < WanderBottom) d.Y = -d.Y;
         return d;
     }
+
+    // At rest size: the pop-in and the squashes scale the creature, not its picture.
+    float HalfPictureWidth() =>
+        picture?.Sprite == null ? 0f : picture.LocalBounds.Width * MathF.Abs(picture.Transform.LocalScale.X) / 2f;
 
     /// <summary>Towards the target, at most one unit; zero without a target.</summary>
     Vector2 TargetDirection()

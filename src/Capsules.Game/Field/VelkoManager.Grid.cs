@@ -48,7 +48,7 @@ public sealed partial class VelkoManager
 
     void SetCell(int x, int y, bool taken)
     {
-        if ((uint)x >= (uint)grid.GridSize.x || (uint)y >= (uint)grid.GridSize.y) return;
+        if (!grid.Contains(x, y)) return;
         grid[x, y] = taken;
         Store?.SetBool(FieldGrid.CellKey(x, y), taken);
     }
@@ -69,17 +69,53 @@ public sealed partial class VelkoManager
             {
                 grid[x, y] = store?.GetBool(FieldGrid.CellKey(x, y), false) ?? false;
                 if (!grid[x, y]) continue;
-                if (gachaTime <= SecondsPerAwayMeal || EatLockFlag || velko == null || velko.IsLvMax)
+                if (EatenWhileAway())
                 {
-                    CreateThrowCapsule(new Point(x, y));
-                    continue;
+                    eaten++;
+                    SetCell(x, y, false);
                 }
-                gachaTime -= SecondsPerAwayMeal;
-                velko.Exp = velko.Exp + 1;
-                AddEatCount();
-                eaten++;
-                SetCell(x, y, false);
+                else CreateThrowCapsule(new Point(x, y));
+            }
+        return eaten + RestoreCapsulesBeyondTheGrid();
+    }
+
+    /// <summary>
+    /// Capsules stored in cells that a view of another shape had and this one lacks (the banner shown, the window
+    /// resized): eaten like the others, or else moved into the free cell nearest to where they lay. With the
+    /// grid full they stay stored where they were, for a later visit.
+    /// </summary>
+    int RestoreCapsulesBeyondTheGrid()
+    {
+        if (Store is not { } store) return 0;
+        var settings = Host.Settings;
+        int eaten = 0;
+        for (int x = 0; x < FieldGrid.MaxCellsAcross; x++)
+            for (int y = 0; y < FieldGrid.MaxCellsUp; y++)
+            {
+                if (grid.Contains(x, y)) continue;
+                var key = FieldGrid.CellKey(x, y);
+                // A cell no grid ever used has no key: skipping it spares the save store's map hundreds of falses.
+                if (!settings.HasKey(key) || !store.GetBool(key, false)) continue;
+                if (EatenWhileAway()) eaten++;
+                else if (grid.NearestFreeCell(x, y) is { } cell)
+                {
+                    // The new cell is claimed before the old one is let go, so the capsule is always stored somewhere.
+                    SetCell(cell.x, cell.y, true);
+                    CreateThrowCapsule(cell);
+                }
+                else continue;
+                store.SetBool(key, false);
             }
         return eaten;
+    }
+
+    // One lying capsule eaten with ten banked seconds, unless the budget is spent or the creature is locked or at its top.
+    bool EatenWhileAway()
+    {
+        if (gachaTime <= SecondsPerAwayMeal || EatLockFlag || velko == null || velko.IsLvMax) return false;
+        gachaTime -= SecondsPerAwayMeal;
+        velko.Exp = velko.Exp + 1;
+        AddEatCount();
+        return true;
     }
 }

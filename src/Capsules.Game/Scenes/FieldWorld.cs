@@ -86,10 +86,11 @@ internal static class FieldWorld
         var obj = new GameObject("Velko", world);
         // It pops in at its first motion step.
         obj.Transform.LocalScale = Vector3.Zero;
-        var shadow = Sprite("Shadow", obj.Transform, "Field_Shadow", ShadowOrder);
-        shadow.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1f);
+        // The creature takes the first sprite renderer under it as its picture, so the shadow comes after.
         var picture = Sprite("Picture", obj.Transform, null, 0);
         picture.Transform.LocalScale = new Vector3(CreatureScale, CreatureScale, 1f);
+        var shadow = Sprite("Shadow", obj.Transform, "Field_Shadow", ShadowOrder);
+        shadow.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1f);
         return obj.AddComponent<Velko>();
     }
 

@@ -25,6 +25,8 @@ sealed class FieldRig : IDisposable
     public HeadlessHost H { get; private set; } = null!;
     public AnyFileAudioDevice Audio { get; private set; } = null!;
     public SystemLanguage Language { get; set; } = SystemLanguage.Japanese;
+    /// <summary>The window's size in pixels at the next start.</summary>
+    public (int width, int height) Window { get; set; } = (DesignResolution.Game.Width, DesignResolution.Game.Height);
     public VelkoManager Manager => VelkoManager.Instance!;
     public Velko Velko => Manager._Velko!;
     public Book Book => GameObject.Find(SceneNames.BookMenu)!.GetComponent<Book>()!;
@@ -48,7 +50,7 @@ sealed class FieldRig : IDisposable
     public FieldRig Start()
     {
         H?.Dispose();
-        var platform = new HeadlessPlatform { SystemLanguage = Language };
+        var platform = new HeadlessPlatform { SystemLanguage = Language, ScreenWidth = Window.width, ScreenHeight = Window.height };
         H = new HeadlessHost(seed, Settings, platform: platform);
         Audio = AnyFileAudioDevice.InstallOn(H);
         GameScenes.Register(H.Host);

@@ -65,6 +65,66 @@ public sealed class FieldStartTests
         }
     }
 
+    // The design's picture at 0.96 of this window's width is a little narrower than the design: 17 columns, not 18.
+    static readonly (int, int) NarrowWindow = (640, 1096), DesignWindow = (640, 1136);
+
+    static void AssertStored(FieldRig rig, string value, params (int x, int y)[] cells)
+    {
+        foreach (var (x, y) in cells) Assert.Equal(value, rig.Settings.GetString(FieldGrid.CellKey(x, y), ""));
+    }
+
+    [Fact]
+    public void Capsules_stored_beyond_a_smaller_field_are_moved_into_the_free_cells_nearest_them_and_lie_there()
+    {
+        // Column 17 left by a wider field, row 14 by a taller one.
+        using var rig = new FieldRig { Window = NarrowWindow }.Lying(16, 3).Lying(17, 3).Lying(17, 13).Lying(0, 14).Start();
+        Assert.Equal((17, 14), (rig.Manager.GridSize.x, rig.Manager.GridSize.y));
+        var moved = new[] { (0, 13), (16, 2), (16, 3), (16, 13) };
+        Assert.Equal(moved, rig.TakenCells());
+        AssertStored(rig, "1", moved);
+        AssertStored(rig, "0", (17, 3), (17, 13), (0, 14));
+        var capsules = rig.Capsules();
+        Assert.Equal(moved, capsules.Select(c => (c.GridPosition!.x, c.GridPosition.y)).Order());
+        Assert.True(rig.H.RunUntil(() => capsules.All(c => c.IsAtRest), 1.1f));
+        Assert.Empty(rig.H.Errors);
+
+        // A wider window again finds them where they were moved to, and nothing twice.
+        rig.Window = DesignWindow;
+        rig.Start();
+        Assert.Equal(moved, rig.TakenCells());
+        Assert.Equal(4, rig.Capsules().Count);
+    }
+
+    [Fact]
+    public void Banked_time_eats_capsules_stored_beyond_the_field_after_those_in_it()
+    {
+        using var rig = new FieldRig { Window = NarrowWindow }.Preset("gachaTime", 25).Preset("velkoLv", 5)
+            .Lying(2, 2).Lying(17, 3).Lying(17, 13).Start();
+        Assert.Equal((2, 2), (rig.Manager.TotalEatCount, rig.Velko.Exp));
+        Assert.Equal(new[] { (16, 13) }, rig.TakenCells());
+        AssertStored(rig, "0", (2, 2), (17, 3), (17, 13));
+        var label = Assert.Single(GameObject.Find(SceneNames.EffectViewPath)!.GetComponentsInChildren<Label>());
+        Assert.Equal("+2exp", label.Text);
+    }
+
+    [Fact]
+    public void A_full_field_keeps_a_capsule_stored_beyond_it_until_a_visit_with_room_for_it()
+    {
+        var rig = new FieldRig { Window = NarrowWindow }.Lying(17, 3);
+        for (int x = 0; x < 17; x++)
+            for (int y = 0; y < 14; y++)
+                rig.Lying(x, y);
+        using (rig.Start())
+        {
+            Assert.Equal(17 * 14, rig.Capsules().Count);
+            AssertStored(rig, "1", (17, 3));
+            rig.Window = DesignWindow;
+            rig.Start();
+            Assert.True(rig.Manager.IsCellTaken(17, 3));
+            Assert.Equal(17 * 14 + 1, rig.Capsules().Count);
+        }
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Japanese, FieldTexts.IntroJa)]
     [InlineData(SystemLanguage.ChineseSimplified, FieldTexts.IntroZh)]

@@ -94,4 +94,30 @@ public sealed class VelkoTests
         Assert.True(rig.Capsules().Single().IsAtRest);
         Assert.Equal(12, rig.Velko.Lv);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(12)]
+    public void The_wandering_creature_keeps_its_whole_picture_in_view_even_from_the_edge_of_its_range(int lv)
+    {
+        using var rig = new FieldRig().Preset("velkoLv", lv).Start();
+        var velko = rig.Velko;
+        var picture = velko.Transform.Find("Picture")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(Velko.StageSpriteName(lv, 0), picture.Sprite?.Name);
+        float halfPicture = picture.LocalBounds.Width * picture.Transform.LocalScale.X / 2;
+        float halfView = Camera.Main!.WorldBounds.Width / 2;
+        Assert.Equal(rig.Manager.FieldSize.X / 2, halfView, 3);
+        // A new motion step from the right end of its range.
+        velko.Transform.Position = new Vector3(halfView - halfPicture, 0, 0);
+        rig.H.Host.Tweens.KillTweensOf(velko);
+        velko.StartDOScale();
+        float widest = 0;
+        for (int frame = 0; frame < 60 * 60; frame++)
+        {
+            rig.H.Step();
+            widest = MathF.Max(widest, MathF.Abs(velko.Transform.Position.X) + halfPicture);
+        }
+        Assert.InRange(widest, halfView - 2, halfView + 1e-3f);
+    }
 }
