@@ -30,6 +30,7 @@ public static class PlayScene
 
         var canvas = CanvasRoot("Canvas", 0);
         var pager = Pager.Build(canvas);
+        SealedItem.Build(pager);
         Hud.Build(canvas);
         var smoke = UiParts.Picture("Smoke", canvas, "Fade", Vector2.Zero);
         smoke.RectTransform!.Stretch();
