@@ -7,13 +7,12 @@ namespace Capsules.Game.Scenes;
 
 /// <summary>What the field's events are added to.</summary>
 /// <param name="Camera">The field's camera; the giant's stomps shake it.</param>
-/// <param name="Background">The band of the view behind the field, above the ground: its lower edge is the
-/// horizon the giant walks along, the searchlight stands on and the rain cloud hangs above.</param>
+/// <param name="World">The field's world, which the backdrop, the runner and the decorations join.</param>
 /// <param name="Field">The field manager: its size, depth order and capsule stock.</param>
-public sealed record FieldEventsParts(Camera Camera, RectTransform Background, IEventField Field);
+public sealed record FieldEventsParts(Camera Camera, Transform World, IEventField Field);
 
-/// <summary>The field's events, as built.</summary>
-public sealed record FieldEventsBuilt(Giant Giant, Sito Runner, RainCloud Cloud, FrashLight Searchlight,
+/// <summary>The field's events, as built; <paramref name="Backdrop"/> is the sky band above the horizon they appear in.</summary>
+public sealed record FieldEventsBuilt(RectTransform Backdrop, Giant Giant, Sito Runner, RainCloud Cloud, FrashLight Searchlight,
     IReadOnlyList<GroundItem> Decorations);
 
 /// <summary>
@@ -22,12 +21,21 @@ public sealed record FieldEventsBuilt(Giant Giant, Sito Runner, RainCloud Cloud,
 /// </summary>
 public static class FieldEvents
 {
-    static readonly Vector2 GiantSize = new(300, 300);
+    // The view is 32 world units high and 640 x 1136 design units: the backdrop is laid out in design units.
+    const float ViewHeight = 32f, DesignWidth = 640f, DesignHeight = 1136f;
+    const float UnitsPerDesignPixel = ViewHeight / DesignHeight;
+    /// <summary>The top of the field, where the sky begins: 16 − 0.6 × the view's width, at the design shape.</summary>
+    const float Horizon = ViewHeight / 2 - 0.6f * ViewHeight * DesignWidth / DesignHeight;
+    /// <summary>The backdrop is drawn over the meadow and under the trees along the horizon, so the giant walks behind them.</summary>
+    const int BackdropOrder = -880;
+
+    static readonly Vector2 GiantSize = new(260, 260);
     static readonly Vector2 SearchlightSize = new(260, 260);
     static readonly Vector2 SearchlightAt = new(140, 0);
     const float SearchlightStart = -25f;
-    static readonly Vector2 CloudSize = new(240, 168);
-    const float CloudLaneHeight = 200f, CloudLaneTop = -100f;
+    static readonly Vector2 CloudSize = new(200, 140);
+    // Just under the level bar along the top of the screen.
+    const float CloudLaneHeight = 180f, CloudLaneTop = -120f;
 
     /// <summary>The runner's height on the field, in world units (about the middle of a 9:16 field).</summary>
     const float RunnerY = -2.25f;
@@ -48,21 +56,38 @@ public static class FieldEvents
     /// <summary>Call while the field scene is built, after its field manager has been created.</summary>
     public static FieldEventsBuilt Build(FieldEventsParts parts)
     {
-        var background = parts.Background;
+        var background = Backdrop(parts.World);
         var light = Searchlight(background);
         var giant = GiantIn(background, Shaker(parts.Camera));
         var cloud = Cloud(background);
-        var runner = Runner(background, parts.Field);
+        var runner = Runner(parts.World, parts.Field);
         var decorations = new List<GroundItem>(Decorations.Length);
-        foreach (var (sprite, at, scale) in Decorations) decorations.Add(Decoration(background, parts.Field, sprite, at, scale));
+        foreach (var (sprite, at, scale) in Decorations) decorations.Add(Decoration(parts.World, parts.Field, sprite, at, scale));
 
-        var cues = new GameObject("FieldEventCues").AddComponent<FieldEventCues>();
+        var cues = new GameObject("FieldEventCues", parts.World).AddComponent<FieldEventCues>();
         cues.giant = giant;
         cues.sito = runner;
         cues.cloud = cloud;
         cues.searchlight = light;
         cues.searchlightStart = SearchlightStart;
-        return new FieldEventsBuilt(giant, runner, cloud, light, decorations);
+        return new FieldEventsBuilt(background, giant, runner, cloud, light, decorations);
+    }
+
+    /// <summary>
+    /// The sky band from the horizon to the top of the view, as a canvas in the world: what stands in it moves with
+    /// the world when the camera shakes, and is drawn in the world's depth order.
+    /// </summary>
+    static RectTransform Backdrop(Transform world)
+    {
+        var band = RectTransform.Create("FieldBackdrop", world);
+        band.Pivot = new Vector2(0.5f, 0f);
+        band.SizeDelta = new Vector2(DesignWidth, (ViewHeight / 2 - Horizon) / UnitsPerDesignPixel);
+        band.LocalScale = new Vector3(UnitsPerDesignPixel, UnitsPerDesignPixel, 1f);
+        band.Position = new Vector3(0f, Horizon, 0f);
+        var canvas = band.GameObject.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.SortingOrder = BackdropOrder;
+        return band;
     }
 
     static ShakeManager Shaker(Camera camera) =>
@@ -110,31 +135,31 @@ public static class FieldEvents
         return image.GameObject.AddComponent<RainCloud>();
     }
 
-    static Sito Runner(Transform anyInScene, IEventField field)
+    static Sito Runner(Transform world, IEventField field)
     {
-        var obj = new GameObject("Runner");
+        var obj = new GameObject("Runner", world);
         obj.Transform.Position = new Vector3(0, RunnerY, 0);
         obj.Transform.LocalScale = new Vector3(RunnerScale, RunnerScale, 1);
         var picture = obj.AddComponent<SpriteRenderer>();
-        picture.Sprite = UiParts.Sprite(anyInScene, "Runner_Run_0");
+        picture.Sprite = UiParts.Sprite(world, "Runner_Run_0");
         var hit = obj.AddComponent<BoxCollider2D>();
         hit.Size = RunnerHitSize;
         hit.Offset = RunnerHitOffset;
         var sito = obj.AddComponent<Sito>();
         sito.picture = picture;
         sito.field = field;
-        for (int i = 0; i < sito.runSprites.Length; i++) sito.runSprites[i] = UiParts.Sprite(anyInScene, "Runner_Run_" + i);
-        for (int i = 0; i < sito.desSprites.Length; i++) sito.desSprites[i] = UiParts.Sprite(anyInScene, "Runner_Down_" + i);
+        for (int i = 0; i < sito.runSprites.Length; i++) sito.runSprites[i] = UiParts.Sprite(world, "Runner_Run_" + i);
+        for (int i = 0; i < sito.desSprites.Length; i++) sito.desSprites[i] = UiParts.Sprite(world, "Runner_Down_" + i);
         obj.AddComponent<EventTrigger>().PointerDown.AddListener(_ => sito.OnTouched());
         return sito;
     }
 
-    static GroundItem Decoration(Transform anyInScene, IEventField field, string sprite, Vector2 at, float scale)
+    static GroundItem Decoration(Transform world, IEventField field, string sprite, Vector2 at, float scale)
     {
-        var obj = new GameObject(sprite);
+        var obj = new GameObject(sprite, world);
         obj.Transform.Position = new Vector3(at, 0);
         obj.Transform.LocalScale = new Vector3(scale, scale, 1);
-        obj.AddComponent<SpriteRenderer>().Sprite = UiParts.Sprite(anyInScene, sprite);
+        obj.AddComponent<SpriteRenderer>().Sprite = UiParts.Sprite(world, sprite);
         var item = obj.AddComponent<GroundItem>();
         item.field = field;
         return item;

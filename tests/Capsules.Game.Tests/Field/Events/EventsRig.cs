@@ -8,8 +8,8 @@ using Capsules.Game.Ui;
 namespace Capsules.Game.Tests.Field.Events;
 
 /// <summary>
-/// A small field of its own for the events: a camera 32 units high over a 9:16 screen, the sky band above an
-/// 18 x 14.9 field, an owned-capsule label, the sound manager on a recording device, and the events built on it.
+/// A small field of its own for the events: a camera 32 units high over a 9:16 screen, an 18 x 14.9 field, an
+/// owned-capsule label, the sound manager on a recording device, and the events built on it.
 /// </summary>
 sealed class EventsRig : IDisposable
 {
@@ -48,15 +48,11 @@ sealed class EventsRig : IDisposable
         canvasObject.AddComponent<CanvasScaler>();
         canvasObject.AddComponent<GraphicRaycaster>();
         var canvas = (RectTransform)canvasObject.Transform;
-        var sky = RectTransform.Create("Sky", canvas);
-        sky.AnchorMin = new Vector2(0, 0.66f);
-        sky.AnchorMax = Vector2.One;
-        sky.SizeDelta = Vector2.Zero;
         var label = RectTransform.Create("HasQtyText", canvas).GameObject.AddComponent<Label>();
         label.RaycastTarget = false;
         Field.Label = label;
         Field.HasCapsuleQty = StartingStock;
-        Events = FieldEvents.Build(new FieldEventsParts(Camera, sky, Field));
+        Events = FieldEvents.Build(new FieldEventsParts(Camera, new GameObject("World").Transform, Field));
     }
 
     /// <summary>Runs until the condition holds, failing the test after <paramref name="maxSeconds"/>.</summary>
