@@ -39,18 +39,20 @@ public static class FieldEvents
 
     /// <summary>The runner's height on the field, in world units (about the middle of a 9:16 field).</summary>
     const float RunnerY = -2.25f;
-    const float RunnerScale = 1.4f;
+    /// <summary>About the creature's size, and easy to catch.</summary>
+    const float RunnerScale = 2.4f;
     // Generous for a moving target: most of the picture, in the picture's own units.
     static readonly Vector2 RunnerHitSize = new(1.5f, 1.5f);
     static readonly Vector2 RunnerHitOffset = new(0, 0.75f);
 
+    // Small things along the sides of the meadow, clear of the path and the buttons; the horizon has the trees.
     static readonly (string Sprite, Vector2 At, float Scale)[] Decorations =
     {
-        ("Field_Tree", new(-7.4f, 4.4f), 1.4f),
-        ("Field_Bush", new(7.3f, 3.9f), 1.2f),
-        ("Field_Flower", new(-3.6f, 4.7f), 1f),
-        ("Field_Rock", new(7.5f, -5.4f), 1.1f),
-        ("Field_Mushroom", new(-7.6f, -7.2f), 1.1f),
+        ("Field_Flower", new(-7.0f, 1.6f), 1.6f),
+        ("Field_Mushroom", new(-7.6f, -5.4f), 1.8f),
+        ("Field_Rock", new(7.3f, -3.4f), 1.8f),
+        ("Field_Flower", new(7.0f, 3.0f), 1.4f),
+        ("Field_Mushroom", new(6.8f, -8.2f), 1.5f),
     };
 
     /// <summary>Call while the field scene is built, after its field manager has been created.</summary>
@@ -58,8 +60,8 @@ public static class FieldEvents
     {
         var background = Backdrop(parts.World);
         var light = Searchlight(background);
-        var giant = GiantIn(background, Shaker(parts.Camera));
         var cloud = Cloud(background);
+        var giant = GiantIn(background, Shaker(parts.Camera)); // over the cloud: it towers above it
         var runner = Runner(parts.World, parts.Field);
         var decorations = new List<GroundItem>(Decorations.Length);
         foreach (var (sprite, at, scale) in Decorations) decorations.Add(Decoration(parts.World, parts.Field, sprite, at, scale));
