@@ -24,8 +24,6 @@ public sealed class FrashLight : Component
     /// <summary>Poke: keeps the light on for the next step.</summary>
     public bool IsActive { set => isActive = value; }
 
-    public float Alpha => alpha;
-
     protected override void Start()
     {
         SetAlpha();

@@ -26,13 +26,10 @@ public sealed class Giant : Component
     RectTransform? rect;
     Vector2 defaultPosition;
     bool isActive;
-    float waitTime = WalkEvery;
+    Countdown waitTime = new(WalkEvery);
 
     /// <summary>Walking.</summary>
     public bool IsActive => isActive;
-
-    /// <summary>Seconds to the next walk.</summary>
-    public float WaitTime => waitTime;
 
     public Vector2 DefaultPosition => defaultPosition;
 
@@ -51,11 +48,8 @@ public sealed class Giant : Component
 
     protected override void Update()
     {
-        if (isActive) return;
-        waitTime -= Time.DeltaTime;
-        if (waitTime > 0f) return;
+        if (isActive || !waitTime.Tick(Time.DeltaTime)) return;
         isActive = true;
-        waitTime = WalkEvery;
         StartAnimation();
     }
 

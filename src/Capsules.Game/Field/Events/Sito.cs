@@ -35,10 +35,10 @@ public sealed class Sito : Component
     float deltaX;
     bool isActive;
     bool isTouched;
-    float waitTime = CrossEvery;
+    Countdown waitTime = new(CrossEvery);
     int index;
-    float life = 10f;
-    int addPoint = 15;
+    readonly float life = 10f;
+    readonly int addPoint = 15;
     // Running steps left in this crossing; once the last is taken the runner is off the field.
     int stepsLeft;
 
@@ -47,10 +47,7 @@ public sealed class Sito : Component
     public bool IsTouched => isTouched;
     /// <summary>Out on the field and still running: a touch now knocks it over.</summary>
     public bool IsRunning => isActive && !isTouched && stepsLeft > 0;
-    public float WaitTime => waitTime;
     public Vector2 DefaultPosition => defaultPosition;
-    public float Life => life;
-    public int AddPoint => addPoint;
 
     protected override void Awake() => backToStart = SetDefaultPositionAndColor;
 
@@ -74,11 +71,8 @@ public sealed class Sito : Component
 
     protected override void Update()
     {
-        if (isActive) return;
-        waitTime -= Time.DeltaTime;
-        if (waitTime > 0f) return;
+        if (isActive || !waitTime.Tick(Time.DeltaTime)) return;
         isActive = true;
-        waitTime = CrossEvery;
         StartAnimation();
     }
 
