@@ -9,8 +9,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // The game playing itself without a window has its own command line.
-        if (args.Contains("--headless")) return Autoplay.Run(args);
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -29,6 +27,7 @@ public static class Program
             Console.WriteLine($"Capsules {ProgramInfo.Version}");
             return 0;
         }
+        if (options.Headless) return Autoplay.Run(options.ToAutoplay());
         if (options.BenchWindow) return WindowBench.Run(options);
         if (options.BenchStartup) return WindowBench.RunStartup(options);
         return WindowEntry.Run(options);

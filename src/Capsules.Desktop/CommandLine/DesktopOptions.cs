@@ -1,15 +1,18 @@
 using System.Globalization;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
+using Capsules.Game.Autoplay;
 
 namespace Capsules.Desktop.CommandLine;
 
-/// <summary>What the command line asked for.</summary>
+/// <summary>What the command line asked for, for the window and for the game playing itself without one.</summary>
 public sealed class DesktopOptions
 {
     public bool Help { get; private set; }
     public bool Version { get; private set; }
     public bool Demo { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Autoplay { get; private set; }
     public SystemLanguage? Language { get; private set; }
     public string? DataDirectory { get; private set; }
     public int? Seed { get; private set; }
@@ -20,6 +23,23 @@ public sealed class DesktopOptions
     /// <summary>Hidden: prints the time from process start to the first presented frame, then exits.</summary>
     public bool BenchStartup { get; private set; }
 
+    /// <summary>Every option, in the order the help lists them; adding an option is adding a line.</summary>
+    public static readonly IReadOnlyList<CommandLineOption> All =
+    [
+        new("--help", null, "show this help and exit", (o, _) => o.Help = true, Alias: "-h"),
+        new("--version", null, "show the version and exit", (o, _) => o.Version = true),
+        new("--lang", "ja|zh", "show the game in Japanese or Chinese, whatever the system language", (o, v) => o.Language = LanguageOf(v)),
+        new("--data-dir", "DIR", "keep progress, settings and the log in DIR", (o, v) => o.DataDirectory = Path.GetFullPath(v)),
+        new("--seed", "N", "start the random numbers from N", (o, v) => o.Seed = Number(v, NumberStyles.AllowLeadingSign, int.MinValue, "takes a whole number")),
+        new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Number(v, NumberStyles.None, 1, "takes a count of at least 1")),
+        new("--screenshot", "FILE", "with --frames: save the last frame to FILE (.png, .jpg or .jpeg)", (o, v) => o.Screenshot = Picture(v)),
+        new("--demo", null, "show the demonstration scene instead of the game", (o, _) => o.Demo = true),
+        new("--headless", null, "with --autoplay: play without a window, on simulated time", (o, _) => o.Headless = true),
+        new("--autoplay", "N", "with --headless: make N plays by itself, print what it did and exit", (o, v) => o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
+        new("--bench-window", null, null, (o, _) => o.BenchWindow = true),
+        new("--bench-startup", null, null, (o, _) => o.BenchStartup = true),
+    ];
+
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -27,67 +47,55 @@ public sealed class DesktopOptions
         error = null;
         for (int i = 0; i < args.Count && error == null; i++)
         {
-            string arg = args[i];
-            switch (arg)
+            var option = Find(args[i]);
+            if (option == null) error = $"Unknown option \"{args[i]}\".";
+            else if (option.Value == null) option.Set(o, "");
+            // An empty word or the next option is a forgotten value, not a folder named "--seed".
+            else if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                error = $"{option.Name} needs a value.";
+            else
             {
-                case "--help" or "-h": o.Help = true; break;
-                case "--version": o.Version = true; break;
-                case "--demo": o.Demo = true; break;
-                case "--bench-window": o.BenchWindow = true; break;
-                case "--bench-startup": o.BenchStartup = true; break;
-                case "--lang":
-                    if (Value(args, ref i, arg, out var lang, ref error))
-                        o.Language = lang switch
-                        {
-                            "ja" => SystemLanguage.Japanese,
-                            "zh" => SystemLanguage.ChineseSimplified,
-                            _ => Fail<SystemLanguage?>($"--lang takes ja or zh, not \"{lang}\".", ref error),
-                        };
-                    break;
-                case "--data-dir":
-                    if (Value(args, ref i, arg, out var dir, ref error)) o.DataDirectory = Path.GetFullPath(dir);
-                    break;
-                case "--seed":
-                    if (Value(args, ref i, arg, out var seed, ref error))
-                        o.Seed = int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)
-                            ? s : Fail<int?>($"--seed takes a whole number, not \"{seed}\".", ref error);
-                    break;
-                case "--frames":
-                    if (Value(args, ref i, arg, out var frames, ref error))
-                        o.Frames = int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var f) && f > 0
-                            ? f : Fail<int?>($"--frames takes a count of at least 1, not \"{frames}\".", ref error);
-                    break;
-                case "--screenshot":
-                    if (Value(args, ref i, arg, out var shot, ref error))
-                        o.Screenshot = CaptureFormats.IsKnown(shot) ? Path.GetFullPath(shot)
-                            : Fail<string?>($"--screenshot needs a .png, .jpg or .jpeg file, not \"{shot}\".", ref error);
-                    break;
-                default:
-                    error = $"Unknown option \"{arg}\".";
-                    break;
+                string value = args[++i];
+                try { option.Set(o, value); }
+                catch (BadValue bad) { error = $"{option.Name} {bad.Message}, not \"{value}\"."; }
             }
         }
-        if (error == null && o.Screenshot != null && o.Frames == null)
-            error = "--screenshot needs --frames N: the picture is taken after the last frame.";
+        error ??= o.Conflict();
         return error == null ? o : null;
     }
 
-    static bool Value(IReadOnlyList<string> args, ref int i, string option, out string value, ref string? error)
+    /// <summary>What the headless player runs with; the folder and seed have their own defaults there.</summary>
+    public AutoplayOptions ToAutoplay() => new(
+        Autoplay ?? 0,
+        DataDirectory ?? Path.Combine(Path.GetTempPath(), "capsules-autoplay"),
+        Seed ?? AutoplayOptions.DefaultSeed,
+        Language);
+
+    string? Conflict()
     {
-        // An empty word or the next option is a forgotten value, not a folder named "--demo".
-        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-        {
-            value = "";
-            error = $"{option} needs a value.";
-            return false;
-        }
-        value = args[++i];
-        return true;
+        if (Screenshot != null && Frames == null) return "--screenshot needs --frames N: the picture is taken after the last frame.";
+        if (Headless && Autoplay == null) return "--headless needs --autoplay N: without a window the game only plays by itself.";
+        if (!Headless && Autoplay != null) return "--autoplay needs --headless.";
+        return null;
     }
 
-    static T? Fail<T>(string message, ref string? error)
+    static CommandLineOption? Find(string word)
     {
-        error = message;
-        return default;
+        foreach (var option in All)
+            if (option.Matches(word)) return option;
+        return null;
     }
+
+    static SystemLanguage LanguageOf(string value) => value switch
+    {
+        "ja" => SystemLanguage.Japanese,
+        "zh" => SystemLanguage.ChineseSimplified,
+        _ => throw new BadValue("takes ja or zh"),
+    };
+
+    static int Number(string value, NumberStyles styles, int least, string need) =>
+        int.TryParse(value, styles, CultureInfo.InvariantCulture, out var n) && n >= least ? n : throw new BadValue(need);
+
+    static string Picture(string value) =>
+        CaptureFormats.IsKnown(value) ? Path.GetFullPath(value) : throw new BadValue("needs a .png, .jpg or .jpeg file");
 }

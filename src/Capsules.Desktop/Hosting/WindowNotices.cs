@@ -7,28 +7,44 @@ namespace Capsules.Desktop.Hosting;
 /// Turns what happens to the window into the host's notices: focus from activation, pause while
 /// minimised or hidden, and quit once, before the window closes.
 /// </summary>
-internal sealed class WindowNotices
+/// <remarks>
+/// The desktop reports the focus loss before the minimise and may report the focus back before the restore.
+/// The notices go out in a phone's order instead, which the background save and the foreground notice rely on:
+/// going away, the pause and then the focus loss; coming back, the focus and then the end of the pause.
+/// </remarks>
+public sealed class WindowNotices
 {
     readonly Host host;
-    bool paused, quitRaised;
+    bool focused = true, hidden, quitRaised;
 
     public WindowNotices(Host host) => this.host = host;
 
     /// <summary>True while the window is minimised or hidden.</summary>
-    public bool Paused => paused;
+    public bool Paused => hidden;
 
     public void Activated(bool active)
     {
-        if (active != host.HasFocus) host.RaiseFocus(active);
+        focused = active;
+        // While hidden the change waits for the window to come back.
+        if (!hidden && active != host.HasFocus) host.RaiseFocus(active);
     }
 
     /// <summary>Polled each frame: SDL tells minimising only through the window's flags.</summary>
-    public void Poll(IntPtr window)
+    public void Poll(IntPtr window) => Hidden((Sdl.GetWindowFlags(window) & (Sdl.WindowMinimized | Sdl.WindowHidden)) != 0);
+
+    /// <summary>The window was minimised or hidden, or shown again.</summary>
+    public void Hidden(bool now)
     {
-        bool hidden = (Sdl.GetWindowFlags(window) & (Sdl.WindowMinimized | Sdl.WindowHidden)) != 0;
-        if (hidden == paused) return;
-        paused = hidden;
-        host.RaisePause(hidden);
+        if (now == hidden) return;
+        hidden = now;
+        if (now)
+        {
+            host.RaisePause(true);
+            host.RaiseFocus(false);
+            return;
+        }
+        if (focused) host.RaiseFocus(true);
+        host.RaisePause(false);
     }
 
     public void Quitting()

@@ -17,6 +17,11 @@ public interface ISettingsStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one change: a process killed in the middle keeps all of them or none.
+    /// Where sets are not written through one by one, running them is enough.
+    /// </summary>
+    void WriteTogether(Action writes) => writes();
     /// <summary>Makes everything set so far durable (sets are already written through; this is a no-op where nothing waits).</summary>
     void Save();
 }

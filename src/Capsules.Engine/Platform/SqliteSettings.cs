@@ -17,6 +17,8 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
     readonly SqliteCommand delete;
     readonly SqliteParameter deleteKeyParam;
     readonly Dictionary<string, (SettingKind kind, string text)> cache = new();
+    // While writes go together: each key they touch with what it held before, to undo them if they fail.
+    Dictionary<string, (SettingKind kind, string text)?>? together;
 
     public SqliteSettings(string path)
     {
@@ -72,7 +74,8 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
 
     public void DeleteKey(string key)
     {
-        if (!cache.Remove(key)) return;
+        if (!cache.Remove(key, out var old)) return;
+        together?.TryAdd(key, old);
         deleteKeyParam.Value = key;
         delete.ExecuteNonQuery();
     }
@@ -85,9 +88,40 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
 
     public void Save() => Execute("PRAGMA wal_checkpoint(PASSIVE);");
 
+    public void WriteTogether(Action writes)
+    {
+        if (together != null)
+        {
+            writes();
+            return;
+        }
+        together = new Dictionary<string, (SettingKind kind, string text)?>();
+        Execute("BEGIN IMMEDIATE;");
+        try
+        {
+            writes();
+            Execute("COMMIT;");
+        }
+        catch
+        {
+            Execute("ROLLBACK;");
+            // What the writes put in the copy goes back to what the file still holds.
+            foreach (var (key, old) in together)
+                if (old is { } value) cache[key] = value;
+                else cache.Remove(key);
+            throw;
+        }
+        finally
+        {
+            together = null;
+        }
+    }
+
     void Write(string key, SettingKind kind, string text)
     {
-        if (cache.TryGetValue(key, out var old) && old.kind == kind && old.text == text) return;
+        bool had = cache.TryGetValue(key, out var old);
+        if (had && old.kind == kind && old.text == text) return;
+        together?.TryAdd(key, had ? old : null);
         keyParam.Value = key;
         kindParam.Value = (int)kind;
         valueParam.Value = text;

@@ -18,6 +18,9 @@ public sealed class RandomSource
     /// <summary>Uniform integer in [lo, hi); lo when the range is empty.</summary>
     public int Range(int lo, int hi) => hi <= lo ? lo : random.Next(lo, hi);
 
+    /// <summary>As <see cref="Range(int, int)"/>, for totals past the 32-bit range.</summary>
+    public long Range(long lo, long hi) => hi <= lo ? lo : random.NextInt64(lo, hi);
+
     /// <summary>Uniform real in [lo, hi], both ends included.</summary>
     public float Range(float lo, float hi) => lo + (hi - lo) * Value;
 

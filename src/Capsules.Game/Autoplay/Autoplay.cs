@@ -16,14 +16,8 @@ public static class Autoplay
     /// <summary>Simulated time allowed per play before the run is given up.</summary>
     const float SecondsPerPlayLimit = 120f;
 
-    public static int Run(string[] args)
+    public static int Run(AutoplayOptions options)
     {
-        var options = AutoplayOptions.Parse(args, out var error);
-        if (options == null)
-        {
-            Console.Error.WriteLine($"capsules: {error}");
-            return 2;
-        }
         try
         {
             return Run(options, Console.Out);

@@ -10,10 +10,11 @@ public sealed partial class Device
     /// <summary>An item number drawn by stock weight; the daily bonus skips the commonest rarity.</summary>
     public int GetRandomIndex()
     {
-        int sum = 0;
+        // Stocks are 32-bit each, their total is not.
+        long sum = 0;
         foreach (var item in items)
             if (InDraw(item)) sum += item.StockQty;
-        int r = Random.Range(1, sum + 1);
+        long r = Random.Range(1L, sum + 1);
         foreach (var item in items)
         {
             if (!InDraw(item)) continue;

@@ -12,7 +12,7 @@ public sealed partial class Device
         var manager = Manager;
         if (manager == null) return;
         bool japanese = Presentation.IsJapanese;
-        if (Random.Value > 0.3f && !manager.IsReviewed && reviewCount > 15)
+        if (Random.Value > 0.3f && !manager.IsReviewed && reviewCount > 15 && EditionSettings.HasAddress(Host, EditionSettings.ReviewPageKey))
         {
             Presentation.ShowMessage(MachineTexts.Review.In(japanese), ShowReviewSite, okCancel: true);
             reviewCount = 0;

@@ -38,8 +38,12 @@ public sealed partial class Device
             item = items[outputIndex];
             isNew = item.HaveQty == 0;
             if (isNew) overlapCount = 0;
-            item.AddHaveQty(1);
-            CountItemCapsule();
+            var counted = item;
+            Store.WriteTogether(() =>
+            {
+                counted.AddHaveQty(1);
+                CountItemCapsule();
+            });
         }
         capsule = capsuleObject != null ? Instantiate(capsuleObject, inner).GetComponent<Capsule>() : null;
         if (capsule == null)
@@ -69,6 +73,7 @@ public sealed partial class Device
         var store = Store;
         store.SetInt(Key("completeRate_"), completeRate);
         store.SetInt(Key("playCount_"), playCount);
+        Manager?.MarkCapsuleOut();
         store.SetInt(Key("overlapCount_"), overlapCount);
     }
 

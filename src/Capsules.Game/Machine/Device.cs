@@ -69,6 +69,7 @@ public sealed partial class Device : Component
         int p = store.GetInt(Key("pushLife_"), 0);
         if (p > 0) PushLife = p;
         MotorLife = store.GetInt(Key("motorLife_"), 0);
+        if (motorLife > 0 && !CanPutOutItems) GiveBackMotor();
         FindInfo();
         UpdateInfo();
         var manager = Manager;
@@ -90,6 +91,17 @@ public sealed partial class Device : Component
         }
         var problem = CatalogueFile.Read(Path.GetFileName(capsuleData), text, deviceIndex, items);
         if (problem != null) Log.Error($"Machine {deviceIndex}: {problem}; {items.Count} items loaded.");
+    }
+
+    /// <summary>Whether the machine sells anything: the motor's charges are spent only on item capsules.</summary>
+    public bool CanPutOutItems => isActive && items.Count > 0;
+
+    // A motor fitted to a machine that sells nothing would never run out: take it off, the charge comes back.
+    void GiveBackMotor()
+    {
+        Log.Warning($"Machine {deviceIndex} sells nothing; its motor is taken off and the charge given back.");
+        MotorLife = 0;
+        if (Manager is { } manager && manager.ChargeTime < GameManager.FullCharge) manager.ChargeTime = GameManager.FullCharge;
     }
 
     public int DeviceIndex => deviceIndex;

@@ -26,6 +26,12 @@ public static class EditionSettings
         host.Statics.GetOrCreate(() => new Loaded(FrameworkSettings.Load(Name, host.Platform.ContentDirectory,
             host.Platform.DataDirectory, Environment.GetEnvironmentVariable, host.Log))).Values.Get(key);
 
+    /// <summary>
+    /// Whether the edition sets an address for <paramref name="key"/>; an edition without one shows nothing
+    /// that would open it.
+    /// </summary>
+    public static bool HasAddress(Host host, string key) => !string.IsNullOrWhiteSpace(Get(host, key));
+
     /// <summary>Opens the web page named by <paramref name="key"/>; only http and https addresses are opened.</summary>
     public static void Open(Host host, string key)
     {

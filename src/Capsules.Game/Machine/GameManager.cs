@@ -51,6 +51,7 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
         int ownedByDefault = store.GetInt("velkoLv", 1) == 1 ? totalPlayCount : 0;
         luckyLv = store.GetInt("luckyLv", 1);
         HasCapsuleQty = store.GetInt("hasCapsuleQty", ownedByDefault);
+        SettleCapsuleOut(store);
         gachaLv = GachaLevel.For(totalPlayCount, gachaLv);
         UpdateLvSlider();
         store.SetInt("gachaLv", gachaLv);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Capsules.Engine;
 
 namespace Capsules.Game.Machine;
@@ -18,8 +17,7 @@ public sealed partial class Handle : Component
     bool isDailyBonus;
     bool isRotation;
     float angle = 360f;
-    WaitForSeconds? tickWait;
-    int tickWaitLevel;
+    float clock;
 
     static GameManager? Manager => GameManager.Instance;
 
@@ -30,7 +28,7 @@ public sealed partial class Handle : Component
     {
         SetButtonEnabled(false);
         PrepareImages();
-        StartRoutine(TimerA());
+        Tick();
     }
 
     /// <summary>A drag asks for the next step, unless a capsule is out or the handle is set for pushing.</summary>
@@ -58,21 +56,23 @@ public sealed partial class Handle : Component
         }
     }
 
-    IEnumerator TimerA()
+    // The clock keeps what a frame ran past a tick, so a turn takes its level's time at any frame rate;
+    // at most one tick is kept, so a stalled frame does not bring a burst of them.
+    protected override void Update()
     {
-        while (true)
-        {
-            int level = Tick();
-            yield return WaitFor(level);
-        }
+        float tick = TickSeconds(Manager?.GachaLv ?? 1);
+        clock += Time.DeltaTime;
+        if (clock < tick) return;
+        clock = MathF.Min(clock - tick, tick);
+        Tick();
     }
 
-    /// <summary>One tick of the handle clock; returns the gacha level it ran at.</summary>
-    int Tick()
+    /// <summary>One tick of the handle clock.</summary>
+    void Tick()
     {
         var manager = Manager;
         int level = manager?.GachaLv ?? 1;
-        if (device == null) return level;
+        if (device == null) return;
         if (device.IsDailyBonus != isDailyBonus)
         {
             isDailyBonus = device.IsDailyBonus;
@@ -87,7 +87,7 @@ public sealed partial class Handle : Component
             SetButtonEnabled(true);
             ChangeHandle();
         }
-        if (!isRotation) return level;
+        if (!isRotation) return;
         isRotation = false;
         angle -= Step;
         if (angle <= 0f)
@@ -102,7 +102,6 @@ public sealed partial class Handle : Component
         }
         ApplyAngle();
         if (angle % SoundStep(level) == 0f) Presentation.PlaySound("se_handle");
-        return level;
     }
 
     /// <summary>Degrees between two "se_handle" sounds: 60 up to level 33, 90 up to 67, then 120.</summary>
@@ -110,14 +109,4 @@ public sealed partial class Handle : Component
 
     /// <summary>Seconds between ticks: 0.1192 at level 1, 0.04 at level 100.</summary>
     public static float TickSeconds(int gachaLv) => 0.12f - 0.0008f * gachaLv;
-
-    WaitForSeconds WaitFor(int level)
-    {
-        if (tickWait == null || tickWaitLevel != level)
-        {
-            tickWait = new WaitForSeconds(TickSeconds(level));
-            tickWaitLevel = level;
-        }
-        return tickWait;
-    }
 }

@@ -22,6 +22,7 @@ public static class MachineTexts
         "奇跡です！改造モーターの充電時間が５分短くなりました。\n今なら動画を見ている間に充電が終わるかもしれません!\n動画をみますか？",
         "这是奇迹！改造发动机的充电时间缩短了5分钟。\n现在看个视频，说不定就充好了呢！\n要看视频吗？");
     public static readonly Pair FitMotor = new("この台に改造用モータをセットしますか？", "将改造发动机装在这台机器上吗？");
+    public static readonly Pair NoMotor = new("使用不可", "不可用");
     public static readonly Pair Calculating = new("計算中", "Loading");
     public static readonly Pair TenPlays = new("10連", "10连");
     public static readonly Pair Remaining = new("<size=17>あと </size>", "<size=17>还剩 </size>");

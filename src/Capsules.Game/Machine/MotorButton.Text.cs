@@ -5,7 +5,7 @@ namespace Capsules.Game.Machine;
 // The button's label and interactivity; the text is rebuilt only when what it says changes.
 public sealed partial class MotorButton
 {
-    enum ButtonState { None, Waiting, Charging, Charged, Running }
+    enum ButtonState { None, Waiting, Unavailable, Charging, Charged, Running }
 
     ButtonState shownState;
     int shownNumber = -1;
@@ -38,6 +38,7 @@ public sealed partial class MotorButton
         text.Text = state switch
         {
             ButtonState.Waiting => MachineTexts.Calculating.In(japanese),
+            ButtonState.Unavailable => MachineTexts.NoMotor.In(japanese),
             ButtonState.Charged => MachineTexts.TenPlays.In(japanese),
             ButtonState.Charging => MachineTexts.Remaining.In(japanese) + number + "分",
             _ => MachineTexts.Remaining.In(japanese) + number + "回",

@@ -39,6 +39,11 @@ public sealed partial class MotorButton : Component
         var m = manager?.ActiveDevice;
         bool japanese = Presentation.IsJapanese;
         if (manager == null || m == null) ShowState(ButtonState.Waiting, 0, japanese);
+        else if (!m.CanPutOutItems)
+        {
+            ShowState(ButtonState.Unavailable, 0, japanese);
+            SetInteractable(false);
+        }
         else if (m.MotorLife <= 0)
         {
             int minutes = manager.ChargeTime / 60;
@@ -54,7 +59,7 @@ public sealed partial class MotorButton : Component
         if (isLock) return;
         Presentation.PlaySound("se_click");
         var m = Manager?.ActiveDevice;
-        if (m == null || m.PushLife > 0 || m.MotorLife > 0) return;
+        if (m == null || !m.CanPutOutItems || m.PushLife > 0 || m.MotorLife > 0) return;
         Presentation.ShowMessage(MachineTexts.FitMotor.In(Presentation.IsJapanese), SetMotor, okCancel: true);
         isLock = true;
     }
@@ -62,7 +67,7 @@ public sealed partial class MotorButton : Component
     public void SetMotor(bool result)
     {
         isLock = false;
-        if (!result || Manager is not { } manager || manager.ActiveDevice is not { } m) return;
+        if (!result || Manager is not { } manager || manager.ActiveDevice is not { CanPutOutItems: true } m) return;
         m.MotorLife = MotorCharges;
         manager.ChargeTime = 0;
     }

@@ -25,6 +25,9 @@ public sealed partial class SaveDataManager : MySingletonComponent<SaveDataManag
         DontDestroyOnLoad(GameObject);
     }
 
+    /// <summary>Saves what <paramref name="writes"/> sets as one change, so a killed game keeps all of it or none.</summary>
+    public void WriteTogether(Action writes) => Platform.WriteTogether(writes);
+
     public void SetInt(string key, int value)
     {
         saveDatas[key] = value.ToString(Invariant);

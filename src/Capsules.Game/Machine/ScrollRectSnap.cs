@@ -52,11 +52,9 @@ public sealed class ScrollRectSnap : ScrollRect
     {
         var now = NormalizedPosition;
         float x = now.X, y = now.Y;
-        if (Horizontal)
-        {
-            horizontalCurrentPage = PageSnap.Horizontal(horizontalCurrentPage, horizontalPages, x);
-            x = PageSnap.PositionOf(horizontalCurrentPage, horizontalPages);
-        }
+        // Paging switched off in the middle of a drag keeps the page, but the view still glides back onto it.
+        if (Horizontal) horizontalCurrentPage = PageSnap.Horizontal(horizontalCurrentPage, horizontalPages, x);
+        x = PageSnap.PositionOf(horizontalCurrentPage, horizontalPages);
         if (Vertical)
         {
             verticalCurrentPage = PageSnap.Vertical(verticalCurrentPage, verticalPages, y);

@@ -15,6 +15,8 @@ public class DesktopOptionsTests
         o.Seed is { } s ? $"seed={s}" : null,
         o.Frames is { } f ? $"frames={f}" : null,
         o.Screenshot is { } shot ? $"shot={shot}" : null,
+        o.Headless ? "headless" : null,
+        o.Autoplay is { } plays ? $"autoplay={plays}" : null,
     }.Where(part => part != null));
 
     [Theory]
@@ -34,6 +36,7 @@ public class DesktopOptionsTests
     [InlineData("frames=120 shot=/tmp/a.png", "--frames", "120", "--screenshot", "/tmp/a.png")]
     [InlineData("frames=1 shot=/tmp/a.JPEG", "--screenshot", "/tmp/a.JPEG", "--frames", "1")]
     [InlineData("demo lang=Japanese data=/d seed=0", "--demo", "--seed", "0", "--lang", "ja", "--data-dir", "/d")]
+    [InlineData("lang=ChineseSimplified data=/tmp/x seed=-4 headless autoplay=22", "--headless", "--autoplay", "22", "--data-dir", "/tmp/x", "--seed", "-4", "--lang", "zh")]
     public void Accepts_every_documented_option(string expected, params string[] args)
     {
         var options = DesktopOptions.Parse(args, out var error);
@@ -73,9 +76,24 @@ public class DesktopOptionsTests
     [InlineData("--screenshot needs a .png, .jpg or .jpeg file, not \"a.bmp\".", "--frames", "3", "--screenshot", "a.bmp")]
     [InlineData("--screenshot needs a .png, .jpg or .jpeg file, not \"shot\".", "--frames", "3", "--screenshot", "shot")]
     [InlineData("--screenshot needs --frames N: the picture is taken after the last frame.", "--screenshot", "a.png")]
+    // The game playing itself reads the same words the same way.
+    [InlineData("--data-dir needs a value.", "--headless", "--autoplay", "3", "--data-dir", "--seed", "1")]
+    [InlineData("--data-dir needs a value.", "--headless", "--autoplay", "3", "--data-dir")]
+    [InlineData("--autoplay takes a number of plays of 1 or more, not \"0\".", "--headless", "--autoplay", "0")]
+    [InlineData("--lang takes ja or zh, not \"fr\".", "--headless", "--autoplay", "3", "--lang", "fr")]
+    [InlineData("Unknown option \"--shout\".", "--headless", "--autoplay", "3", "--shout")]
+    [InlineData("--headless needs --autoplay N: without a window the game only plays by itself.", "--headless")]
+    [InlineData("--autoplay needs --headless.", "--autoplay", "3")]
     public void Refuses_mistakes_with_a_clear_message(string expected, params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void The_headless_player_gets_its_own_defaults_for_what_was_not_given()
+    {
+        var o = DesktopOptions.Parse(["--headless", "--autoplay", "5"], out _)!.ToAutoplay();
+        Assert.Equal(new Game.Autoplay.AutoplayOptions(5, Path.Combine(Path.GetTempPath(), "capsules-autoplay"), Game.Autoplay.AutoplayOptions.DefaultSeed, null), o);
     }
 }

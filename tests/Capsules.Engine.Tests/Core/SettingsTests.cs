@@ -74,4 +74,27 @@ public sealed class SettingsTests : IDisposable
             Assert.True(s.GetInt("counter") >= confirmed, $"stored {s.GetInt("counter")} < confirmed {confirmed}");
         }
     }
+
+    [Fact]
+    public void Writes_made_together_are_kept_together_or_not_at_all()
+    {
+        using (var s = new SqliteSettings(DbPath))
+        {
+            s.SetInt("plays", 1);
+            s.WriteTogether(() =>
+            {
+                s.SetInt("plays", 2);
+                s.SetInt("owned", 2);
+            });
+            Assert.Throws<InvalidOperationException>(() => s.WriteTogether(() =>
+            {
+                s.SetInt("plays", 3);
+                s.SetString("new", "x");
+                throw new InvalidOperationException("stopped half way");
+            }));
+            Assert.Equal((2, 2, false), (s.GetInt("plays"), s.GetInt("owned"), s.HasKey("new")));
+        }
+        using var again = new SqliteSettings(DbPath);
+        Assert.Equal((2, 2, false), (again.GetInt("plays"), again.GetInt("owned"), again.HasKey("new")));
+    }
 }

@@ -5,25 +5,6 @@ namespace Capsules.Game.Tests.EndToEnd;
 
 public class AutoplayTests
 {
-    [Theory]
-    [InlineData(new[] { "--headless" }, "--autoplay N is required")]
-    [InlineData(new[] { "--autoplay", "0" }, "1 or more")]
-    [InlineData(new[] { "--autoplay", "3", "--lang", "fr" }, "ja or zh")]
-    [InlineData(new[] { "--autoplay", "3", "--data-dir" }, "needs a folder")]
-    [InlineData(new[] { "--autoplay", "3", "--shout" }, "unknown option --shout")]
-    public void BadCommandLinesAreRefusedWithAReason(string[] args, string reason)
-    {
-        Assert.Null(AutoplayOptions.Parse(args, out var error));
-        Assert.Contains(reason, error);
-    }
-
-    [Fact]
-    public void CommandLineIsRead()
-    {
-        var o = AutoplayOptions.Parse(new[] { "--headless", "--autoplay", "22", "--data-dir", "/tmp/x", "--seed", "-4", "--lang", "zh" }, out _)!;
-        Assert.Equal(new AutoplayOptions(22, "/tmp/x", -4, SystemLanguage.ChineseSimplified), o);
-    }
-
     [Fact]
     public void TwentyTwoPlaysFromAFreshSettingsFileLandWhereTheRulesSay()
     {

@@ -141,6 +141,22 @@ public class DeviceTests
     }
 
     [Fact]
+    public void An_edition_without_a_review_page_never_asks_for_a_review()
+    {
+        using var rig = new MachineRig().Machine(MachineRig.Catalogue((50, "C", false))).Start(NoBonus);
+        var d = rig.Device(0);
+        d.PushLife = 3;
+        for (int i = 0; i < 16; i++) rig.Play();
+        rig.AnswerAll();
+        for (int offer = 0; offer < 30; offer++)
+        {
+            d.ShowDialog();
+            Assert.DoesNotContain("レビュー", rig.LastMessage);
+            rig.Answer(false);
+        }
+    }
+
+    [Fact]
     public void A_machine_without_a_catalogue_puts_nothing_out_and_keeps_the_handle_free()
     {
         using var rig = new MachineRig().Start();

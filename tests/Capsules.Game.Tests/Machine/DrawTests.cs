@@ -38,6 +38,17 @@ public class DrawTests
         Assert.InRange(repeats / (double)n, 0.005, 0.03);
     }
 
+    [Fact]
+    public void Stocks_whose_total_passes_the_32_bit_range_are_drawn_by_their_weights()
+    {
+        using var rig = Rig((2_000_000_000, "C", false), (1_000_000_000, "C", false), (1_000_000_000, "C", false));
+        const int n = 20000;
+        var counts = Counts(n, rig.Device(0).GetRandomIndex, 3);
+        Assert.Equal(0.5, counts[0] / (double)n, 1);
+        Assert.Equal(0.25, counts[1] / (double)n, 1);
+        Assert.Equal(0.25, counts[2] / (double)n, 1);
+    }
+
     [Theory]
     [InlineData(1, 11 / 49.0)]
     [InlineData(30, 11 / 20.0)]

@@ -5,7 +5,7 @@ namespace Capsules.Game.Tests.Machine;
 
 public class HandleTests
 {
-    static readonly Dictionary<int, int> PlaysForLevel = new() { [1] = 0, [34] = 1386, [68] = 5092, [100] = 10692 };
+    static readonly Dictionary<int, int> PlaysForLevel = new() { [1] = 0, [4] = 39, [34] = 1386, [68] = 5092, [100] = 10692 };
 
     static MachineRig Rig(int level, float frameDelta = 1f / 60f)
     {
@@ -46,6 +46,25 @@ public class HandleTests
         Assert.Equal(sounds, rig.Sounds.Count(s => s == "se_handle"));
         Assert.Equal(360f, handle.Angle);
         rig.WaitForCapsule();
+    }
+
+    // The clock carries what each frame ran past a tick, so the frame rate does not slow the turn down.
+    [Theory]
+    [InlineData(1, 30)]
+    [InlineData(1, 60)]
+    [InlineData(1, 144)]
+    [InlineData(4, 60)]
+    [InlineData(100, 30)]
+    [InlineData(100, 60)]
+    [InlineData(100, 144)]
+    public void A_turn_takes_twelve_ticks_of_its_level_at_any_frame_rate(int level, int framesPerSecond)
+    {
+        float frame = 1f / framesPerSecond;
+        using var rig = Rig(level, frameDelta: frame);
+        var handle = rig.Device(0).HandleControl!;
+        rig.H.RunFor(0.2f);
+        float expected = 12 * Handle.TickSeconds(level);
+        Assert.InRange(DragUntilDraw(rig, handle), expected - frame * 1.1f, expected + frame * 1.1f);
     }
 
     [Fact]

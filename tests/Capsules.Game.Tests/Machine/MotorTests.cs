@@ -42,6 +42,25 @@ public class MotorTests
     }
 
     [Fact]
+    public void The_machine_that_sells_nothing_takes_no_motor_and_one_saved_on_it_is_given_back()
+    {
+        using var rig = new MachineRig();
+        rig.Settings.SetInt("horizontalCurrentPage", 5);
+        rig.Settings.SetInt("motorLife_5", 10);
+        rig.Start();
+        rig.H.RunFor(1.1f);
+        Assert.Equal((5, 0), (rig.Manager.ActiveDeviceIndex, rig.Settings.GetInt("motorLife_5")));
+        Assert.True(rig.Manager.ChargeTime >= GameManager.FullCharge);
+        Assert.Equal(("使用不可", false), (rig.MotorButton.Text, rig.MotorButton.Interactable));
+        rig.MotorButton.onClick();
+        Assert.Empty(rig.Messages);
+
+        rig.DragPager(120f);
+        rig.H.RunFor(1.1f);
+        Assert.Equal((4, "10連", true), (rig.Manager.ActiveDeviceIndex, rig.MotorButton.Text, rig.MotorButton.Interactable));
+    }
+
+    [Fact]
     public void The_motor_picture_advances_only_while_the_handle_turns()
     {
         using var rig = Rig();

@@ -58,18 +58,7 @@ public sealed class PlaySceneTests : IDisposable
         {
             var device = GameManager.Instance!.ActiveDevice!;
             Assert.True(device.IsDailyBonus);
-            var at = MachineRig.ScreenPointOf(h, device.handle!);
-            h.PointerDown(at);
-            h.Step();
-            for (int frame = 0; device.Capsule == null; frame++)
-            {
-                Assert.True(frame < 600, "ten seconds of dragging put no capsule out");
-                float a = frame * 0.3f;
-                h.PointerMove(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 30f);
-                h.Step();
-            }
-            h.PointerUp(at);
-            h.Step();
+            DragHandleUntilCapsule(h, device);
             drawn = device.LastOutputIndex;
             Assert.NotEqual(RarityType.CRare, device.GetItem(drawn).Rarity);
             Assert.False(device.IsDailyBonus);
@@ -105,6 +94,27 @@ public sealed class PlaySceneTests : IDisposable
     }
 
     [Fact]
+    public void A_game_ended_with_a_capsule_out_counts_it_as_closed_at_the_next_start()
+    {
+        var file = Path.Combine(dir, SqliteSettings.FileName);
+        var clock = new ManualClock(HeadlessHost.DefaultStartUtc);
+        using (var h = StartGame(new SqliteSettings(file), clock))
+        {
+            DragHandleUntilCapsule(h, GameManager.Instance!.ActiveDevice!);
+            h.RunFor(1f);
+        } // gone without a word, as when the process is killed
+
+        using (var settings = new SqliteSettings(file))
+            Assert.Equal((1, 0), (settings.GetInt("playCount_0"), settings.GetInt("totalPlayCount")));
+        using var again = StartGame(new SqliteSettings(file), clock);
+        var gm = GameManager.Instance!;
+        Assert.Equal((1, 1, 1), (gm.ActiveDevice!.PlayCount, gm.TotalPlayCount, gm.HasCapsuleQty));
+        Assert.Equal((1, 1), (again.Settings.GetInt("totalPlayCount"), again.Settings.GetInt("hasCapsuleQty")));
+        again.RunFor(1f);
+        Assert.Equal(1, gm.TotalPlayCount); // settled once
+    }
+
+    [Fact]
     public void An_open_message_keeps_swipes_from_the_machines_and_a_closed_one_lets_them_through()
     {
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
@@ -123,6 +133,83 @@ public sealed class PlaySceneTests : IDisposable
         Capsules.Game.Ui.MyDialog.Instance.Ok();
         h.RunFor(2f);
         Assert.Equal(1, Swipe());
+    }
+
+    /// <summary>Circles the pointer on the machine's handle until it puts a capsule out.</summary>
+    static void DragHandleUntilCapsule(HeadlessHost h, Device device)
+    {
+        var at = MachineRig.ScreenPointOf(h, device.handle!);
+        h.PointerDown(at);
+        h.Step();
+        for (int frame = 0; device.Capsule == null; frame++)
+        {
+            Assert.True(frame < 600, "ten seconds of dragging put no capsule out");
+            float a = frame * 0.3f;
+            h.PointerMove(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 30f);
+            h.Step();
+        }
+        h.PointerUp(at);
+        h.Step();
+    }
+
+    /// <summary>Swipes across the top of the dome, clear of the boxes in the middle; returns the page it ends on.</summary>
+    static int Swipe(HeadlessHost h, bool toNext)
+    {
+        Vector2 right = h.DesignToScreen(560, 180), left = h.DesignToScreen(80, 180);
+        h.Drag(toNext ? right : left, toNext ? left : right, 20);
+        h.RunFor(2f);
+        return GameManager.Instance!.ActiveDeviceIndex;
+    }
+
+    [Fact]
+    public void Once_the_other_game_box_has_closed_the_machines_take_swipes_and_drags_again()
+    {
+        File.WriteAllText(Path.Combine(dir, EditionSettings.FileName), $"{{\"{EditionSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
+        using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
+        var manager = GameManager.Instance!;
+        for (int page = 1; page <= 5; page++) Assert.Equal(page, Swipe(h, toNext: true));
+        var box = Component.FindObjectsOfType<MyAD>().Single();
+        for (int play = 0; play <= 10; play++) manager.PlayPlayedCallbackMethod(); // full turns of the sixth machine's handle
+        h.RunFor(1f);
+        Assert.True(box.IsOpen);
+
+        // A message opening and closing over the box leaves the box its taps.
+        MyDialog.Instance!.Show("テスト");
+        h.RunFor(1f);
+        MyDialog.Instance.Ok();
+        h.RunFor(1.5f);
+        h.Tap(MachineRig.ScreenPointOf(h, (RectTransform)GameObject.Find("MyAD/CancelButton")!.Transform));
+        h.RunFor(1f);
+        Assert.False(box.IsOpen);
+
+        Assert.Equal(4, Swipe(h, toNext: false));
+        DragHandleUntilCapsule(h, manager.ActiveDevice!);
+        Assert.True(manager.IsShowCapsule);
+    }
+
+    [Fact]
+    public void A_swipe_cut_short_by_a_capsule_coming_out_still_glides_to_the_page()
+    {
+        using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
+        var manager = GameManager.Instance!;
+        var pager = manager.scrollRectSnap!;
+        Vector2 from = h.DesignToScreen(560, 180), to = h.DesignToScreen(500, 180);
+        h.PointerDown(from);
+        h.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            h.PointerMove(Vector2.Lerp(from, to, i / 5f));
+            h.Step();
+        }
+        Assert.True(pager.HorizontalNormalizedPosition > 0.01f, "the swipe did not move the pager");
+        manager.ActiveDevice!.CreateCapsule(); // as the motor does, in the middle of the swipe
+        h.Step();
+        h.PointerMove(h.DesignToScreen(400, 180));
+        h.Step();
+        h.PointerUp(h.DesignToScreen(400, 180));
+        h.RunFor(2f);
+        Assert.Equal(0, manager.ActiveDeviceIndex);
+        Assert.Equal(0f, pager.HorizontalNormalizedPosition, 3);
     }
 
     static string? SpriteOf(string path) => GameObject.Find(path)?.GetComponent<Image>()?.Sprite?.Name;

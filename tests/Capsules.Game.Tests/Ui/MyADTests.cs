@@ -4,12 +4,24 @@ using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Ui;
 
-public class MyADTests
+public sealed class MyADTests : IDisposable
 {
+    const string StorePage = "https://store.test/other-game?hl=ja";
+    readonly string dataDir = Directory.CreateTempSubdirectory("capsules-myad-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, true);
+
+    /// <summary>A host whose edition names the other game's store page (the shipped edition names none).</summary>
+    HeadlessHost HostWithStorePage(string address)
+    {
+        File.WriteAllText(Path.Combine(dataDir, EditionSettings.FileName), $"{{\"{EditionSettings.OtherGameStoreKey}\": \"{address}\"}}");
+        return new HeadlessHost(platform: new HeadlessPlatform { DataDirectory = dataDir });
+    }
+
     [Fact]
     public void OpensOnTheEleventhPlayOfMachineFiveAndOffersTheStorePage()
     {
-        using var host = new HeadlessHost();
+        using var host = HostWithStorePage(StorePage);
         var ad = new GameObject("MyAD").AddComponent<MyAD>();
         for (int i = 0; i < 30; i++) ad.Show(4); // other machines never count
         for (int i = 0; i < 10; i++) ad.Show(5);
@@ -22,14 +34,22 @@ public class MyADTests
         host.RunFor(0.55f);
         ad.Ok();
         Assert.False(ad.IsOpen);
-        Assert.Equal(EditionSettings.Get(host.Host, EditionSettings.OtherGameStoreKey), Assert.Single(host.Platform.OpenedUrls));
-        Assert.Contains("hl=ja", host.Platform.OpenedUrls[0]);
+        Assert.Equal(StorePage, Assert.Single(host.Platform.OpenedUrls));
+    }
+
+    [Fact]
+    public void An_edition_without_a_store_page_never_offers_the_other_game()
+    {
+        using var host = HostWithStorePage("");
+        var ad = new GameObject("MyAD").AddComponent<MyAD>();
+        for (int i = 0; i < 30; i++) ad.Show(5);
+        Assert.False(ad.IsOpen);
     }
 
     [Fact]
     public void APendingMessageHoldsTheBoxBackWhilePlaysKeepCounting()
     {
-        using var host = new HeadlessHost();
+        using var host = HostWithStorePage(StorePage);
         new GameObject("Dialog");
         var dialog = new GameObject("DialogManager").AddComponent<MyDialog>();
         var ad = new GameObject("MyAD").AddComponent<MyAD>();

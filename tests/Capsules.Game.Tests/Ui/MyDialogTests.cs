@@ -88,6 +88,19 @@ public class MyDialogTests
         Assert.Equal((0f, 0f), (f.Background.Color.A, f.Box.Transform.LocalScale.X));
     }
 
+    [Fact]
+    public void A_message_shown_while_the_last_one_closes_opens_on_the_darkened_background()
+    {
+        using var f = new Fixture();
+        f.Dialog.Show("one");
+        f.Host.RunFor(0.6f);
+        f.Dialog.Ok();
+        f.Host.RunFor(0.1f);
+        f.Dialog.Show("two");
+        f.Host.RunFor(1f);
+        Assert.Equal(("two", 0.7f), (f.Dialog.CurrentMessage, f.Background.Color.A));
+    }
+
     [Theory]
     [InlineData(true, "se_click")]
     [InlineData(false, "se_cancell")]

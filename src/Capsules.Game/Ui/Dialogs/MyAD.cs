@@ -15,7 +15,7 @@ public sealed class MyAD : Component
 
     Camera? dialogCamera;
     Image? backgroundImage;
-    GraphicRaycaster? dialogHitTest;
+    DialogHitTest? dialogHitTest;
     float waitCounter;
     int count;
     bool isOpen, registered;
@@ -26,7 +26,7 @@ public sealed class MyAD : Component
     {
         dialogCamera = GameObject.Find("DialogCamera")?.GetComponent<Camera>();
         backgroundImage = GameObject.Find("DialogCanvas/Background")?.GetComponent<Image>();
-        dialogHitTest = GameObject.Find("DialogCanvas")?.GetComponent<GraphicRaycaster>();
+        dialogHitTest = DialogHitTest.Find();
         SetAlphaValue(0f);
         Transform.LocalScale = Vector3.Zero;
     }
@@ -48,7 +48,7 @@ public sealed class MyAD : Component
     {
         if (index != Page) return;
         count++;
-        if (DialogPending() || count <= PlaysBeforeOffer) return;
+        if (DialogPending() || count <= PlaysBeforeOffer || !EditionSettings.HasAddress(Host, EditionSettings.OtherGameStoreKey)) return;
         count = 0;
         waitCounter = 0.5f;
         FadeIn();
@@ -80,18 +80,19 @@ public sealed class MyAD : Component
     {
         isOpen = true;
         if (dialogCamera != null) dialogCamera.Enabled = true;
-        if (dialogHitTest != null) dialogHitTest.Enabled = true;
+        dialogHitTest?.SetOpen(this, true);
         Transform.KillTweens();
-        Host.Tweens.Value(this, 0f, 0.7f, 0.2f, static (a, v) => a.SetAlphaValue(v));
+        DialogBackdrop.Fade(backgroundImage, 0.7f, 0.2f);
         Transform.TweenScale(Vector3.One, 0.5f).WithDelay(0.1f);
     }
 
-    // The dialog layer stays open to taps after this box has gone.
+    // The layer stops taking taps unless a message is still open on it.
     void FadeOut()
     {
         isOpen = false;
+        dialogHitTest?.SetOpen(this, false);
         Transform.KillTweens();
-        Host.Tweens.Value(this, 0.7f, 0f, 0.5f, static (a, v) => a.SetAlphaValue(v));
+        DialogBackdrop.Fade(backgroundImage, 0f, 0.5f);
         Transform.TweenScale(Vector3.Zero, 0.5f);
     }
 

@@ -12,7 +12,7 @@ public sealed partial class MyDialog
     GameObject? dialogObject, okButton, cancelButton;
     Label? messageText;
     Image? backgroundImage;
-    GraphicRaycaster? dialogHitTest;
+    DialogHitTest? dialogHitTest;
     Vector2 okPosition;
 
     protected override void Awake()
@@ -29,7 +29,7 @@ public sealed partial class MyDialog
         if (messageText == null) Log.Warning("MyDialog: the scene has no \"MessageField/MessageText\"; messages go to the log only.");
         backgroundImage = FindPart("DialogCanvas/Background")?.GetComponent<Image>();
         dialogObject = FindPart("Dialog");
-        dialogHitTest = GameObject.Find("DialogCanvas")?.GetComponent<GraphicRaycaster>();
+        dialogHitTest = DialogHitTest.Find();
         if (okButton?.Transform is RectTransform ok) okPosition = ok.AnchoredPosition;
         SetAlphaValue(0f);
         if (dialogObject != null) dialogObject.Transform.LocalScale = Vector3.Zero;
@@ -64,7 +64,7 @@ public sealed partial class MyDialog
         SetHitTest(true);
         isActive = true;
         dialogObject?.Transform.TweenScale(Vector3.One, 0.5f).WithEase(Ease.OutBack).WithDelay(delayTime + 0.1f);
-        FadeBackground(BackgroundAlpha, 0.2f).WithDelay(delayTime);
+        DialogBackdrop.Fade(backgroundImage, BackgroundAlpha, 0.2f)?.WithDelay(delayTime);
     }
 
     void FadeOut()
@@ -72,22 +72,14 @@ public sealed partial class MyDialog
         SetHitTest(false);
         isActive = false;
         dialogObject?.Transform.TweenScale(Vector3.Zero, 0.5f).WithEase(Ease.OutBack);
-        FadeBackground(0f, 0.5f);
+        DialogBackdrop.Fade(backgroundImage, 0f, 0.5f);
         Invoke(nameof(UpdateMessage), CloseToNext);
     }
-
-    PropertyTween<MyDialog, float> FadeBackground(float to, float duration) =>
-        Host.Tweens.To(this, static d => d.BackgroundOpacity, static (d, v) => d.SetAlphaValue(v), to, duration);
-
-    float BackgroundOpacity => backgroundImage?.Color.A ?? 0f;
 
     public void SetAlphaValue(float alpha)
     {
         if (backgroundImage != null) backgroundImage.Color = Color.Black.WithAlpha(alpha);
     }
 
-    void SetHitTest(bool on)
-    {
-        if (dialogHitTest != null) dialogHitTest.Enabled = on;
-    }
+    void SetHitTest(bool on) => dialogHitTest?.SetOpen(this, on);
 }
