@@ -10,6 +10,8 @@ public sealed class Sprite
     public required SKBitmap Bmp;
     public float PivotX = 0.5f, PivotY = 0.5f;
     public int[] Border = { 0, 0, 0, 0 }; // left, bottom, right, top
+    /// <summary>Named points of the picture, in pixels from its top-left, that the game places other parts on.</summary>
+    public readonly List<(string Name, float X, float Y)> Anchors = new();
     public int Page, X, Y;
 }
 
@@ -91,7 +93,10 @@ public sealed class Atlas
               .Append(",\"x\":").Append(s.X).Append(",\"y\":").Append(s.Y)
               .Append(",\"w\":").Append(s.Bmp.Width).Append(",\"h\":").Append(s.Bmp.Height)
               .Append(",\"pivotX\":").Append(F(s.PivotX)).Append(",\"pivotY\":").Append(F(s.PivotY))
-              .Append(",\"ppu\":100,\"border\":[").Append(string.Join(",", s.Border)).Append("]}")
+              .Append(",\"ppu\":100,\"border\":[").Append(string.Join(",", s.Border)).Append(']');
+            if (s.Anchors.Count > 0)
+                sb.Append(",\"anchors\":{").Append(string.Join(",", s.Anchors.Select(a => $"\"{a.Name}\":[{F(a.X)},{F(a.Y)}]"))).Append('}');
+            sb.Append('}')
               .Append(i + 1 < list.Count ? ",\n" : "\n");
         }
         sb.Append("]}\n");

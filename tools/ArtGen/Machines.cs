@@ -22,6 +22,15 @@ public static class Machines
     static readonly SKColor[] CapsuleColours = { C(0xFF5A7A), C(0x4FB8FF), C(0xFFD23F), C(0x6ADB8A), C(0xB88AFF), C(0xFF9A40) };
     static readonly SKColor Outline = C(0x3A2848);
 
+    // Where the game puts the cabinet's other parts, in cabinet pixels; written into the atlas index as anchors.
+    public static readonly (string Name, float X, float Y)[] BodyAnchors =
+    {
+        ("Socket", 130, 140), // the handle's hub, in the middle of the socket
+        ("Door", 301, 77),    // the exit door's hinge, above the tray
+        ("Plate", 200, 317),  // the name plate's middle, across the foot
+    };
+    static readonly (float X, float Y) Socket = (BodyAnchors[0].X, BodyAnchors[0].Y);
+
     /// <summary>
     /// Cabinet 400 x 350: rounded body with a striped front panel, the handle socket on the left, the coin slot
     /// and price on the right, the machine's emblem between them and studs along the foot. The tray is its own picture.
@@ -37,9 +46,9 @@ public static class Machines
         c.Restore();
         using (var s = Stroke(t.Main.Dark(0.35f), 3)) c.DrawPath(panel, s);
         using var band = RRect(36, 40, 364, 58, 9); Flat(c, band, t.Trim.A(0.9f));
-        using var socketRing = Circle(124, 150, 66); Toy(c, socketRing, t.Trim, 4, Outline);
-        using var socket = Circle(124, 150, 54); Toy(c, socket, C(0xE8ECF4), 3, Outline);
-        using var socketIn = Circle(124, 150, 44); ShaderFill(c, socketIn, Radial(114, 140, 56, C(0xFFFFFF), C(0xC8CCD8)));
+        using var socketRing = Circle(Socket.X, Socket.Y, 66); Toy(c, socketRing, t.Trim, 4, Outline);
+        using var socket = Circle(Socket.X, Socket.Y, 54); Toy(c, socket, C(0xE8ECF4), 3, Outline);
+        using var socketIn = Circle(Socket.X, Socket.Y, 44); ShaderFill(c, socketIn, Radial(Socket.X - 10, Socket.Y - 10, 56, C(0xFFFFFF), C(0xC8CCD8)));
         using var slot = RRect(268, 92, 332, 176, 16); Toy(c, slot, C(0xE8ECF4), 4, Outline);
         using var slotHole = RRect(294, 106, 306, 162, 5); Flat(c, slotHole, Outline);
         Fonts.Lettering(c, lang.Pick("100円", "100元"), 300, 214, 30, t.Trim, Outline, 6, lang.Face());
@@ -166,7 +175,7 @@ public static class MachinesAtlas
             var emblem = ItemsAtlas.Emblem(m);
             foreach (var lang in Langs.Both)
             {
-                atlas.Add($"Device{m}_Body{lang.Suffix()}", Pic.Draw(400, 350, c => Machines.Body(c, t, emblem, lang)));
+                atlas.Add($"Device{m}_Body{lang.Suffix()}", Pic.Draw(400, 350, c => Machines.Body(c, t, emblem, lang))).Anchors.AddRange(Machines.BodyAnchors);
                 atlas.Add($"Device{m}_Plate{lang.Suffix()}", Pic.Draw(360, 96, c => Machines.Plate(c, t, lang)));
             }
             atlas.Add($"Device{m}_Dome", Pic.Draw(400, 380, c => Machines.Dome(c, t, seed)));

@@ -50,7 +50,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     {
         picture = new WindowPicture(GraphicsDevice, fonts, host.Log);
         host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
-        platform.SetScreen(picture.Scene.Letterbox.Width, picture.Scene.Letterbox.Height, 96f);
+        platform.SetScreen(picture.Scene.Area.Width, picture.Scene.Area.Height, 96f);
         BenchScene.WriteAtlas(GraphicsDevice, atlasPath);
         BenchScene.Load(host, atlasPath);
         clock.Start();

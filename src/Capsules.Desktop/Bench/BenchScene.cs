@@ -27,7 +27,7 @@ internal static class BenchScene
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 5.68f;
+        camera.OrthographicSize = DesignResolution.Game.OrthographicSize();
         camera.BackgroundColor = new Capsules.Engine.Color(0.1f, 0.12f, 0.2f);
 
         var atlas = new Texture("bench_atlas", atlasPath, AtlasSize, AtlasSize);

@@ -2,7 +2,7 @@ namespace Capsules.Desktop.CommandLine;
 
 /// <summary>
 /// One option of the command line: its name, the word its value stands for (null for a switch), its help line
-/// (null keeps it out of the help) and what it sets. A value it cannot take throws <see cref="BadValue"/>.
+/// (null keeps it out of the help) and what it sets. A value it cannot take throws <see cref="BadValueException"/>.
 /// </summary>
 public sealed record CommandLineOption(string Name, string? Value, string? Help, Action<DesktopOptions, string> Set, string? Alias = null)
 {
@@ -13,4 +13,4 @@ public sealed record CommandLineOption(string Name, string? Value, string? Help,
 }
 
 /// <summary>A value the option cannot take; the text says what it needs ("takes a whole number").</summary>
-public sealed class BadValue(string need) : Exception(need);
+public sealed class BadValueException(string need) : Exception(need);

@@ -57,7 +57,7 @@ public sealed class DesktopOptions
             {
                 string value = args[++i];
                 try { option.Set(o, value); }
-                catch (BadValue bad) { error = $"{option.Name} {bad.Message}, not \"{value}\"."; }
+                catch (BadValueException bad) { error = $"{option.Name} {bad.Message}, not \"{value}\"."; }
             }
         }
         error ??= o.Conflict();
@@ -90,12 +90,12 @@ public sealed class DesktopOptions
     {
         "ja" => SystemLanguage.Japanese,
         "zh" => SystemLanguage.ChineseSimplified,
-        _ => throw new BadValue("takes ja or zh"),
+        _ => throw new BadValueException("takes ja or zh"),
     };
 
     static int Number(string value, NumberStyles styles, int least, string need) =>
-        int.TryParse(value, styles, CultureInfo.InvariantCulture, out var n) && n >= least ? n : throw new BadValue(need);
+        int.TryParse(value, styles, CultureInfo.InvariantCulture, out var n) && n >= least ? n : throw new BadValueException(need);
 
     static string Picture(string value) =>
-        CaptureFormats.IsKnown(value) ? Path.GetFullPath(value) : throw new BadValue("needs a .png, .jpg or .jpeg file");
+        CaptureFormats.IsKnown(value) ? Path.GetFullPath(value) : throw new BadValueException("needs a .png, .jpg or .jpeg file");
 }

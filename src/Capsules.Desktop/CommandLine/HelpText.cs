@@ -2,9 +2,19 @@ using System.Text;
 
 namespace Capsules.Desktop.CommandLine;
 
-/// <summary>The help, written from the options themselves.</summary>
+/// <summary>The help, written from the options themselves, and the keys of the window.</summary>
 public static class HelpText
 {
+    // Before Usage: static fields start in the order they are written.
+    static readonly (string Keys, string Does)[] WindowKeys =
+    [
+        ("Escape", "answer the message on screen, close the open panel, or ask whether to quit"),
+        ("Left, Right", "page the machines (the mouse wheel too)"),
+        ("Space, Enter", "take, open and close the capsule; push the handle while push charges last"),
+        ("F11, Alt+Enter", "full screen on or off (kept for the next start)"),
+        ("F12", "save a picture of the game to the pictures folder"),
+    ];
+
     public static readonly string Usage = Write();
 
     static string Write()
@@ -12,7 +22,9 @@ public static class HelpText
         var text = new StringBuilder("Usage: capsules [options]\n\n");
         foreach (var option in DesktopOptions.All)
             if (option.Help != null) text.Append("  ").Append(option.Usage.PadRight(20)).Append(option.Help).Append('\n');
-        text.Append("\nUsage: capsules --headless --autoplay N [--data-dir DIR] [--seed N] [--lang ja|zh]");
+        text.Append("\nUsage: capsules --headless --autoplay N [--data-dir DIR] [--seed N] [--lang ja|zh]\n");
+        text.Append("\nKeys in the window:\n\n");
+        foreach (var (keys, does) in WindowKeys) text.Append("  ").Append(keys.PadRight(20)).Append(does).Append('\n');
         return text.ToString();
     }
 }

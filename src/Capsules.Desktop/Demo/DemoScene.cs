@@ -33,7 +33,7 @@ public static class DemoScene
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 5.68f;
+        camera.OrthographicSize = DesignResolution.Game.OrthographicSize();
         camera.BackgroundColor = Cream;
         cameraObject.AddComponent<DemoCaptureKey>();
 
@@ -47,7 +47,7 @@ public static class DemoScene
         canvasObject.AddComponent<GraphicRaycaster>();
         var root = (RectTransform)canvasObject.Transform;
 
-        var header = AddImage("Header", root, null, new Vector2(640, 120), new Vector2(0, 508));
+        var header = AddImage("Header", root, null, new Vector2(DesignResolution.Game.Width, 120), new Vector2(0, 508));
         header.Color = Pink;
         AddLabel("Title", header.RectTransform!, "<b>カプセルをあけよう！</b>", 44, new Vector2(600, 100), Vector2.Zero, Color.White);
         AddLabel("Chinese", root, "<size=40>打开扭蛋吧！</size> 抽到 <color=#D0406A><b>S</b></color> 级了", 28, new Vector2(600, 60),

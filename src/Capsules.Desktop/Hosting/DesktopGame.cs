@@ -9,7 +9,7 @@ namespace Capsules.Desktop.Hosting;
 
 /// <summary>
 /// The window: steps the host once per displayed frame on real time, draws its draw list into a
-/// picture of the design aspect and shows that letterboxed.
+/// picture of the window's size and shows it; the game fits its own cameras to that shape.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
@@ -23,6 +23,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowPicture picture = null!;
     DesktopFrameCapture capture = null!;
     PointerFeed pointer = null!;
+    WindowMode mode = null!;
     int framesDrawn;
 
     public DesktopGame(WindowRun run, FontLibrary fonts)
@@ -49,6 +50,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Host.Graphics.FrameCapture = capture;
         Host.AddSystem(FramePhase.Input, capture);
         pointer = new PointerFeed(Host.Input, Window);
+        mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), run.Platform, Host.Log);
         ShareScreen();
         AudioSystem.Of(Host).Device = SoundCardDevice.OpenOrSilent(Host);
         run.BeforeFirstFrame?.Invoke();
@@ -58,7 +60,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     void ShareScreen()
     {
         var scene = picture.Scene;
-        run.Platform.SetScreen(scene.Letterbox.Width, scene.Letterbox.Height, DisplayDpi.Of(Window.Handle));
+        run.Platform.SetScreen(scene.Area.Width, scene.Area.Height, DisplayDpi.Of(Window.Handle));
     }
 
     protected override void Update(GameTime gameTime)
@@ -67,8 +69,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
+        mode.Follow(Window);
         if (picture.Scene.Fit()) ShareScreen();
-        pointer.Poll(picture.Scene.Letterbox, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
+        pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (Host.QuitRequested)
         {

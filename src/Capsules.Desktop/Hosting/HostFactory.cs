@@ -13,10 +13,10 @@ public static class HostFactory
     {
         var directories = AppDirectories.Resolve(options.DataDirectory, environment);
         var language = options.Language ?? LanguageDetector.FromEnvironment(environment);
-        platform = new DesktopPlatform(language, directories, ContentLocator.Find());
+        var pictures = PicturesFolder.Resolve(options.DataDirectory, environment, PicturesFolder.ReadIfThere);
+        platform = new DesktopPlatform(language, directories, ContentLocator.Find(), pictures);
         // The size the window opens at, so scenes built before the first frame see a real screen.
-        var opening = Letterbox.Fit(WindowSetup.DefaultWidth, WindowSetup.DefaultHeight);
-        platform.SetScreen(opening.Width, opening.Height, DisplayDpi.Default);
+        platform.SetScreen(WindowSetup.DefaultWidth, WindowSetup.DefaultHeight, DisplayDpi.Default);
 
         string? settingsProblem = null;
         ISettingsStore settings;

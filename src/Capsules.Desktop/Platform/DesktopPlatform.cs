@@ -9,8 +9,9 @@ public sealed class DesktopPlatform : IPlatformServices, IDisposable
     readonly UrlOpener urls;
     readonly SdlClipboard clipboard;
 
-    public DesktopPlatform(SystemLanguage language, AppDirectories directories, string contentDirectory)
+    public DesktopPlatform(SystemLanguage language, AppDirectories directories, string contentDirectory, string? picturesDirectory = null)
     {
+        PicturesDirectory = picturesDirectory ?? directories.Data;
         SystemLanguage = language;
         DataDirectory = directories.Data;
         CacheDirectory = directories.Cache;
@@ -24,13 +25,16 @@ public sealed class DesktopPlatform : IPlatformServices, IDisposable
 
     public SystemLanguage SystemLanguage { get; }
     public bool IsNetworkReachable => network.IsReachable;
-    /// <summary>The size of the picture the game draws: the window's drawable area at the design aspect.</summary>
+    /// <summary>The size of the picture the game draws: the window's drawable area (the game fits its cameras in it).</summary>
     public int ScreenWidth { get; private set; } = 1;
     public int ScreenHeight { get; private set; } = 1;
     public float Dpi { get; private set; } = DisplayDpi.Default;
     public string DataDirectory { get; }
     public string CacheDirectory { get; }
     public string ContentDirectory { get; }
+    public string PicturesDirectory { get; }
+    /// <summary>What the game asks of the window; the window follows it once a frame.</summary>
+    public bool FullScreen { get; set; }
 
     public bool OpenUrl(string url) => urls.Open(url);
 

@@ -4,8 +4,8 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Capsules.Desktop.Rendering;
 
 /// <summary>
-/// The render target the game draws into: the window's drawable area cut to the design aspect.
-/// Remade when the window is resized; the letterbox says where it goes in the window.
+/// The render target the game draws into: the window's whole drawable area, since the game fits its
+/// cameras to any shape itself. Remade when the window is resized.
 /// </summary>
 public sealed class SceneTarget : IDisposable
 {
@@ -14,7 +14,8 @@ public sealed class SceneTarget : IDisposable
     public SceneTarget(GraphicsDevice device) => this.device = device;
 
     public RenderTarget2D? Target { get; private set; }
-    public Rectangle Letterbox { get; private set; }
+    /// <summary>Where the picture goes in the window: all of it.</summary>
+    public Rectangle Area { get; private set; }
     public int WindowWidth { get; private set; }
     public int WindowHeight { get; private set; }
 
@@ -25,9 +26,9 @@ public sealed class SceneTarget : IDisposable
         if (Target != null && pp.BackBufferWidth == WindowWidth && pp.BackBufferHeight == WindowHeight) return false;
         WindowWidth = pp.BackBufferWidth;
         WindowHeight = pp.BackBufferHeight;
-        Letterbox = Rendering.Letterbox.Fit(WindowWidth, WindowHeight);
+        Area = new Rectangle(0, 0, Math.Max(1, WindowWidth), Math.Max(1, WindowHeight));
         Target?.Dispose();
-        Target = new RenderTarget2D(device, Letterbox.Width, Letterbox.Height, false, SurfaceFormat.Color, DepthFormat.None,
+        Target = new RenderTarget2D(device, Area.Width, Area.Height, false, SurfaceFormat.Color, DepthFormat.None,
             0, RenderTargetUsage.PreserveContents);
         return true;
     }

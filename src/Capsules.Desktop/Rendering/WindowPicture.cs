@@ -5,8 +5,8 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Capsules.Desktop.Rendering;
 
 /// <summary>
-/// The window's drawing: the game's picture as a render target of the design aspect, the draw-list
-/// renderer that paints it, and the letterboxed presentation of it in the window.
+/// The window's drawing: the game's picture as a render target of the window's size, the draw-list
+/// renderer that paints it, and its presentation in the window.
 /// </summary>
 public sealed class WindowPicture : IDisposable
 {
@@ -42,19 +42,19 @@ public sealed class WindowPicture : IDisposable
         device.Clear(clear);
     }
 
-    /// <summary>Shows the picture in the window, bars around it.</summary>
+    /// <summary>Shows the picture in the window.</summary>
     public void Present()
     {
         device.SetRenderTarget(null);
-        DrawLetterboxed(Batch, Scene.Target!, Scene.Letterbox);
+        DrawPicture(Batch, Scene.Target!, Scene.Area);
     }
 
-    /// <summary>Clears the bound target to the bars' colour and draws the picture into its letterbox rectangle.</summary>
-    public static void DrawLetterboxed(SpriteBatch batch, Texture2D picture, Microsoft.Xna.Framework.Rectangle letterbox)
+    /// <summary>Clears the bound target and draws the picture into its rectangle.</summary>
+    public static void DrawPicture(SpriteBatch batch, Texture2D picture, Microsoft.Xna.Framework.Rectangle area)
     {
         batch.GraphicsDevice.Clear(XnaColor.Black);
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(picture, letterbox, XnaColor.White);
+        batch.Draw(picture, area, XnaColor.White);
         batch.End();
     }
 

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Capsules.Desktop.Rendering;
 
 /// <summary>
-/// Saves what the window shows, bars included. The picture is composed again into a render target
+/// Saves what the window shows. The picture is composed again into a render target
 /// and read from there, because reading the back buffer on this platform gives the rows upside down.
 /// </summary>
 public static class WindowScreenshot
@@ -19,7 +19,7 @@ public static class WindowScreenshot
         var device = picture.Batch.GraphicsDevice;
         using var target = new RenderTarget2D(device, scene.WindowWidth, scene.WindowHeight, false, SurfaceFormat.Color, DepthFormat.None);
         device.SetRenderTarget(target);
-        WindowPicture.DrawLetterboxed(picture.Batch, scene.Target!, scene.Letterbox);
+        WindowPicture.DrawPicture(picture.Batch, scene.Target!, scene.Area);
         device.SetRenderTarget(null);
         if (!PictureFile.TrySave(target, path, format, out var error))
         {

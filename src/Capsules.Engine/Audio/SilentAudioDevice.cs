@@ -100,7 +100,11 @@ public class SilentAudioDevice : IAudioDevice
         }
     }
 
-    public virtual void Dispose() => voices.Clear();
+    public virtual void Dispose()
+    {
+        voices.Clear();
+        GC.SuppressFinalize(this);
+    }
 
     Voice Advanced(Voice v)
     {

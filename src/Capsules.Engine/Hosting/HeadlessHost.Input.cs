@@ -59,14 +59,17 @@ public sealed partial class HeadlessHost
     }
 
     /// <summary>
-    /// A point of the 640 x 1136 portrait design (top-left origin) on this screen, as a centred
-    /// canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's).
+    /// A point of the game's design (<see cref="DesignResolution.Game"/>, top-left origin) on this screen, as a
+    /// centred canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's) in the
+    /// main camera's picture, or over the whole screen when there is no main camera.
     /// </summary>
     public Vector2 DesignToScreen(float x, float y, float match = 0f)
     {
         var screen = Host.Screen;
         screen.Refresh(Host.Platform);
-        float s = CanvasScaler.ScaleFor(new Vector2(screen.Width, screen.Height), new Vector2(640, 1136), match);
-        return new Vector2(screen.Width / 2f + (x - 320f) * s, screen.Height / 2f + (y - 568f) * s);
+        var picture = Host.Graphics.MainCamera?.PixelRect ?? new Rect(0, 0, screen.Width, screen.Height);
+        var design = DesignResolution.Game;
+        float s = CanvasScaler.ScaleFor(picture.Size, design.Size, match);
+        return picture.Center + (new Vector2(x, y) - design.Centre) * s;
     }
 }

@@ -19,6 +19,10 @@ public interface IPlatformServices
     string CacheDirectory { get; }
     /// <summary>Where the shipped read-only data lives (the repository's data folder).</summary>
     string ContentDirectory { get; }
+    /// <summary>Where pictures the player saves go (the desktop's pictures folder).</summary>
+    string PicturesDirectory => DataDirectory;
+    /// <summary>Whether the window fills the screen without a border; a platform without windows ignores it.</summary>
+    bool FullScreen { get => false; set { } }
     /// <summary>Opens a web address in the user's browser; false when it was refused.</summary>
     bool OpenUrl(string url);
     string ClipboardText { get; set; }
@@ -29,12 +33,14 @@ public sealed class HeadlessPlatform : IPlatformServices
 {
     public SystemLanguage SystemLanguage { get; set; } = SystemLanguage.Japanese;
     public bool IsNetworkReachable { get; set; }
-    public int ScreenWidth { get; set; } = 640;
-    public int ScreenHeight { get; set; } = 1136;
+    public int ScreenWidth { get; set; } = DesignResolution.Game.Width;
+    public int ScreenHeight { get; set; } = DesignResolution.Game.Height;
     public float Dpi { get; set; } = 96f;
     public string DataDirectory { get; set; } = System.IO.Path.GetTempPath();
     public string CacheDirectory { get; set; } = System.IO.Path.GetTempPath();
     public string ContentDirectory { get; set; } = ContentLocator.Find();
+    public string PicturesDirectory { get; set; } = System.IO.Path.GetTempPath();
+    public bool FullScreen { get; set; }
     public List<string> OpenedUrls { get; } = new();
     public string ClipboardText { get; set; } = "";
 

@@ -3,8 +3,8 @@ namespace Capsules.Engine;
 /// <summary>The screen size and density the frame is laid out, drawn and hit-tested with; read from the platform each frame.</summary>
 public sealed class Screen
 {
-    public int Width { get; private set; } = 640;
-    public int Height { get; private set; } = 1136;
+    public int Width { get; private set; } = DesignResolution.Game.Width;
+    public int Height { get; private set; } = DesignResolution.Game.Height;
     public float Dpi { get; private set; } = 96f;
 
     internal void Refresh(IPlatformServices platform)

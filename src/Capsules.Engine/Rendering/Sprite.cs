@@ -30,6 +30,23 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
     public Vector4 Border { get; }
 
+    /// <summary>Named points of the picture (a socket, a door's hinge), in pixels from its top-left, as the art index gives them.</summary>
+    public IReadOnlyDictionary<string, Vector2> Anchors { get; init; } = NoAnchors;
+
+    internal static readonly IReadOnlyDictionary<string, Vector2> NoAnchors = new Dictionary<string, Vector2>();
+
+    /// <summary>The anchor <paramref name="name"/> as an offset from the picture's middle, y up, in pixels; false when the art has none.</summary>
+    public bool TryGetAnchorFromCentre(string name, out Vector2 offset)
+    {
+        if (!Anchors.TryGetValue(name, out var p))
+        {
+            offset = default;
+            return false;
+        }
+        offset = new Vector2(p.X - Rect.Width / 2f, Rect.Height / 2f - p.Y);
+        return true;
+    }
+
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => Rect.Size / PixelsPerUnit;
 

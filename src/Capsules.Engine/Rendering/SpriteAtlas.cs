@@ -5,7 +5,8 @@ namespace Capsules.Engine;
 
 /// <summary>
 /// A set of sprites cut from PNG pages, read from "&lt;name&gt;.json" beside the pages:
-/// {"pages":["name_0.png"],"sprites":[{"name","page","x","y","w","h","pivotX","pivotY","ppu","border":[l,b,r,t]}]}.
+/// {"pages":["name_0.png"],"sprites":[{"name","page","x","y","w","h","pivotX","pivotY","ppu","border":[l,b,r,t],
+/// "anchors":{"Name":[x,y]}}]}; the anchors, named points of a picture in pixels from its top-left, are optional.
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -77,8 +78,19 @@ public sealed class SpriteAtlas
         var border = Vector4.Zero;
         if (s.TryGetProperty("border", out var b) && b.GetArrayLength() == 4)
             border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
-        if (!sprites.TryAdd(spriteName, new Sprite(spriteName, pages[page], rect, pivot, Optional(s, "ppu", 100f), border)))
+        var sprite = new Sprite(spriteName, pages[page], rect, pivot, Optional(s, "ppu", 100f), border) { Anchors = ReadAnchors(s) ?? Sprite.NoAnchors };
+        if (!sprites.TryAdd(spriteName, sprite))
             log.Warning($"Atlas \"{Name}\": sprite \"{spriteName}\" is listed twice; the first is kept.");
+    }
+
+    static Dictionary<string, Vector2>? ReadAnchors(JsonElement s)
+    {
+        if (!s.TryGetProperty("anchors", out var list) || list.ValueKind != JsonValueKind.Object) return null;
+        var anchors = new Dictionary<string, Vector2>(StringComparer.Ordinal);
+        foreach (var anchor in list.EnumerateObject())
+            if (anchor.Value.ValueKind == JsonValueKind.Array && anchor.Value.GetArrayLength() == 2)
+                anchors[anchor.Name] = new Vector2(anchor.Value[0].GetSingle(), anchor.Value[1].GetSingle());
+        return anchors;
     }
 
     static float Optional(JsonElement s, string property, float fallback) =>

@@ -14,7 +14,7 @@ public enum ScaleMode
 public sealed class CanvasScaler : Component
 {
     public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
-    public Vector2 ReferenceResolution { get; set; } = new(640, 1136);
+    public Vector2 ReferenceResolution { get; set; } = DesignResolution.Game.Size;
     /// <summary>0 matches the width, 1 the height; between, a blend of the two in log space.</summary>
     public float MatchWidthOrHeight { get; set; }
     public float ScaleFactor { get; set; } = 1f;

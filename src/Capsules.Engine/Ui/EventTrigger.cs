@@ -11,10 +11,10 @@ public sealed class EventTrigger : Component, IPointerDownHandler, IPointerUpHan
     public UiEvent<PointerEventData> Drag { get; } = new();
     public UiEvent<PointerEventData> EndDrag { get; } = new();
 
-    public void OnPointerDown(PointerEventData e) => PointerDown.Invoke(e, Log, nameof(PointerDown));
-    public void OnPointerUp(PointerEventData e) => PointerUp.Invoke(e, Log, nameof(PointerUp));
-    public void OnPointerClick(PointerEventData e) => PointerClick.Invoke(e, Log, nameof(PointerClick));
-    public void OnBeginDrag(PointerEventData e) => BeginDrag.Invoke(e, Log, nameof(BeginDrag));
-    public void OnDrag(PointerEventData e) => Drag.Invoke(e, Log, nameof(Drag));
-    public void OnEndDrag(PointerEventData e) => EndDrag.Invoke(e, Log, nameof(EndDrag));
+    public void OnPointerDown(PointerEventData eventData) => PointerDown.Invoke(eventData, Log, nameof(PointerDown));
+    public void OnPointerUp(PointerEventData eventData) => PointerUp.Invoke(eventData, Log, nameof(PointerUp));
+    public void OnPointerClick(PointerEventData eventData) => PointerClick.Invoke(eventData, Log, nameof(PointerClick));
+    public void OnBeginDrag(PointerEventData eventData) => BeginDrag.Invoke(eventData, Log, nameof(BeginDrag));
+    public void OnDrag(PointerEventData eventData) => Drag.Invoke(eventData, Log, nameof(Drag));
+    public void OnEndDrag(PointerEventData eventData) => EndDrag.Invoke(eventData, Log, nameof(EndDrag));
 }

@@ -5,7 +5,8 @@ public readonly record struct PlacedRun(string Text, float X, float Top, float S
 
 /// <summary>
 /// Breaks styled plain text into lines at a width: at line breaks, after spaces, around CJK characters,
-/// and inside a word only when the word alone is wider than the line.
+/// and inside a word only when the word alone is wider than the line. Closing punctuation and small kana
+/// never start a line and opening brackets never end one: the character before goes down with them.
 /// </summary>
 public sealed class TextLayout
 {
@@ -112,7 +113,7 @@ public sealed class TextLayout
             if (i > lineStart && CanBreakBefore(plain, i)) lastBreak = i;
             if (width + charWidths[i] > maxWidth && i > lineStart && ch != ' ')
             {
-                int at = lastBreak > lineStart ? lastBreak : i;
+                int at = lastBreak > lineStart ? lastBreak : ForcedBreak(plain, lineStart, i);
                 AddLine(plain, lineStart, at);
                 lineStart = at;
                 width = 0;
@@ -132,7 +133,27 @@ public sealed class TextLayout
     }
 
     static bool CanBreakBefore(string text, int i) =>
-        text[i] != ' ' && (text[i - 1] == ' ' || IsCjk(text[i]) || IsCjk(text[i - 1]));
+        text[i] != ' ' && (text[i - 1] == ' ' || IsCjk(text[i]) || IsCjk(text[i - 1])) && KeepsPunctuation(text, i);
+
+    static bool KeepsPunctuation(string text, int i) => !NeverStartsLine(text[i]) && !NeverEndsLine(text[i - 1]);
+
+    // No break fits the line: cut inside the word, moved back past punctuation that must stay joined;
+    // a line with no such place at all is cut where it overflows.
+    static int ForcedBreak(string text, int lineStart, int i)
+    {
+        int at = i;
+        while (at - 1 > lineStart && !KeepsPunctuation(text, at)) at--;
+        return KeepsPunctuation(text, at) ? at : i;
+    }
 
     static bool IsCjk(char c) => c >= 0x2E80;
+
+    const string ClosingMarks = "、。，．,.！？!?：；:;）)]｝}」』】〕〉》〙〗〟’”｠»・…‥ー々ゝゞヽヾ〜～ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ％%";
+    const string OpeningMarks = "（([｛{「『【〔〈《〘〖〝‘“｟«";
+
+    /// <summary>Closing punctuation, prolonged sound marks and small kana: kept off the start of a line.</summary>
+    public static bool NeverStartsLine(char c) => ClosingMarks.Contains(c);
+
+    /// <summary>Opening brackets and quotes: kept off the end of a line.</summary>
+    public static bool NeverEndsLine(char c) => OpeningMarks.Contains(c);
 }

@@ -17,17 +17,9 @@ public abstract class Singleton<T> : ISingleton, IDisposable where T : Singleton
         get
         {
             var host = FrameworkHost.Current;
-            // The host's statics stand for the per-type static; locking them makes a first use from two threads create one instance.
+            // The host's slot stands for the per-type static; locking its statics makes a first use from two threads create one instance.
             lock (host.Statics)
-            {
-                var instance = host.Statics.Get<T>();
-                if (instance == null)
-                {
-                    instance = SingletonCreator.CreateSingleton<T>();
-                    host.Statics.Set(instance);
-                }
-                return instance;
-            }
+                return HostSlot<T>.GetOrAdd(host, static _ => SingletonCreator.CreateSingleton<T>())!;
         }
     }
 
@@ -37,6 +29,7 @@ public abstract class Singleton<T> : ISingleton, IDisposable where T : Singleton
     public void Dispose()
     {
         lock (Host.Statics)
-            if (ReferenceEquals(Host.Statics.Get<T>(), this)) Host.Statics.Set<T>(null);
+            HostSlot<T>.Release(Host, (T)this);
+        GC.SuppressFinalize(this);
     }
 }

@@ -10,23 +10,13 @@ public abstract class SingletonComponent<T> : Component, ISingleton where T : Si
 {
     public static T Instance
     {
-        get
-        {
-            var host = FrameworkHost.Current;
-            var instance = host.Statics.Get<T>();
-            if (instance == null || !instance.IsAlive)
-            {
-                instance = SingletonCreator.CreateSingletonComponent<T>();
-                host.Statics.Set(instance);
-            }
-            return instance;
-        }
+        get => HostSlot<T>.GetOrAdd(FrameworkHost.Current, static _ => SingletonCreator.CreateSingletonComponent<T>())!;
     }
 
     public virtual void OnSingletonInit() { }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Host.Statics.Get<T>(), this)) Host.Statics.Set<T>(null);
+        HostSlot<T>.Release(Host, (T)this);
     }
 }

@@ -18,7 +18,7 @@ public static class ZTCoreUtils
         var services = FrameworkServices.Current;
         if (services.Platform == PlatformKind.Editor)
         {
-            FrameworkHost.Current.Log.Warning(string.Format("[{0}]{1}", title, desc));
+            FrameworkHost.Current.Log.Warning($"[{title}]{desc}");
             return;
         }
         try { CallWithActivity(services, "showAlertDialog", title, desc); }
@@ -28,8 +28,8 @@ public static class ZTCoreUtils
     public static void SocialShare(string? title, string desc, string url, string imagePath)
     {
         var text = string.IsNullOrEmpty(title)
-            ? string.Format("{0} {1}", desc, url)
-            : string.Format("【{0}】\n{1} {2}", title, desc, url);
+            ? $"{desc} {url}"
+            : $"【{title}】\n{desc} {url}";
         CallWithActivity(FrameworkServices.Current, "openShareDialog", text, imagePath ?? "");
     }
 
@@ -73,6 +73,7 @@ public static class ZTCoreUtils
     }
 
     /// <summary>The MD5 digest of the text's UTF-8 bytes as 32 lower-case hex digits.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351", Justification = "A fingerprint the publisher's service asks for by name, not a protection.")]
     public static string GetMD5Hash(string msg) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(msg)));
 
     static string TextOr(string fallback, string method, bool withActivity, params object?[] args)

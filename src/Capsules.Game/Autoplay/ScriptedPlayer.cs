@@ -57,11 +57,11 @@ public sealed class ScriptedPlayer
     bool AnswerMessage()
     {
         var ad = host.Scenes.FindObjectOfType<MyAD>();
-        if (ad != null && ad.IsOpen) return TapWhenOpen(ad.Transform, ad.Transform.Find("OkButton"));
+        if (ad != null && ad.IsOpen) return TapWhenOpen(ad.Transform, ad.Transform.Find(SceneNames.RowOkButton));
         var dialog = MyDialog.Instance;
         if (dialog == null || !dialog.IsActive()) return false;
         if (dialog.IsGuarded || dialog.CurrentMessage.Length == 0) Wait();
-        else TapWhenOpen(GameObject.Find("Dialog")?.Transform, GameObject.Find("Dialog/Buttons/OkButton")?.Transform);
+        else TapWhenOpen(GameObject.Find(SceneNames.Dialog)?.Transform, GameObject.Find(SceneNames.DialogOkButton)?.Transform);
         return true;
     }
 

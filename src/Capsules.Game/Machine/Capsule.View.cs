@@ -13,6 +13,7 @@ public sealed partial class Capsule
     public Sprite?[] bottomFrontSprites = new Sprite?[4];
     public Image? itemImage;
     public Image? baseImage;
+    public BaseAspect? baseAspect;
     public TurnLight? turnLight;
     public ParticleEmitter? lightParticle;
     public Prefab? newEffect;
@@ -36,10 +37,10 @@ public sealed partial class Capsule
 
     void FindSceneParts()
     {
-        rarityMessage = GameObject.Find("RarityMessage")?.GetComponent<RarityMessage>();
-        confettiParticle = GameObject.Find("ConfettiParticle")?.GetComponent<ParticleEmitter>();
-        newPop = GameObject.Find("NewPop")?.GetComponent<ZoomAnimation>();
-        subCanvas = GameObject.Find("SubCanvas");
+        rarityMessage = GameObject.Find(SceneNames.RarityMessage)?.GetComponent<RarityMessage>();
+        confettiParticle = GameObject.Find(SceneNames.ConfettiParticle)?.GetComponent<ParticleEmitter>();
+        newPop = GameObject.Find(SceneNames.NewPop)?.GetComponent<ZoomAnimation>();
+        subCanvas = GameObject.Find(SceneNames.SubCanvas);
     }
 
     void Drop()
@@ -55,6 +56,7 @@ public sealed partial class Capsule
     {
         if (itemImage != null) itemImage.Sprite = SpritesManager.LoadItemSprite(item.SpriteName);
         if (baseImage != null) baseImage.Sprite = manager?.GetBaseSprite(rarity);
+        baseAspect?.UpdateSourceImage();
     }
 
     void SpawnInfoView(Item item)

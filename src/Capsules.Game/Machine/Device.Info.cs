@@ -1,3 +1,4 @@
+using System.Globalization;
 using Capsules.Engine;
 
 namespace Capsules.Game.Machine;
@@ -12,8 +13,8 @@ public sealed partial class Device
 
     void FindInfo()
     {
-        info = Transform.Find("Body/Info")?.GameObject.GetComponent<Label>();
-        if (info == null) Log.Error($"{GameObject.Path}: no \"Body/Info\" label.");
+        info = Transform.Find(SceneNames.BodyInfo)?.GameObject.GetComponent<Label>();
+        if (info == null) Log.Error($"{GameObject.Path}: no \"{SceneNames.BodyInfo}\" label.");
     }
 
     public void UpdateInfo()
@@ -32,7 +33,7 @@ public sealed partial class Device
         float m = number * 300;
         int man = (int)(m / 10000f);
         int rest = (int)(m % 10000f);
-        var text = (man > 0 ? man + "万" : "") + (rest > 0 ? rest.ToString() : "");
+        var text = (man > 0 ? man + "万" : "") + (rest > 0 ? rest.ToString(CultureInfo.InvariantCulture) : "");
         return (text.Length == 0 ? "0" : text) + "元";
     }
 
@@ -40,8 +41,9 @@ public sealed partial class Device
     public void CheckHaveQty(int index)
     {
         if (Manager is not { } manager || manager.ActiveDeviceIndex != deviceIndex) return;
-        if (lastOutputIndex < 0 || lastOutputIndex >= items.Count) return;
-        var item = items[lastOutputIndex];
+        int last = LastOutputIndex;
+        if (last < 0 || last >= items.Count) return;
+        var item = items[last];
         if (item.HasOriginalSprite && item.HaveQty == 10)
             Presentation.ShowMessage(MachineTexts.TenthCopy.In(Presentation.IsJapanese));
     }

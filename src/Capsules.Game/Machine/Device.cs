@@ -32,13 +32,10 @@ public sealed partial class Device : Component
     int playCount;
     int completeRate;
     int overlapCount;
-    int overlapLimit = 100;
     int pushLife;
     int motorLife;
     bool isDailyBonus;
-    int videoAdWait = 10;
     int reviewCount;
-    int lastOutputIndex;
     bool isComplete;
 
     static SaveDataManager Store => SaveDataManager.Instance!;
@@ -58,8 +55,8 @@ public sealed partial class Device : Component
     protected override void Start()
     {
         LoadFile();
-        body = Transform.Find("Body") as RectTransform;
-        motorObj = Transform.Find("Body/Motor") as RectTransform;
+        body = Transform.Find(SceneNames.Body) as RectTransform;
+        motorObj = Transform.Find(SceneNames.BodyMotor) as RectTransform;
         motor = motorObj?.GameObject.GetComponent<Motor>();
         handleControl = handle?.GameObject.GetComponent<Handle>();
         var store = Store;
@@ -119,7 +116,7 @@ public sealed partial class Device : Component
     public int GetCompleteRate() => completeRate;
     public int PlayCount => playCount;
     public int OverlapCount => overlapCount;
-    public int LastOutputIndex => lastOutputIndex;
+    public int LastOutputIndex => DrawRules.LastResult;
 
     public int PushLife
     {

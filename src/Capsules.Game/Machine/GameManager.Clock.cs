@@ -50,8 +50,7 @@ public sealed partial class GameManager
     // first count the time spent away.
     static void SaveOnEverySceneChange(Host host)
     {
-        if (host.Statics.Get<SceneSaveHook>() != null) return;
-        host.Statics.Set(new SceneSaveHook());
+        if (!HostSlot<SceneSaveHook>.FirstTime(host)) return;
         host.Scenes.SceneLoaded += _ => SaveLastPlayTime(host);
     }
 }

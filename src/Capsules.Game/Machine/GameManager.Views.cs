@@ -1,3 +1,4 @@
+using System.Globalization;
 using Capsules.Engine;
 
 namespace Capsules.Game.Machine;
@@ -25,9 +26,9 @@ public sealed partial class GameManager
 
     void FindViews()
     {
-        lvSlider = FindView("LvSlider")?.GetComponent<Slider>();
-        lvText = FindView("LvText")?.GetComponent<Label>();
-        hasCapsuleQtyText = FindView("HasQtyText")?.GetComponent<Label>();
+        lvSlider = FindView(SceneNames.LvSlider)?.GetComponent<Slider>();
+        lvText = FindView(SceneNames.LvText)?.GetComponent<Label>();
+        hasCapsuleQtyText = FindView(SceneNames.HasQtyText)?.GetComponent<Label>();
     }
 
     GameObject? FindView(string name)
@@ -40,12 +41,12 @@ public sealed partial class GameManager
     public void UpdateLvSlider()
     {
         if (lvSlider != null) lvSlider.Value = GachaLevel.Progress(gachaLv, totalPlayCount);
-        if (lvText != null) lvText.Text = gachaLv.ToString();
+        if (lvText != null) lvText.Text = gachaLv.ToString(CultureInfo.InvariantCulture);
     }
 
     void ShowOwnedCapsules(int count)
     {
-        if (hasCapsuleQtyText != null) hasCapsuleQtyText.Text = count.ToString();
+        if (hasCapsuleQtyText != null) hasCapsuleQtyText.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     public Sprite? GetBaseSprite(RarityType rarity) => rarity switch

@@ -55,8 +55,8 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
         gachaLv = GachaLevel.For(totalPlayCount, gachaLv);
         UpdateLvSlider();
         store.SetInt("gachaLv", gachaLv);
-        adManager = GameObject.Find("AdManager")?.GetComponent<AdManager>();
-        if (adManager == null) Log.Error("GameManager: the play scene has no \"AdManager\".");
+        adManager = GameObject.Find(SceneNames.AdManager)?.GetComponent<AdManager>();
+        if (adManager == null) Log.Error($"GameManager: the play scene has no \"{SceneNames.AdManager}\".");
         else adManager.ShowBanner();
     }
 

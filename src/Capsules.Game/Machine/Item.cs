@@ -1,7 +1,7 @@
 namespace Capsules.Game.Machine;
 
 /// <summary>One catalogue entry of a machine and the player's saved state for it.</summary>
-public sealed class Item
+public sealed class Item : IDrawEntry
 {
     readonly int deviceIndex;
     readonly int itemIndex;

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Capsules.Game.Machine;
 
 /// <summary>The machine screen's messages: Japanese, and the Chinese shown in every other language.</summary>
@@ -29,8 +30,8 @@ public static class MachineTexts
 
     public static string Info(bool japanese, int playCount, int completeRate)
     {
-        var plays = playCount.ToString().PadLeft(5, '0');
-        var rate = completeRate.ToString().PadLeft(3, ' ');
+        var plays = playCount.ToString(CultureInfo.InvariantCulture).PadLeft(5, '0');
+        var rate = completeRate.ToString(CultureInfo.InvariantCulture).PadLeft(3, ' ');
         return japanese ? "ガチャ数 " + plays + "回  収集率 " + rate + "% " : "扭蛋数 " + plays + "次  收集率 " + rate + "% ";
     }
 

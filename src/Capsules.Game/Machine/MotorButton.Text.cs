@@ -19,8 +19,8 @@ public sealed partial class MotorButton
     void FindViews()
     {
         button = GetComponent<Button>();
-        text = Transform.Find("Text")?.GameObject.GetComponent<Label>();
-        if (button == null || text == null) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"Text\" label.");
+        text = Transform.Find(SceneNames.MotorButtonText)?.GameObject.GetComponent<Label>();
+        if (button == null || text == null) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"{SceneNames.MotorButtonText}\" label.");
     }
 
     void SetInteractable(bool value)

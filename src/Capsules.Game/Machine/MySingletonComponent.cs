@@ -8,12 +8,6 @@ namespace Capsules.Game.Machine;
 /// </summary>
 public abstract class MySingletonComponent<T> : Component where T : MySingletonComponent<T>
 {
-    // Held per host, so parallel hosts never see each other's managers.
-    sealed class Slot
-    {
-        public T? Instance;
-    }
-
     public static T? Instance
     {
         get
@@ -27,11 +21,5 @@ public abstract class MySingletonComponent<T> : Component where T : MySingletonC
     }
 
     /// <summary>The live component of type <typeparamref name="T"/> in <paramref name="host"/>'s scenes, remembered; null, silently, when none.</summary>
-    public static T? Find(Host host)
-    {
-        var slot = host.Statics.GetOrCreate(static () => new Slot());
-        if (slot.Instance == null || !slot.Instance.IsAlive)
-            slot.Instance = host.Scenes.FindObjectOfType<T>();
-        return slot.Instance;
-    }
+    public static T? Find(Host host) => HostSlot<T>.GetOrAdd(host, static h => h.Scenes.FindObjectOfType<T>());
 }

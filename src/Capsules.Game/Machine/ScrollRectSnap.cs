@@ -7,7 +7,7 @@ namespace Capsules.Game.Machine;
 /// The machine pager: a scroll view whose drags end on a whole page; the view glides there.
 /// The current horizontal page is the active machine.
 /// </summary>
-public sealed class ScrollRectSnap : ScrollRect
+public sealed partial class ScrollRectSnap : ScrollRect
 {
     const float ArrivedSquared = 1e-10f;
 

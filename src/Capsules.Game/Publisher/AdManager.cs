@@ -10,20 +10,8 @@ public sealed class AdManager : Component
 {
     public delegate void D1(bool result);
 
-    sealed class Slot
-    {
-        public AdManager? Live;
-    }
-
     /// <summary>The one live ad component of the running host, or null.</summary>
-    public static AdManager? mInstance
-    {
-        get
-        {
-            var live = Engine.Host.Current?.Statics.Get<Slot>()?.Live;
-            return live != null && live.IsAlive ? live : null;
-        }
-    }
+    public static AdManager? mInstance => Engine.Host.Current is { } host ? HostSlot<AdManager>.Get(host) : null;
 
     /// <summary>Interstitial requests of the game manager that pass before one is shown.</summary>
     public int InstCounter { get; set; } = 15;
@@ -41,7 +29,7 @@ public sealed class AdManager : Component
             Destroy(GameObject);
             return;
         }
-        Host.Statics.GetOrCreate(static () => new Slot()).Live = this;
+        HostSlot<AdManager>.Set(Host, this);
         DontDestroyOnLoad(GameObject);
     }
 

@@ -4,36 +4,51 @@ using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
+/// <summary>The parts of the dialog layer that the rest of the scene builds on.</summary>
+/// <param name="Dialog">The message box that scales in and out; the message text goes into it.</param>
+/// <param name="Box">The message box's queue.</param>
+/// <param name="OtherGame">The box that offers the maker's other game.</param>
+internal sealed record DialogLayerParts(RectTransform Dialog, MyDialog Box, MyAD OtherGame);
+
 /// <summary>
-/// The message box layer over the scene: "Dialog" with its "Buttons/OkButton" and "Buttons/CancelButton",
+/// The message box layer over the scene: "Dialog" with its row "Buttons" of "OkButton" and "CancelButton",
 /// and the "MyAD" box that offers the maker's other game.
 /// </summary>
 internal static class DialogLayer
 {
+    static readonly Vector2 ButtonSize = new(200, 80);
+    static readonly Vector2 RowSize = new(520, 100);
+    const float ButtonGap = 40f;
 
-    public static void Build(RectTransform canvas)
+    public static DialogLayerParts Build(RectTransform canvas)
     {
-        var background = UiParts.Picture("Background", canvas, "Fade", Vector2.Zero, raycast: true); // modal: catches taps while the layer takes them
+        var background = UiParts.Picture(SceneNames.Background, canvas, "Fade", Vector2.Zero, raycast: true); // modal: catches taps while the layer takes them
         background.RectTransform!.Stretch();
         background.PreserveAspect = false;
         background.Color = Color.Black.WithAlpha(0f);
-        var dialog = UiParts.Picture("Dialog", canvas, "Panel_Dialog", new Vector2(560, 400), raycast: true);
-        var buttons = UiParts.Element("Buttons", dialog.Transform, new Vector2(520, 100), new Vector2(0, -130));
-        UiParts.Button("OkButton", buttons, "Button_Ok", new Vector2(200, 80), new Vector2(120, 0), static () => MyDialog.Instance?.Ok());
-        UiParts.Button("CancelButton", buttons, "Button_Cancel", new Vector2(200, 80), new Vector2(-120, 0), static () => MyDialog.Instance?.Cancel(), lettered: true);
-        canvas.GameObject.AddComponent<MyDialog>();
-        OtherGameBox(canvas);
+        var dialog = UiParts.Picture(SceneNames.Dialog, canvas, "Panel_Dialog", new Vector2(560, 400), raycast: true).RectTransform!;
+        AnswerRow(dialog, new Vector2(0, -130), static () => MyDialog.Instance?.Ok(), static () => MyDialog.Instance?.Cancel());
+        var box = canvas.GameObject.AddComponent<MyDialog>();
+        return new DialogLayerParts(dialog, box, OtherGameBox(canvas));
     }
 
-    static void OtherGameBox(RectTransform canvas)
+    // Cancel on the left, OK on the right; alone, OK moves to the middle.
+    static void AnswerRow(RectTransform parent, Vector2 position, Action ok, Action cancel)
     {
-        var panel = UiParts.LetteredPicture("MyAD", canvas, "Panel_PromoPortrait", new Vector2(560, 860), raycast: true);
+        var row = UiParts.Row(SceneNames.Buttons, parent, RowSize, position, ButtonGap);
+        UiParts.Button(SceneNames.CancelButton, row, "Button_Cancel", ButtonSize, Vector2.Zero, cancel, lettered: true);
+        UiParts.Button(SceneNames.OkButton, row, "Button_Ok", ButtonSize, Vector2.Zero, ok);
+    }
+
+    static MyAD OtherGameBox(RectTransform canvas)
+    {
+        var panel = UiParts.LetteredPicture(SceneNames.OtherGameBox, canvas, "Panel_PromoPortrait", new Vector2(560, 860), raycast: true);
         var box = panel.GameObject.AddComponent<MyAD>();
         UiParts.Picture("Game", panel.Transform, "Promo_Game0", new Vector2(240, 240), new Vector2(0, 120));
         var text = UiParts.Text("Text", panel.Transform, new Vector2(500, 80), new Vector2(0, -110), 28, UiParts.Ink);
         text.Text = "姉妹作もあそんでみませんか？";
         text.GameObject.AddComponent<LocalizeText>().text_english = "要试试我们的另一款游戏吗？";
-        UiParts.Button("OkButton", panel.Transform, "Button_Ok", new Vector2(200, 80), new Vector2(120, -330), box.Ok);
-        UiParts.Button("CancelButton", panel.Transform, "Button_Cancel", new Vector2(200, 80), new Vector2(-120, -330), box.Cancel, lettered: true);
+        AnswerRow(panel.RectTransform!, new Vector2(0, -330), box.Ok, box.Cancel);
+        return box;
     }
 }

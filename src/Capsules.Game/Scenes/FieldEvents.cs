@@ -21,11 +21,12 @@ public sealed record FieldEventsBuilt(RectTransform Backdrop, Giant Giant, Sito 
 /// </summary>
 public static class FieldEvents
 {
-    // The view is 32 world units high and 640 x 1136 design units: the backdrop is laid out in design units.
-    const float ViewHeight = 32f, DesignWidth = 640f, DesignHeight = 1136f;
-    const float UnitsPerDesignPixel = ViewHeight / DesignHeight;
-    /// <summary>The top of the field, where the sky begins: 16 − 0.6 × the view's width, at the design shape.</summary>
-    const float Horizon = ViewHeight / 2 - 0.6f * ViewHeight * DesignWidth / DesignHeight;
+    // The view is 32 world units high over the design: the backdrop is laid out in design units.
+    const float ViewHeight = 32f;
+    static readonly DesignResolution Design = DesignResolution.Game;
+    static readonly float UnitsPerDesignPixel = ViewHeight / Design.Height;
+    /// <summary>The top of the field, where the sky begins: 16 − 0.6 × the view's width, at the design's shape.</summary>
+    static readonly float Horizon = ViewHeight / 2 - 0.6f * ViewHeight * Design.Width / Design.Height;
     /// <summary>The backdrop is drawn over the meadow and under the trees along the horizon, so the giant walks behind them.</summary>
     const int BackdropOrder = -880;
 
@@ -83,7 +84,7 @@ public static class FieldEvents
     {
         var band = RectTransform.Create("FieldBackdrop", world);
         band.Pivot = new Vector2(0.5f, 0f);
-        band.SizeDelta = new Vector2(DesignWidth, (ViewHeight / 2 - Horizon) / UnitsPerDesignPixel);
+        band.SizeDelta = new Vector2(Design.Width, (ViewHeight / 2 - Horizon) / UnitsPerDesignPixel);
         band.LocalScale = new Vector3(UnitsPerDesignPixel, UnitsPerDesignPixel, 1f);
         band.Position = new Vector3(0f, Horizon, 0f);
         var canvas = band.GameObject.AddComponent<Canvas>();

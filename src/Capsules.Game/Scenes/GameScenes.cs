@@ -1,5 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -16,5 +17,6 @@ public static class GameScenes
         host.Scenes.Register(PlayScene.Name, PlayScene.Build);
         if (host.Scenes.FindObjectOfType<SaveDataManager>() == null)
             new GameObject("SaveDataManager").AddComponent<SaveDataManager>();
+        GameKeys.Create(host);
     }
 }

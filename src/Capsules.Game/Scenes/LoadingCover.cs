@@ -17,7 +17,7 @@ internal static class LoadingCover
         backdrop.RectTransform!.Stretch();
         backdrop.PreserveAspect = false;
         backdrop.Color = PlayScene.Background;
-        var cover = UiParts.LetteredPicture("Cover", root, "LoadingCover", new Vector2(640, 1136));
+        var cover = UiParts.LetteredPicture("Cover", root, "LoadingCover", DesignResolution.Game.Size);
         var screen = root.GameObject.AddComponent<LoadingScreen>();
         screen.image1 = cover;
         screen.image2 = backdrop;

@@ -13,12 +13,12 @@ internal static class MachinePage
 {
     public static readonly Vector2 PageSize = new(640, 760);
     static readonly Color InfoColor = new(0.25f, 0.18f, 0.12f);
-
-    // The machine's own layout places the handle at (-0.22 w, -0.325 h) of the body, sized 0.25 w. This body
-    // rectangle and offset put it on the cabinet picture's handle socket, with the door and tray on its right.
-    static readonly Vector2 BodySize = new(480, 500);
-    static readonly Vector2 BodyOffset = new(21.6f, 84.5f);
+    static readonly Vector2 CabinetSize = new(480, 420);
     static readonly Vector2 CabinetAt = new(0, -120);
+    static readonly Vector2 InfoAt = new(0, -360);
+
+    // Points of the cabinet picture that the art index names.
+    const string SocketAnchor = "Socket", DoorAnchor = "Door", PlateAnchor = "Plate";
 
     public static Device Build(Transform content, int index, bool active, string? catalogue, Prefab capsule)
     {
@@ -26,10 +26,11 @@ internal static class MachinePage
         page.AnchorMin = page.AnchorMax = new Vector2(0, 0.5f);
         string art = "Device" + index + "_";
         UiParts.Picture("Dome", page, art + "Dome", new Vector2(400, 380), new Vector2(0, 175));
-        UiParts.LetteredPicture("Cabinet", page, art + "Body", new Vector2(480, 420), CabinetAt);
-        UiParts.LetteredPicture("Plate", page, art + "Plate", new Vector2(360, 96), new Vector2(0, -290));
-        var body = UiParts.Element("Body", page, BodySize, BodyOffset);
-        var info = UiParts.Text("Info", body, new Vector2(400, 30), new Vector2(0, -360) - BodyOffset, 20, InfoColor);
+        var cabinet = UiParts.LetteredPicture("Cabinet", page, art + "Body", CabinetSize, CabinetAt);
+        UiParts.LetteredPicture("Plate", page, art + "Plate", new Vector2(360, 96), OnPage(cabinet, PlateAnchor));
+        var (bodySize, bodyAt) = BodyOver(OnPage(cabinet, SocketAnchor), OnPage(cabinet, DoorAnchor));
+        var body = UiParts.Element(SceneNames.Body, page, bodySize, bodyAt);
+        var info = UiParts.Text(SceneNames.Info, body, new Vector2(400, 30), InfoAt - bodyAt, 20, InfoColor);
         info.HorizontalOverflow = HorizontalWrapMode.Overflow;
         var inner = UiParts.Picture("Inner", body, art + "Tray", Vector2.One).RectTransform!;
         inner.GameObject.GetComponent<Image>()!.PreserveAspect = false;
@@ -56,10 +57,31 @@ internal static class MachinePage
         return device;
     }
 
+    /// <summary>A named point of the cabinet picture on the page; the cabinet's middle when the art has no such point.</summary>
+    static Vector2 OnPage(Image cabinet, string anchor)
+    {
+        var sprite = cabinet.Sprite;
+        if (sprite == null || !sprite.TryGetAnchorFromCentre(anchor, out var offset))
+        {
+            cabinet.GameObject.Host.Log.Warning($"The cabinet picture has no \"{anchor}\" anchor.");
+            return CabinetAt;
+        }
+        return CabinetAt + offset * (CabinetSize.X / sprite.Rect.Width);
+    }
+
+    // The machine lays its handle and door out from its body's size (Device.HandlePlace, Device.DoorPlace);
+    // this is the body rectangle that puts them on the cabinet's socket and door.
+    static (Vector2 Size, Vector2 Position) BodyOver(Vector2 socket, Vector2 door)
+    {
+        var size = (door - socket) / (Device.DoorPlace - Device.HandlePlace);
+        return (size, socket - Device.HandlePlace * size);
+    }
+
     // The handle's rectangle stays put for the layout; its two pictures turn inside it.
     static RectTransform BuildHandle(RectTransform body)
     {
         var rect = UiParts.Element("Handle", body, Vector2.One);
+        HandleRing.Build(rect);
         var image = UiParts.Picture("Image", rect, "Handle_Normal", Vector2.Zero, raycast: true);
         image.RectTransform!.Stretch();
         var buff = UiParts.Picture("Buff", rect, "Handle_Normal", Vector2.Zero);
@@ -78,7 +100,7 @@ internal static class MachinePage
 
     static void BuildMotor(RectTransform body)
     {
-        var image = UiParts.Picture("Motor", body, "Motor_0", Vector2.One);
+        var image = UiParts.Picture(SceneNames.Motor, body, "Motor_0", Vector2.One);
         var motor = image.GameObject.AddComponent<Motor>();
         motor.sprites = new Sprite?[4];
         for (int i = 0; i < motor.sprites.Length; i++) motor.sprites[i] = UiParts.Sprite(body, "Motor_" + i);

@@ -20,37 +20,43 @@ public static class PlayScene
 
     internal static readonly Color Background = new(0.98f, 0.86f, 0.80f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Create();
+
+    /// <summary>Builds the scene into the scene being loaded and hands back the parts that later screens build on.</summary>
+    internal static PlaySceneParts Create()
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.BackgroundColor = Background;
-        new GameObject("AdManager").AddComponent<AdManager>();
+        new GameObject(SceneNames.AdManager).AddComponent<AdManager>();
         new GameObject("AudioManager").AddComponent<AudioManager>();
         new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
 
         var canvas = CanvasRoot("Canvas", 0);
         var pager = Pager.Build(canvas);
         SealedItem.Build(pager);
-        Hud.Build(canvas);
+        var hud = Hud.Build(canvas);
         var smoke = UiParts.Picture("Smoke", canvas, "Fade", Vector2.Zero);
         smoke.RectTransform!.Stretch();
         smoke.PreserveAspect = false;
         smoke.Color = Color.Black.WithAlpha(0f);
-        UiParts.Fill("SubCanvas", canvas);
-        var dialogCanvas = CanvasRoot("DialogCanvas", 10);
-        DialogLayer.Build(dialogCanvas);
-        PlaySceneUi.Build(canvas, dialogCanvas);
+        UiParts.Fill(SceneNames.SubCanvas, canvas);
+        var dialogCanvas = CanvasRoot(SceneNames.DialogCanvas, 10);
+        var dialogs = DialogLayer.Build(dialogCanvas);
+        PlaySceneUi.Build(canvas, dialogs.Dialog);
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.scrollRectSnap = pager;
         manager.smoke = smoke;
-        manager.mainTweetButton = canvas.Find("Buttons/ShareButton");
+        manager.mainTweetButton = hud.ShareButton.Transform;
         manager.base_SRare = UiParts.Sprite(canvas, "Base_SRare");
         manager.base_ARare = UiParts.Sprite(canvas, "Base_ARare");
         manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");
         manager.base_CRare = UiParts.Sprite(canvas, "Base_CRare");
 
-        LoadingCover.Build(CanvasRoot("LoadingCanvas", 20));
+        var loadingCanvas = CanvasRoot("LoadingCanvas", 20);
+        LoadingCover.Build(loadingCanvas);
+        SceneFitting.Apply(camera, Background, canvas, dialogCanvas, loadingCanvas);
+        return new PlaySceneParts(canvas, dialogCanvas, hud, dialogs, pager, manager);
     }
 
     static RectTransform CanvasRoot(string name, int order)

@@ -26,6 +26,21 @@ internal static class UiParts
         return rt;
     }
 
+    /// <summary>
+    /// A row that lays its children side by side, <paramref name="spacing"/> apart and centred, at their own sizes;
+    /// a child switched off leaves the others closing up around the middle.
+    /// </summary>
+    public static RectTransform Row(string name, Transform parent, Vector2 size, Vector2 position, float spacing)
+    {
+        var row = Element(name, parent, size, position);
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
+        return row;
+    }
+
     public static Image Picture(string name, Transform parent, string? sprite, Vector2 size, Vector2 position = default, bool raycast = false)
     {
         var image = Element(name, parent, size, position).GameObject.AddComponent<Image>();

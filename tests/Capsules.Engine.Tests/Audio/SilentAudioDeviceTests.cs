@@ -11,7 +11,7 @@ public class SilentAudioDeviceTests : IClassFixture<WavFixture>
     [InlineData(2f, false, 0.3f, false)]   // twice as fast, ends after 0.25 s
     [InlineData(0.5f, false, 0.9f, true)]  // half speed lasts 1 s
     [InlineData(1f, true, 5f, true)]       // a loop never ends by itself
-    public void VoiceEndsWhenItsLengthHasPassedOnSimulatedTime(float pitch, bool loop, float after, bool playing)
+    public void Voice_ends_when_its_length_has_passed_on_simulated_time(float pitch, bool loop, float after, bool playing)
     {
         using var host = new HeadlessHost();
         var device = new SilentAudioDevice(() => host.Time.UnscaledTime);
@@ -25,7 +25,7 @@ public class SilentAudioDeviceTests : IClassFixture<WavFixture>
     }
 
     [Fact]
-    public void StopVolumeAndHeldPitch()
+    public void Stop_volume_and_held_pitch()
     {
         using var host = new HeadlessHost();
         var device = new SilentAudioDevice(() => host.Time.UnscaledTime);
@@ -47,7 +47,7 @@ public class SilentAudioDeviceTests : IClassFixture<WavFixture>
     }
 
     [Fact]
-    public void MissingOrForeignFilesGiveNoClipAndUnknownVoicesAreHarmless()
+    public void Missing_or_foreign_files_give_no_clip_and_unknown_voices_are_harmless()
     {
         using var host = new HeadlessHost();
         var device = new SilentAudioDevice(() => host.Time.UnscaledTime);
@@ -61,7 +61,7 @@ public class SilentAudioDeviceTests : IClassFixture<WavFixture>
     }
 
     [Fact]
-    public void RecordingDeviceNotesEveryPlayWithItsTime()
+    public void Recording_device_notes_every_play_with_its_time()
     {
         using var host = new HeadlessHost();
         var device = new RecordingAudioDevice(() => host.Time.UnscaledTime);

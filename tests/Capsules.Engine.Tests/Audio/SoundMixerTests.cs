@@ -15,7 +15,7 @@ public class SoundMixerTests : IClassFixture<WavFixture>
     }
 
     [Fact]
-    public void GroupVolumeScalesPlayingAndLaterInstances()
+    public void Group_volume_scales_playing_and_later_instances()
     {
         var (host, audio, device) = Make();
         using var _ = host;
@@ -32,7 +32,7 @@ public class SoundMixerTests : IClassFixture<WavFixture>
     }
 
     [Fact]
-    public void FadeOutLowersEachPlayingInstanceToSilenceThenStopsIt()
+    public void Fade_out_lowers_each_playing_instance_to_silence_then_stops_it()
     {
         var (host, audio, device) = Make();
         using var _ = host;
@@ -53,7 +53,7 @@ public class SoundMixerTests : IClassFixture<WavFixture>
     }
 
     [Fact]
-    public void VoiceLimitStopsTheOldestAndUnknownGroupsPlayNothing()
+    public void Voice_limit_stops_the_oldest_and_unknown_groups_play_nothing()
     {
         var (host, audio, device) = Make();
         using var _ = host;
@@ -68,7 +68,7 @@ public class SoundMixerTests : IClassFixture<WavFixture>
     }
 
     [Fact]
-    public void LowLatencyPlayerPlaysByIdAtFullVolumeAndNormalSpeed()
+    public void Low_latency_player_plays_by_id_at_full_volume_and_normal_speed()
     {
         var (host, audio, device) = Make();
         using var _ = host;
@@ -83,7 +83,7 @@ public class SoundMixerTests : IClassFixture<WavFixture>
     }
 
     [Fact]
-    public void DeviceCannotBeSwappedOnceSoundsAreLoaded()
+    public void Device_cannot_be_swapped_once_sounds_are_loaded()
     {
         var (host, audio, device) = Make();
         using var _ = host;

@@ -155,11 +155,11 @@ public class LifecycleTests
         using var h = new HeadlessHost();
         var unloaded = new List<string>();
         GameObject? kept = null;
-        h.Scenes.Register("One", _ =>
+        h.Scenes.Register("One", scene =>
         {
             kept = new GameObject("kept");
             Component.DontDestroyOnLoad(kept);
-            new GameObject("dropped");
+            _ = new GameObject("dropped");
         });
         h.Scenes.Register("Two", _ => { });
         h.LoadScene("One");

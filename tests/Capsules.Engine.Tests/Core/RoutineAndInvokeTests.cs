@@ -6,7 +6,7 @@ public class RoutineAndInvokeTests
 {
     sealed class Clockwork : Component
     {
-        public readonly List<(string what, int frame)> Log = new();
+        public new readonly List<(string what, int frame)> Log = new();
         public void Mark(string what) => Log.Add((what, Host.Time.FrameCount));
         public void Ring() => Mark("ring");
 

@@ -59,6 +59,26 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void Anchors_of_the_index_are_read_as_offsets_from_the_middle_and_a_malformed_one_is_skipped()
+    {
+        WritePng("machines_0.png", 512, 512);
+        Write("machines.json", """
+            {"pages":["machines_0.png"],"sprites":[
+             {"name":"Cabinet","page":0,"x":0,"y":0,"w":400,"h":350,"anchors":{"Socket":[130,140],"Door":[301.5,77],"Bad":[1]}},
+             {"name":"Plain","page":0,"x":0,"y":360,"w":10,"h":10}]}
+            """);
+        using var h = NewHost();
+        var cabinet = h.Host.Sprites.Find("Cabinet")!;
+
+        Assert.True(cabinet.TryGetAnchorFromCentre("Socket", out var socket));
+        Assert.Equal(new Vector2(-70, 35), socket); // left of and above the middle
+        Assert.True(cabinet.TryGetAnchorFromCentre("Door", out var door));
+        Assert.Equal(new Vector2(101.5f, 98), door);
+        Assert.False(cabinet.TryGetAnchorFromCentre("Bad", out _));
+        Assert.False(h.Host.Sprites.Find("Plain")!.TryGetAnchorFromCentre("Socket", out _));
+    }
+
+    [Fact]
     public void A_broken_atlas_is_reported_and_the_others_still_load()
     {
         Write("bad.json", "{\"pages\": [");

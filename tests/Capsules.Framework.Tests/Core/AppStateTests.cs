@@ -4,7 +4,7 @@ using static Capsules.Framework.Core.TEventLayer;
 
 namespace Capsules.Framework.Tests.Core;
 
-public class AppStateTests
+public sealed class AppStateTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly List<string> events = new();
@@ -65,4 +65,6 @@ public class AppStateTests
         Assert.Equal(0, ran);
         Assert.NotSame(app, ZTAppState.Instance);
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -4,7 +4,7 @@ using static Capsules.Framework.Core.TEventLayer;
 
 namespace Capsules.Framework.Tests.Core;
 
-public class EventBusTests
+public sealed class EventBusTests : IDisposable
 {
     readonly HeadlessHost host = new();
     readonly List<string> calls = new();
@@ -111,4 +111,6 @@ public class EventBusTests
         Assert.False(Bus.Send(5, LayerEnum.KERNEL_EVT));
         Assert.Equal(new[] { "kernel" }, calls);
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -4,5 +4,9 @@ namespace Capsules.Framework.Tests.Doubles;
 public abstract class StoreTestBase : IDisposable
 {
     protected readonly StoreFixture fx = new();
-    public void Dispose() => fx.Dispose();
+    public void Dispose()
+    {
+        fx.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -6,7 +6,7 @@ namespace Capsules.Game.Tests.EndToEnd;
 public class AutoplayTests
 {
     [Fact]
-    public void TwentyTwoPlaysFromAFreshSettingsFileLandWhereTheRulesSay()
+    public void Twenty_two_plays_from_a_fresh_settings_file_land_where_the_rules_say()
     {
         var dir = Directory.CreateTempSubdirectory("capsules-autoplay-").FullName;
         try

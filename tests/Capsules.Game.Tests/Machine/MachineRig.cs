@@ -87,7 +87,7 @@ sealed class MachineRig : IDisposable
         Audio = new RecordingAudioDevice(() => host.Time.UnscaledTime);
         AudioSystem.Of(host).Device = Audio;
         GameScenes.Register(host);
-        H.Scenes.Register("Field", _ => new GameObject("FieldManager"));
+        H.Scenes.Register("Field", static scene => _ = new GameObject("FieldManager"));
         H.LoadScene(PlayScene.Name);
         beforeFirstFrame?.Invoke(this);
         H.Step();

@@ -178,7 +178,7 @@ public sealed class PlaySceneTests : IDisposable
         h.RunFor(1f);
         MyDialog.Instance.Ok();
         h.RunFor(1.5f);
-        h.Tap(MachineRig.ScreenPointOf(h, (RectTransform)GameObject.Find("MyAD/CancelButton")!.Transform));
+        h.Tap(MachineRig.ScreenPointOf(h, (RectTransform)GameObject.Find(SceneNames.OtherGameCancelButton)!.Transform));
         h.RunFor(1f);
         Assert.False(box.IsOpen);
 
@@ -237,7 +237,7 @@ public sealed class PlaySceneTests : IDisposable
     {
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
         var confetti = GameObject.Find("ConfettiParticle")!.GetComponent<ParticleEmitter>()!;
-        var names = confetti.Sprites.Select(s => s?.Name).ToHashSet();
+        var names = confetti.Sprites.Select(s => s?.Name ?? "(none)").ToHashSet();
         Assert.Equal(Enumerable.Range(0, 6).Select(i => "Confetti_" + i).ToHashSet(), names);
     }
 }

@@ -15,7 +15,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void RegistersTheEightShortEffectsFromTheAssetsAndOneGroupPerMixerKey()
+    public void Registers_the_eight_short_effects_from_the_assets_and_one_group_per_mixer_key()
     {
         var (host, device, _) = Make();
         using var _h = host;
@@ -29,7 +29,7 @@ public class AudioManagerTests
     [Theory]
     [InlineData("se_shake", 1f)] // low-latency: pitch dropped
     [InlineData("se_fall", 2f)]  // mixer: pitch kept
-    public void OnlyMixerKeysTakeThePitch(string key, float expected)
+    public void Only_mixer_keys_take_the_pitch(string key, float expected)
     {
         var (host, device, audio) = Make();
         using var _h = host;
@@ -38,7 +38,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void DelayedSoundPlaysOnTimeAndMuteIsReadAtTheCall()
+    public void Delayed_sound_plays_on_time_and_mute_is_read_at_the_call()
     {
         var (host, device, audio) = Make();
         using var _h = host;
@@ -56,7 +56,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void SwitchesStoreTheOppositeOfWhatIsAssigned()
+    public void Switches_store_the_opposite_of_what_is_assigned()
     {
         var (host, device, audio) = Make();
         using var _h = host;
@@ -72,7 +72,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void MusicVolumeSetsTheGroupAndStartsItEvenWhileMusicIsOff()
+    public void Music_volume_sets_the_group_and_starts_it_even_while_music_is_off()
     {
         var (host, device, audio) = Make();
         using var _h = host;
@@ -88,7 +88,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void SecondManagerRemovesItself()
+    public void Second_manager_removes_itself()
     {
         var (host, _, audio) = Make();
         using var _h = host;
@@ -99,7 +99,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void MusicPlayerStartsAClipOnceAndSurvivesSceneLoads()
+    public void Music_player_starts_a_clip_once_and_survives_scene_loads()
     {
         using var host = new HeadlessHost();
         var device = AnyFileAudioDevice.InstallOn(host);
@@ -121,7 +121,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void PauseEventsHoldTheListedSourcesUntilTheGameGoesOn()
+    public void Pause_events_hold_the_listed_sources_until_the_game_goes_on()
     {
         using var host = new HeadlessHost();
         var device = AnyFileAudioDevice.InstallOn(host);

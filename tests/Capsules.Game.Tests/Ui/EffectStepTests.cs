@@ -7,7 +7,7 @@ namespace Capsules.Game.Tests.Ui;
 public class EffectStepTests
 {
     [Fact]
-    public void RotationStepTakesTheShortWayRound()
+    public void Rotation_step_takes_the_short_way_round()
     {
         var step = new MyTransformVector { valueType = TargetVariable.LOCAL_ROTAION, targetVector = new Vector3(0, 0, 10), duration = 1f };
         step.StartAction(new Vector3(0, 0, 350));
@@ -19,7 +19,7 @@ public class EffectStepTests
     }
 
     [Fact]
-    public void SpeedStepLastsItsDistanceOverItsVelocityAfterItsDelays()
+    public void Speed_step_lasts_its_distance_over_its_velocity_after_its_delays()
     {
         var step = new MyTransformVector { controlMode = MoveMode.SPEED, velocity = 1.5f, targetVector = new Vector3(3, 0, 0), startDelay = 0.4f };
         step.StartAction(Vector3.Zero);
@@ -31,7 +31,7 @@ public class EffectStepTests
     }
 
     [Fact]
-    public void RelativeStepsLoopOnTheTransformWithoutTheirDelaysAgain()
+    public void Relative_steps_loop_on_the_transform_without_their_delays_again()
     {
         using var host = new HeadlessHost();
         var obj = new GameObject("Mover");
@@ -44,7 +44,7 @@ public class EffectStepTests
     }
 
     [Fact]
-    public void TransformStepsEndByDestroyingTheObjectWhenAsked()
+    public void Transform_steps_end_by_destroying_the_object_when_asked()
     {
         using var host = new HeadlessHost();
         var obj = new GameObject("Popper");
@@ -68,7 +68,7 @@ public class EffectStepTests
     }
 
     [Fact]
-    public void ProgressBarGrowsFromItsLeftEdgeToTheFractionOfItsRange()
+    public void Progress_bar_grows_from_its_left_edge_to_the_fraction_of_its_range()
     {
         using var host = new HeadlessHost();
         var obj = new GameObject("Bar");
@@ -86,7 +86,7 @@ public class EffectStepTests
     }
 
     [Fact]
-    public void DestroyHelpersRemoveTheirObjectsOrTheNamedOnes()
+    public void Destroy_helpers_remove_their_objects_or_the_named_ones()
     {
         using var host = new HeadlessHost();
         var parent = new GameObject("Effect");
@@ -113,11 +113,11 @@ public class EffectStepTests
     [InlineData(1234567L, "1234k")]
     [InlineData(12345678L, "12.34M")]
     [InlineData(long.MaxValue, "9223P")]
-    public void FormatPrefixKeepsFourDigitsWithoutRounding(long number, string expected) =>
+    public void Format_prefix_keeps_four_digits_without_rounding(long number, string expected) =>
         Assert.Equal(expected, Format.FormatPrefix(number));
 
     [Fact]
-    public void ScaleStepsLandExactlyOnEachTargetHoldAndRemoveTheObjectAtTheEnd()
+    public void Scale_steps_land_exactly_on_each_target_hold_and_remove_the_object_at_the_end()
     {
         using var host = new HeadlessHost();
         var obj = new GameObject("Burst");

@@ -11,7 +11,7 @@ public class LocalizeTests
     [InlineData(SystemLanguage.English, false, SystemLanguage.Japanese, "zh")]
     [InlineData(SystemLanguage.English, true, SystemLanguage.Japanese, "ja")] // test switch wins over the device
     [InlineData(SystemLanguage.Japanese, true, SystemLanguage.English, "zh")]
-    public void TextFollowsTheDeviceUnlessTheTestSwitchPinsIt(SystemLanguage device, bool testMode, SystemLanguage pinned, string expected)
+    public void Text_follows_the_device_unless_the_test_switch_pins_it(SystemLanguage device, bool testMode, SystemLanguage pinned, string expected)
     {
         using var host = new HeadlessHost(platform: new HeadlessPlatform { SystemLanguage = device });
         var manager = new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
@@ -21,7 +21,7 @@ public class LocalizeTests
     }
 
     [Fact]
-    public void CommandLinePinHoldsWithoutAManagerAndReadsTheDeviceAfresh()
+    public void Command_line_pin_holds_without_a_manager_and_reads_the_device_afresh()
     {
         var platform = new HeadlessPlatform { SystemLanguage = SystemLanguage.English };
         using var host = new HeadlessHost(platform: platform);
@@ -33,7 +33,7 @@ public class LocalizeTests
     }
 
     [Fact]
-    public void FileLoaderSkipsHeadersAndKeepsEmptyFields()
+    public void File_loader_skips_headers_and_keeps_empty_fields()
     {
         using var host = new HeadlessHost();
         var file = Path.GetTempFileName();

@@ -19,7 +19,7 @@ public sealed class MyADTests : IDisposable
     }
 
     [Fact]
-    public void OpensOnTheEleventhPlayOfMachineFiveAndOffersTheStorePage()
+    public void Opens_on_the_eleventh_play_of_machine_five_and_offers_the_store_page()
     {
         using var host = HostWithStorePage(StorePage);
         var ad = new GameObject("MyAD").AddComponent<MyAD>();
@@ -47,10 +47,10 @@ public sealed class MyADTests : IDisposable
     }
 
     [Fact]
-    public void APendingMessageHoldsTheBoxBackWhilePlaysKeepCounting()
+    public void A_pending_message_holds_the_box_back_while_plays_keep_counting()
     {
         using var host = HostWithStorePage(StorePage);
-        new GameObject("Dialog");
+        _ = new GameObject("Dialog");
         var dialog = new GameObject("DialogManager").AddComponent<MyDialog>();
         var ad = new GameObject("MyAD").AddComponent<MyAD>();
         dialog.Show("level up");

@@ -20,7 +20,7 @@ public class MyDialogTests
             Background = new GameObject("Background", new GameObject("DialogCanvas").Transform).AddComponent<Image>();
             Box = new GameObject("Dialog");
             var buttons = new GameObject("Buttons", Box.Transform);
-            new GameObject("OkButton", buttons.Transform);
+            _ = new GameObject("OkButton", buttons.Transform);
             Cancel = new GameObject("CancelButton", buttons.Transform);
             Dialog = new GameObject("DialogManager").AddComponent<MyDialog>();
         }
@@ -29,7 +29,7 @@ public class MyDialogTests
     }
 
     [Fact]
-    public void QueuedMessagesOpenOneAfterAnotherEachSevenTenthsAfterTheLastClosed()
+    public void Queued_messages_open_one_after_another_each_seven_tenths_after_the_last_closed()
     {
         using var f = new Fixture();
         f.Dialog.Show("one");
@@ -55,7 +55,7 @@ public class MyDialogTests
     }
 
     [Fact]
-    public void ButtonsIgnoreTapsForHalfASecondAfterTheMessageIsTaken()
+    public void Buttons_ignore_taps_for_half_a_second_after_the_message_is_taken()
     {
         using var f = new Fixture();
         int calls = 0;
@@ -71,7 +71,7 @@ public class MyDialogTests
     }
 
     [Fact]
-    public void DelayedMessageKeepsTheScreenClearThenDarkensAndPopsTheBoxATenthLater()
+    public void Delayed_message_keeps_the_screen_clear_then_darkens_and_pops_the_box_a_tenth_later()
     {
         using var f = new Fixture();
         f.Dialog.Show("later", 2f);
@@ -104,7 +104,7 @@ public class MyDialogTests
     [Theory]
     [InlineData(true, "se_click")]
     [InlineData(false, "se_cancell")]
-    public void AnswerCallsTheCallbackOnceWithTheResultAndPlaysItsSound(bool ok, string sound)
+    public void Answer_calls_the_callback_once_with_the_result_and_plays_its_sound(bool ok, string sound)
     {
         using var f = new Fixture();
         var results = new List<bool>();
@@ -119,7 +119,7 @@ public class MyDialogTests
     }
 
     [Fact]
-    public void MessageQueuedByACallbackOpensAfterTheCloseAndOkOnlyHidesCancel()
+    public void Message_queued_by_a_callback_opens_after_the_close_and_ok_only_hides_cancel()
     {
         using var f = new Fixture();
         f.Dialog.Show("first", _ => f.Dialog.Show("follow-up"), DialogType.OK_CANCEL);
@@ -132,7 +132,7 @@ public class MyDialogTests
     }
 
     [Fact]
-    public void FailingCallbackIsLoggedAndTheQueueGoesOn()
+    public void Failing_callback_is_logged_and_the_queue_goes_on()
     {
         using var f = new Fixture();
         f.Dialog.Show("broken", _ => throw new InvalidOperationException("boom"), DialogType.OK_ONLY);

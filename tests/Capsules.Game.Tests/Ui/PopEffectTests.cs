@@ -7,7 +7,7 @@ namespace Capsules.Game.Tests.Ui;
 public class ZoomAnimationTests
 {
     [Fact]
-    public void PopsInAfterItsDelayAndBreathesFromOneAndAHalfTimesThePop()
+    public void Pops_in_after_its_delay_and_breathes_from_one_and_a_half_times_the_pop()
     {
         using var host = new HeadlessHost();
         var zoom = new GameObject("Badge").AddComponent<ZoomAnimation>();
@@ -23,7 +23,7 @@ public class ZoomAnimationTests
     }
 
     [Fact]
-    public void CloseDuringThePopDelayShrinksBackAndTheLaterBreathDoesNothing()
+    public void Close_during_the_pop_delay_shrinks_back_and_the_later_breath_does_nothing()
     {
         using var host = new HeadlessHost();
         var zoom = new GameObject("Badge").AddComponent<ZoomAnimation>();
@@ -41,7 +41,7 @@ public class ZoomAnimationTests
 public class AnimationSetTextTests
 {
     [Fact]
-    public void ThreeTextsWithinAPopPopOnceAndEndOnTheLast()
+    public void Three_texts_within_a_pop_pop_once_and_end_on_the_last()
     {
         using var host = new HeadlessHost();
         var text = new GameObject("Score").AddComponent<Label>();

@@ -9,7 +9,7 @@ public class SceneLocalizeTests
     [InlineData(SystemLanguage.Japanese, "ようこそ", "Banner_SRare")]
     [InlineData(SystemLanguage.ChineseSimplified, "欢迎", "Banner_CRare")]
     [InlineData(SystemLanguage.English, "欢迎", "Banner_CRare")]
-    public void SceneTextsAndPicturesSwapOffAJapaneseDevice(SystemLanguage device, string text, string picture)
+    public void Scene_texts_and_pictures_swap_off_a_japanese_device(SystemLanguage device, string text, string picture)
     {
         using var host = new HeadlessHost(platform: new HeadlessPlatform { SystemLanguage = device });
         // Built as a scene is: the components wake once their settings are in.
@@ -27,7 +27,7 @@ public class SceneLocalizeTests
     }
 
     [Fact]
-    public void PicturesAreCachedByNameAndAMissingOneIsNull()
+    public void Pictures_are_cached_by_name_and_a_missing_one_is_null()
     {
         using var host = new HeadlessHost();
         var first = SpritesManager.LoadItemSprite("Device0_Item1");

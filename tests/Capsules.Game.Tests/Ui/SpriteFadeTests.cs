@@ -8,7 +8,7 @@ public class SpriteFadeTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void FadesOutAndInForEverWhenLoopingElseRemovesItselfAfterTheLastHold(bool loop)
+    public void Fades_out_and_in_for_ever_when_looping_else_removes_itself_after_the_last_hold(bool loop)
     {
         using var host = new HeadlessHost();
         var obj = new Prefab("Glow", root =>

@@ -14,8 +14,7 @@ public static class GameSoundGroups
 
     public static void EnsureLoaded(Host host)
     {
-        if (host.Statics.Get<Loaded>() != null) return;
-        host.Statics.Set(new Loaded());
+        if (!HostSlot<Loaded>.FirstTime(host)) return;
         var mixer = AudioSystem.Of(host).Mixer;
         var content = host.Platform.ContentDirectory;
         foreach (var (key, volume, limit, loop) in SoundKeys.MixerGroups)

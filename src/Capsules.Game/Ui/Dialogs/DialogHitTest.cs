@@ -8,8 +8,6 @@ namespace Capsules.Game.Ui;
 /// </summary>
 public sealed class DialogHitTest : Component
 {
-    public const string CanvasName = "DialogCanvas";
-
     readonly List<Component> openBoxes = new(2);
     GraphicRaycaster? raycaster;
 
@@ -18,7 +16,7 @@ public sealed class DialogHitTest : Component
     /// <summary>The switch of the scene's dialog layer, or null when the scene has none.</summary>
     public static DialogHitTest? Find()
     {
-        var canvas = GameObject.Find(CanvasName);
+        var canvas = GameObject.Find(SceneNames.DialogCanvas);
         return canvas == null ? null : canvas.GetComponent<DialogHitTest>() ?? canvas.AddComponent<DialogHitTest>();
     }
 

@@ -13,7 +13,6 @@ public sealed class MyAD : Component
     const int Page = 5;
     const int PlaysBeforeOffer = 10;
 
-    Camera? dialogCamera;
     Image? backgroundImage;
     DialogHitTest? dialogHitTest;
     float waitCounter;
@@ -24,8 +23,7 @@ public sealed class MyAD : Component
 
     protected override void Awake()
     {
-        dialogCamera = GameObject.Find("DialogCamera")?.GetComponent<Camera>();
-        backgroundImage = GameObject.Find("DialogCanvas/Background")?.GetComponent<Image>();
+        backgroundImage = GameObject.Find(SceneNames.DialogBackground)?.GetComponent<Image>();
         dialogHitTest = DialogHitTest.Find();
         SetAlphaValue(0f);
         Transform.LocalScale = Vector3.Zero;
@@ -79,7 +77,6 @@ public sealed class MyAD : Component
     void FadeIn()
     {
         isOpen = true;
-        if (dialogCamera != null) dialogCamera.Enabled = true;
         dialogHitTest?.SetOpen(this, true);
         Transform.KillTweens();
         DialogBackdrop.Fade(backgroundImage, 0.7f, 0.2f);

@@ -8,12 +8,11 @@ public sealed partial class MyDialog
 {
     const float BackgroundAlpha = 0.7f;
 
-    Camera? dialogCamera;
     GameObject? dialogObject, okButton, cancelButton;
     Label? messageText;
     Image? backgroundImage;
     DialogHitTest? dialogHitTest;
-    Vector2 okPosition;
+    HorizontalLayoutGroup? layoutGroup;
 
     protected override void Awake()
     {
@@ -22,15 +21,14 @@ public sealed partial class MyDialog
             Destroy(this);
             return;
         }
-        dialogCamera = GameObject.Find("DialogCamera")?.GetComponent<Camera>();
-        okButton = FindPart("Dialog/Buttons/OkButton");
-        cancelButton = FindPart("Dialog/Buttons/CancelButton");
-        messageText = GameObject.Find("MessageField/MessageText")?.GetComponent<Label>();
-        if (messageText == null) Log.Warning("MyDialog: the scene has no \"MessageField/MessageText\"; messages go to the log only.");
-        backgroundImage = FindPart("DialogCanvas/Background")?.GetComponent<Image>();
-        dialogObject = FindPart("Dialog");
+        okButton = FindPart(SceneNames.DialogOkButton);
+        cancelButton = FindPart(SceneNames.DialogCancelButton);
+        messageText = GameObject.Find(SceneNames.MessageFieldText)?.GetComponent<Label>();
+        if (messageText == null) Log.Warning($"MyDialog: the scene has no \"{SceneNames.MessageFieldText}\"; messages go to the log only.");
+        backgroundImage = FindPart(SceneNames.DialogBackground)?.GetComponent<Image>();
+        dialogObject = FindPart(SceneNames.Dialog);
         dialogHitTest = DialogHitTest.Find();
-        if (okButton?.Transform is RectTransform ok) okPosition = ok.AnchoredPosition;
+        layoutGroup = GameObject.Find(SceneNames.DialogButtons)?.GetComponent<HorizontalLayoutGroup>();
         SetAlphaValue(0f);
         if (dialogObject != null) dialogObject.Transform.LocalScale = Vector3.Zero;
         SetHitTest(false);
@@ -50,17 +48,18 @@ public sealed partial class MyDialog
         if (messageText != null) messageText.Text = message;
     }
 
-    // The OK button sits in the middle alone and on its own side beside the cancel button.
+    // The row lays the buttons out anew: OK alone in the middle, or beside the cancel button.
     void ShowButtons(bool withCancel)
     {
         okButton?.SetActive(true);
         cancelButton?.SetActive(withCancel);
-        if (okButton?.Transform is RectTransform ok) ok.AnchoredPosition = withCancel ? okPosition : new Vector2(0, okPosition.Y);
+        if (layoutGroup == null) return;
+        layoutGroup.Enabled = false;
+        layoutGroup.Enabled = true;
     }
 
     void FadeIn(float delayTime)
     {
-        if (dialogCamera != null) dialogCamera.Enabled = true;
         SetHitTest(true);
         isActive = true;
         dialogObject?.Transform.TweenScale(Vector3.One, 0.5f).WithEase(Ease.OutBack).WithDelay(delayTime + 0.1f);

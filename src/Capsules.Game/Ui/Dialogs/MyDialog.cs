@@ -45,6 +45,12 @@ public sealed partial class MyDialog : MySingletonComponent<MyDialog>
     /// <summary>True while any message is queued, on screen, or closing (until 0.7 s after the last one closed).</summary>
     public bool IsActive() => messages.Count > 0;
 
+    /// <summary>True while a message is on screen and takes its answer.</summary>
+    public bool IsShowing => isActive;
+
+    /// <summary>Whether the message on screen has a cancel button beside its OK.</summary>
+    public bool HasCancel { get; private set; }
+
     /// <summary>True while the buttons ignore taps.</summary>
     public bool IsGuarded => waitCounter > 0f;
 
@@ -61,7 +67,8 @@ public sealed partial class MyDialog : MySingletonComponent<MyDialog>
             CurrentMessage = messages[index];
             ShowText(CurrentMessage);
             callbackMethod = callbackMethods[index];
-            ShowButtons(types[index] != DialogType.OK_ONLY);
+            HasCancel = types[index] != DialogType.OK_ONLY;
+            ShowButtons(HasCancel);
             float delay = delayTimes[index];
             index++;
             waitCounter = TapGuard;

@@ -16,7 +16,7 @@ public sealed class MyController : Component
     bool isActive;
     Vector2 deltaScale;
     StepSequence sequence;
-    float waitTime, passedTime;
+    float passedTime;
 
     public bool GetIsActive() => isActive;
 
@@ -34,33 +34,27 @@ public sealed class MyController : Component
     public void SetTargetStep(int step)
     {
         sequence.Step = Math.Clamp(step, 0, targetStatus.Length - 1);
-        waitTime = 0f;
+        sequence.ClearHold();
         SetDeltaScale();
         isActive = true;
     }
 
     protected override void Update()
     {
-        if (!isActive) return;
-        if (startWaitTime > 0f)
-        {
-            startWaitTime -= Time.DeltaTime;
-            return;
-        }
+        if (!isActive || StepSequence.Waiting(ref startWaitTime, Time.DeltaTime)) return;
         passedTime += Time.DeltaTime;
-        float dt = MathF.Min(Time.DeltaTime, MyTransformVector.MaxStep);
+        float dt = StepSequence.Capped(Time.DeltaTime);
         var step = targetStatus[sequence.Step];
-        if (waitTime > 0f)
+        if (sequence.Holding)
         {
-            waitTime -= dt;
-            if (waitTime <= 0f) NextStep();
+            if (sequence.HoldEnds(dt)) NextStep();
             return;
         }
         var scale = Transform.LocalScale;
         if (passedTime > step.actionVelocity)
         {
             Transform.LocalScale = step.targetVector; // lands exactly on the step's target
-            waitTime = step.waitTime > 0f ? step.waitTime : 0.01f;
+            sequence.Hold(step.waitTime);
             return;
         }
         var change = deltaScale * (dt / step.actionVelocity);

@@ -41,7 +41,7 @@ public sealed class MyProgressBar : Component
     protected override void Update()
     {
         if (!isActive) return;
-        float dt = MathF.Min(Time.DeltaTime, MyTransformVector.MaxStep);
+        float dt = StepSequence.Capped(Time.DeltaTime);
         passedTime += dt;
         float w = MathF.Max(0f, Transform.LocalScale.X + deltaWeight * dt / ActionVelocity);
         Transform.LocalScale = new Vector3(w, defaultScale.Y, defaultScale.Z);

@@ -5,8 +5,6 @@ namespace Capsules.Game.Ui;
 /// <summary>Fades its sprite (white) through opacity steps, each reached at its own pace and held a while.</summary>
 public sealed class MySpriteFade : Component
 {
-    const float ShortestHold = 0.01f;
-
     public FadeStatus[] fadeStatus = { new() };
     public float startWaitTime;
     public float startAlpha = 1f;
@@ -16,7 +14,7 @@ public sealed class MySpriteFade : Component
 
     SpriteRenderer? sprite;
     bool isActive;
-    float alpha, deltaAlpha, waitTime;
+    float alpha, deltaAlpha;
     StepSequence sequence;
 
     public bool GetIsActive() => isActive;
@@ -30,7 +28,7 @@ public sealed class MySpriteFade : Component
     public void StartAction()
     {
         sequence.Step = 0;
-        waitTime = 0f;
+        sequence.ClearHold();
         SetOpacity(startAlpha);
         SetDeltaAlpha();
         isActive = true;
@@ -38,19 +36,13 @@ public sealed class MySpriteFade : Component
 
     protected override void Update()
     {
-        if (!isActive) return;
-        if (startWaitTime > 0f)
-        {
-            startWaitTime -= Time.DeltaTime;
-            return;
-        }
-        float dt = MathF.Min(Time.DeltaTime, MyTransformVector.MaxStep);
+        if (!isActive || StepSequence.Waiting(ref startWaitTime, Time.DeltaTime)) return;
+        float dt = StepSequence.Capped(Time.DeltaTime);
         var step = fadeStatus[sequence.Step];
         alpha += deltaAlpha * dt / step.actionVelocity;
-        if (waitTime > 0f)
+        if (sequence.Holding)
         {
-            waitTime -= dt;
-            if (waitTime > 0f) return;
+            if (!sequence.HoldEnds(dt)) return;
             if (!sequence.Advance(fadeStatus.Length, loop))
             {
                 isActive = false;
@@ -64,7 +56,7 @@ public sealed class MySpriteFade : Component
         if (deltaAlpha >= 0f ? alpha >= step.targetAlpha : alpha <= step.targetAlpha)
         {
             shown = step.targetAlpha;
-            waitTime = step.waitTime > 0f ? step.waitTime : ShortestHold;
+            sequence.Hold(step.waitTime);
         }
         SetOpacity(shown);
     }

@@ -9,9 +9,6 @@ namespace Capsules.Game.Ui;
 /// </summary>
 public sealed class MyTransformVector
 {
-    /// <summary>Longest frame a step moves by, so a stall cannot make it leap.</summary>
-    public const float MaxStep = 0.2f;
-
     public Vector3 startVector;
     public Vector3 targetVector;
     public float startDelay;
@@ -63,7 +60,7 @@ public sealed class MyTransformVector
     public void Update(float deltaTime)
     {
         if (!isActive) return;
-        float dt = MathF.Min(deltaTime, MaxStep);
+        float dt = StepSequence.Capped(deltaTime);
         if (startDelay > 0f)
         {
             startDelay -= dt;

@@ -11,22 +11,17 @@ public sealed class SpritesManager : Component
     public const string ItemAtlasName = "items";
     public const string VelkoAtlasName = "velko";
 
-    sealed class Slot
-    {
-        public SpritesManager? Instance;
-    }
-
     SpriteAtlas? itemAtlas, velkoAtlas;
     readonly Dictionary<string, Sprite> itemSprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, Sprite> velkoSprites = new(StringComparer.Ordinal);
 
-    public static SpritesManager Of(Host host)
+    public static SpritesManager Of(Host host) => HostSlot<SpritesManager>.GetOrAdd(host, static _ => Create())!;
+
+    static SpritesManager Create()
     {
-        var slot = host.Statics.GetOrCreate(static () => new Slot());
-        if (slot.Instance is { IsAlive: true } kept) return kept;
         var obj = new GameObject(nameof(SpritesManager));
         DontDestroyOnLoad(obj);
-        return slot.Instance = obj.AddComponent<SpritesManager>();
+        return obj.AddComponent<SpritesManager>();
     }
 
     protected override void Awake()

@@ -46,6 +46,7 @@ public static class CapsulePrefab
             c.bottomFront = bottomFront;
             c.itemImage = item;
             c.baseImage = plate;
+            c.baseAspect = BaseAspect.Attach(plate);
             c.turnLight = turnLight;
             c.lightParticle = Sparkle(rt);
             c.newEffect = firstCopy;

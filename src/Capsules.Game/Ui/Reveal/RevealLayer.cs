@@ -22,7 +22,7 @@ public static class RevealLayer
 
     static void Banner(RectTransform canvas)
     {
-        var image = UiParts.Picture("RarityMessage", canvas, null, new Vector2(560, 180));
+        var image = UiParts.Picture(SceneNames.RarityMessage, canvas, null, new Vector2(560, 180));
         var banner = image.GameObject.AddComponent<RarityMessage>();
         banner.rarityImage = image;
         banner.message_SRare = UiParts.Sprite(canvas, "Banner_SRare");
@@ -38,7 +38,7 @@ public static class RevealLayer
 
     static void Badge(RectTransform canvas)
     {
-        var image = UiParts.Picture("NewPop", canvas, "NewBadge", new Vector2(160, 160), new Vector2(185, -60)); // on the plate's lower corner, clear of its rarity mark
+        var image = UiParts.Picture(SceneNames.NewPop, canvas, "NewBadge", new Vector2(160, 160), new Vector2(185, -60)); // on the plate's lower corner, clear of its rarity mark
         var zoom = image.GameObject.AddComponent<ZoomAnimation>();
         zoom.isLoop = true;
         zoom.delay1 = 1f;
@@ -47,7 +47,7 @@ public static class RevealLayer
 
     static void Confetti(Transform anyInScene)
     {
-        var obj = new GameObject("ConfettiParticle");
+        var obj = new GameObject(SceneNames.ConfettiParticle);
         obj.Transform.Position = new Vector3(0, 5.5f, 0);
         var emitter = obj.AddComponent<ParticleEmitter>();
         var colours = new Sprite?[ConfettiColours];

@@ -9,7 +9,7 @@ public class CapsuleTests
     const int CItem = 0, BItem = 11, AItem = 21, SItem = 27;
 
     [Fact]
-    public void TapsDuringEachAnimationAreIgnoredAndTheThirdTapClosesAtOnceCountingOnce()
+    public void Taps_during_each_animation_are_ignored_and_the_third_tap_closes_at_once_counting_once()
     {
         using var r = new RevealRig();
         var c = r.PutOut();
@@ -36,7 +36,7 @@ public class CapsuleTests
     }
 
     [Fact]
-    public void TheCapsuleTravelsToTheMiddleOpensItsHalvesAndDarkensThenBrightensTheScreen()
+    public void The_capsule_travels_to_the_middle_opens_its_halves_and_darkens_then_brightens_the_screen()
     {
         using var r = new RevealRig();
         var c = r.PutOut(SItem);
@@ -64,7 +64,7 @@ public class CapsuleTests
     }
 
     [Fact]
-    public void MotorPlayClosesByItselfOneAndAHalfSecondsAfterOpeningAndATapMeanwhileCountsOnce()
+    public void Motor_play_closes_by_itself_one_and_a_half_seconds_after_opening_and_a_tap_meanwhile_counts_once()
     {
         using var r = new RevealRig();
         var c = r.PutOut();
@@ -87,7 +87,7 @@ public class CapsuleTests
     }
 
     [Fact]
-    public void AutomaticStepsWaitForTheLoadingCoverAndForMessages()
+    public void Automatic_steps_wait_for_the_loading_cover_and_for_messages()
     {
         using var r = new RevealRig();
         r.Manager.IsLoaded = false; // as while the loading cover is still up
@@ -106,7 +106,7 @@ public class CapsuleTests
     [InlineData(AItem, true)]
     [InlineData(BItem, true)]
     [InlineData(CItem, false)]
-    public void ConfettiOnlyForTheThreeRarerKinds(int item, bool confetti)
+    public void Confetti_only_for_the_three_rarer_kinds(int item, bool confetti)
     {
         using var r = new RevealRig();
         r.PutOut(item);
@@ -121,7 +121,7 @@ public class CapsuleTests
     }
 
     [Fact]
-    public void FirstCopyShowsTheBadgeAndASecondCopyDoesNotWhileEveryOpeningSoundsNew()
+    public void First_copy_shows_the_badge_and_a_second_copy_does_not_while_every_opening_sounds_new()
     {
         using var r = new RevealRig();
         foreach (var (isNew, qtyText) in new[] { (true, "所持数：  1"), (false, "所持数：  2") })
@@ -148,7 +148,7 @@ public class CapsuleTests
     }
 
     [Fact]
-    public void AlternativeSoundsShakeAtAPitchFromTheShakeTimeAndEndInAFanfare()
+    public void Alternative_sounds_shake_at_a_pitch_from_the_shake_time_and_end_in_a_fanfare()
     {
         using var r = new RevealRig();
         r.Manager.UseJaanSe = true;
@@ -162,7 +162,7 @@ public class CapsuleTests
     }
 
     [Fact]
-    public void AdvertisementCapsuleOpensEmptyShowsTheOffersAndIsNotCounted()
+    public void Advertisement_capsule_opens_empty_shows_the_offers_and_is_not_counted()
     {
         using var r = new RevealRig();
         var c = r.PutOut(Device.INDEX_AD);

@@ -1,0 +1,57 @@
+namespace Capsules.Game;
+
+/// <summary>
+/// The names of the scene objects that the game's components look up by name (in Awake or Start, as
+/// they would in a scene made in an editor). The builders name the objects with these constants and
+/// the looking code finds them with the same ones, so a rename is made once. Everything else a builder
+/// makes is handed over as a reference, in the small record the builder returns (<see cref="Scenes.PlaySceneParts"/>,
+/// <see cref="Scenes.HudParts"/>, <see cref="Scenes.DialogLayerParts"/>): nothing else is found by string.
+/// A new screen adds its own section here.
+/// </summary>
+public static class SceneNames
+{
+    const string Sep = "/";
+
+    // The play scene's managers and the top bar the game manager fills.
+    public const string AdManager = "AdManager";
+    public const string LvSlider = "LvSlider";
+    public const string LvText = "LvText";
+    public const string HasQtyText = "HasQtyText";
+
+    // A machine page: its body and the body's motor and info line; the motor button's text.
+    public const string Body = "Body";
+    public const string Motor = "Motor";
+    public const string Info = "Info";
+    public const string BodyMotor = Body + Sep + Motor;
+    public const string BodyInfo = Body + Sep + Info;
+    public const string MotorButtonText = "Text";
+
+    // The overlay an opened capsule uses.
+    public const string SubCanvas = "SubCanvas";
+    public const string RarityMessage = "RarityMessage";
+    public const string ConfettiParticle = "ConfettiParticle";
+    public const string NewPop = "NewPop";
+
+    // The dialog layer: its canvas and modal background, the message box, its text and its button row.
+    public const string DialogCanvas = "DialogCanvas";
+    public const string Background = "Background";
+    public const string DialogBackground = DialogCanvas + Sep + Background;
+    public const string Dialog = "Dialog";
+    public const string Buttons = "Buttons";
+    public const string OkButton = "OkButton";
+    public const string CancelButton = "CancelButton";
+    /// <summary>The OK and cancel buttons of a box's answer row (the message box's, the other-game box's).</summary>
+    public const string RowOkButton = Buttons + Sep + OkButton;
+    public const string RowCancelButton = Buttons + Sep + CancelButton;
+    public const string DialogButtons = Dialog + Sep + Buttons;
+    public const string DialogOkButton = Dialog + Sep + RowOkButton;
+    public const string DialogCancelButton = DialogButtons + Sep + CancelButton;
+    public const string MessageField = "MessageField";
+    public const string MessageText = "MessageText";
+    public const string MessageFieldText = MessageField + Sep + MessageText;
+
+    // The box that offers the maker's other game, on the dialog layer.
+    public const string OtherGameBox = "MyAD";
+    public const string OtherGameOkButton = OtherGameBox + Sep + RowOkButton;
+    public const string OtherGameCancelButton = OtherGameBox + Sep + RowCancelButton;
+}
