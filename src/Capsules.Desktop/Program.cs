@@ -2,6 +2,7 @@ using Capsules.Desktop.Bench;
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Hosting;
 using Capsules.Game.Autoplay;
+using Capsules.Game.Showcase;
 
 namespace Capsules.Desktop;
 
@@ -27,6 +28,7 @@ public static class Program
             Console.WriteLine($"Capsules {ProgramInfo.Version}");
             return 0;
         }
+        if (options.Headless && options.Show != null) return ShowRun.Run(options.ToShowRun(), Console.Out);
         if (options.Headless) return Autoplay.Run(options.ToAutoplay());
         if (options.BenchWindow) return WindowBench.Run(options);
         if (options.BenchStartup) return WindowBench.RunStartup(options);

@@ -54,4 +54,8 @@ public static class SceneNames
     public const string OtherGameBox = "MyAD";
     public const string OtherGameOkButton = OtherGameBox + Sep + RowOkButton;
     public const string OtherGameCancelButton = OtherGameBox + Sep + RowCancelButton;
+
+    // The buttons on the machine screen that open the collection and the settings.
+    public const string CollectionButton = "CollectionButton";
+    public const string SettingButton = "SettingButton";
 }

@@ -34,10 +34,10 @@ public static class Collection
         Fonts.Lettering(c, "NEW", 60, 42, 30, C(0xFFFFFF), Outline, 5);
     }
     /// <summary>A picture toggle pill 240 x 88 with its label: replica or original drawing.</summary>
-    public static void Toggle(SKCanvas c, bool original)
+    public static void Toggle(SKCanvas c, bool original, Lang lang)
     {
         var col = original ? C(0xFF9A40) : C(0x4FB8FF);
-        Buttons.Pill(c, col, original ? "原画" : "レプリカ", 240, 88);
+        Buttons.Pill(c, col, original ? "原画" : lang.Pick("レプリカ", "复制品"), 240, 88, lang);
         using var icon = original ? Brush() : Frame();
         using (var s = Stroke(Outline, 5)) c.DrawPath(icon, s);
         using (var f = Fill(C(0xFFFFFF))) c.DrawPath(icon, f);

@@ -46,15 +46,15 @@ public static class Screens
     }
 
     /// <summary>A pointing glove with a speech bubble: "まわしてね！" over the handle, 280 x 200.</summary>
-    public static void HandleHint(SKCanvas c) => Hint(c, "まわしてね！", true);
+    public static void HandleHint(SKCanvas c, Lang lang) => Hint(c, lang.Pick("まわしてね！", "转一转！"), true, lang);
     /// <summary>The throw button's hint: "タップでなげよう！".</summary>
-    public static void ThrowHint(SKCanvas c) => Hint(c, "タップでなげよう！", false);
+    public static void ThrowHint(SKCanvas c) => Hint(c, "タップでなげよう！", false, Lang.Japanese);
 
-    static void Hint(SKCanvas c, string text, bool turning)
+    static void Hint(SKCanvas c, string text, bool turning, Lang lang)
     {
         using var bubble = RRect(6, 6, 274, 86, 36); Toy(c, bubble, C(0xFFFFFF), 4, Outline, false);
         using var tail = Poly(120, 84, 150, 84, 134, 108); Flat(c, tail, C(0xFFFFFF)); Line(c, 120, 86, 134, 108, Outline, 4); Line(c, 150, 86, 134, 108, Outline, 4);
-        Fonts.FitLettering(c, text, 140, 60, 34, 240, C(0xFF5A8A), Outline, 6, Fonts.Japanese);
+        Fonts.FitLettering(c, text, 140, 60, 34, 240, C(0xFF5A8A), Outline, 6, lang.Face());
         c.Save(); c.Translate(110, 104);
         using var hand = new SKPath(); hand.AddRoundRect(new SKRect(18, 0, 38, 54), 10, 10); hand.AddRoundRect(new SKRect(8, 36, 66, 90), 22, 22);
         using var h = hand.Simplify() ?? new SKPath(hand); Toy(c, h, C(0xFFFFFF), 4, Outline);

@@ -28,8 +28,11 @@ public static class UiAtlas
         atlas.Add("Button_Pill", Pic.Draw(240, 96, c => Buttons.Pill(c, C(0xFF7BAC), "")), 0.5f, 0.5f, new[] { 44, 44, 44, 44 });
         atlas.Add("Toggle_On", Pic.Draw(160, 80, c => Buttons.Toggle(c, true)));
         atlas.Add("Toggle_Off", Pic.Draw(160, 80, c => Buttons.Toggle(c, false)));
-        atlas.Add("Toggle_Replica", Pic.Draw(240, 88, c => Collection.Toggle(c, false)));
-        atlas.Add("Toggle_Original", Pic.Draw(240, 88, c => Collection.Toggle(c, true)));
+        foreach (var lang in Langs.Both)
+        {
+            atlas.Add("Toggle_Replica" + lang.Suffix(), Pic.Draw(240, 88, c => Collection.Toggle(c, false, lang)));
+            atlas.Add("Toggle_Original" + lang.Suffix(), Pic.Draw(240, 88, c => Collection.Toggle(c, true, lang)));
+        }
 
         int b = Panels.Corner;
         atlas.Add("Panel_Dialog", Pic.Draw(560, 400, c => Panels.Panel(c, 560, 400, C(0xFF7BAC), 0)), 0.5f, 0.5f, new[] { b, b, b, b });
@@ -53,7 +56,7 @@ public static class UiAtlas
         atlas.Add("Slider_Back", Pic.Draw(200, 40, Screens.SliderBack), 0.5f, 0.5f, new[] { 18, 18, 18, 18 });
         atlas.Add("Slider_Fill", Pic.Draw(120, 28, Screens.SliderFill), 0.5f, 0.5f, new[] { 12, 12, 12, 12 });
         atlas.Add("Slider_Knob", Pic.Square(64, 100, Screens.SliderKnob));
-        atlas.Add("Hint_Handle", Pic.Draw(280, 200, Screens.HandleHint));
+        foreach (var lang in Langs.Both) atlas.Add("Hint_Handle" + lang.Suffix(), Pic.Draw(280, 200, c => Screens.HandleHint(c, lang)));
         atlas.Add("Hint_Throw", Pic.Draw(280, 200, Screens.ThrowHint));
         atlas.Add("AppIcon", Icon.Draw(256));
         return atlas;

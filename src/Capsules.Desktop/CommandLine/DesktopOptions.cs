@@ -2,6 +2,7 @@ using System.Globalization;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 using Capsules.Game.Autoplay;
+using Capsules.Game.Showcase;
 
 namespace Capsules.Desktop.CommandLine;
 
@@ -13,6 +14,8 @@ public sealed class DesktopOptions
     public bool Demo { get; private set; }
     public bool Headless { get; private set; }
     public int? Autoplay { get; private set; }
+    /// <summary>The screen to open by taps once the game has loaded.</summary>
+    public string? Show { get; private set; }
     public SystemLanguage? Language { get; private set; }
     public string? DataDirectory { get; private set; }
     public int? Seed { get; private set; }
@@ -34,7 +37,8 @@ public sealed class DesktopOptions
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Number(v, NumberStyles.None, 1, "takes a count of at least 1")),
         new("--screenshot", "FILE", "with --frames: save the last frame to FILE (.png, .jpg or .jpeg)", (o, v) => o.Screenshot = Picture(v)),
         new("--demo", null, "show the demonstration scene instead of the game", (o, _) => o.Demo = true),
-        new("--headless", null, "with --autoplay: play without a window, on simulated time", (o, _) => o.Headless = true),
+        new("--show", "NAME", "once loaded, tap the way to a screen (" + string.Join(", ", ShowScreen.Names) + "); --frames count from there", (o, v) => o.Show = ScreenName(v)),
+        new("--headless", null, "with --autoplay or --show: run without a window, on simulated time", (o, _) => o.Headless = true),
         new("--autoplay", "N", "with --headless: make N plays by itself, print what it did and exit", (o, v) => o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
         new("--bench-window", null, null, (o, _) => o.BenchWindow = true),
         new("--bench-startup", null, null, (o, _) => o.BenchStartup = true),
@@ -71,10 +75,20 @@ public sealed class DesktopOptions
         Seed ?? AutoplayOptions.DefaultSeed,
         Language);
 
+    /// <summary>What a screen opened without a window runs with; folder and seed default as for the headless player.</summary>
+    public ShowRunOptions ToShowRun()
+    {
+        var autoplay = ToAutoplay();
+        return new(Show ?? "", autoplay.DataDirectory, autoplay.Seed, Language, Frames ?? 0);
+    }
+
     string? Conflict()
     {
         if (Screenshot != null && Frames == null) return "--screenshot needs --frames N: the picture is taken after the last frame.";
-        if (Headless && Autoplay == null) return "--headless needs --autoplay N: without a window the game only plays by itself.";
+        if (Headless && Autoplay == null && Show == null) return "--headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.";
+        if (Autoplay != null && Show != null) return "--autoplay and --show do not go together.";
+        if (Demo && Show != null) return "--show opens a screen of the game, not of the demonstration.";
+        if (Headless && Screenshot != null) return "--screenshot needs the window: without one nothing is drawn.";
         if (!Headless && Autoplay != null) return "--autoplay needs --headless.";
         return null;
     }
@@ -85,6 +99,9 @@ public sealed class DesktopOptions
             if (option.Matches(word)) return option;
         return null;
     }
+
+    static string ScreenName(string value) =>
+        ShowScreen.IsKnown(value) ? value : throw new BadValueException("takes " + string.Join(", ", ShowScreen.Names));
 
     static SystemLanguage LanguageOf(string value) => value switch
     {

@@ -24,7 +24,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     DesktopFrameCapture capture = null!;
     PointerFeed pointer = null!;
     WindowMode mode = null!;
-    int framesDrawn;
+    int framesDrawn, framesCounted;
 
     public DesktopGame(WindowRun run, FontLibrary fonts)
     {
@@ -86,7 +86,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         capture.SaveDrawn(picture.Scene.Target!);
         picture.Present();
         framesDrawn++;
-        if (framesDrawn == run.Frames) FinishRun();
+        if (run.CountFramesFrom?.Invoke() != false) framesCounted++;
+        if (framesCounted == run.Frames) FinishRun();
     }
 
     protected override void EndDraw()

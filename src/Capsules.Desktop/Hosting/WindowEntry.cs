@@ -4,6 +4,7 @@ using Capsules.Desktop.Demo;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 using Capsules.Game.Scenes;
+using Capsules.Game.Showcase;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -15,13 +16,15 @@ public static class WindowEntry
         var host = HostFactory.Create(options, Environment.GetEnvironmentVariable, out var platform, out var logFile);
         using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
         host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
+        ShowTaps? shown = null;
         var run = new WindowRun
         {
             Host = host,
             Platform = platform,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
-            BeforeFirstFrame = () => OpenFirstScene(host, options.Demo),
+            BeforeFirstFrame = () => shown = OpenFirstScene(host, options.Demo, options.Show),
+            CountFramesFrom = options.Show == null ? null : () => shown is { IsOpen: true } or { Failed: true },
             FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
@@ -54,15 +57,16 @@ public static class WindowEntry
     }
 
     // Once the sound device is in place: the game's persistent objects may load sounds as they are made.
-    static void OpenFirstScene(Host host, bool demo)
+    static ShowTaps? OpenFirstScene(Host host, bool demo, string? show)
     {
         if (demo)
         {
             DemoScene.Register(host);
             host.Scenes.LoadNow(DemoScene.Name);
-            return;
+            return null;
         }
         GameScenes.Register(host);
         host.Scenes.LoadNow(GameScenes.First);
+        return show == null ? null : ShowScreen.Open(host, show);
     }
 }

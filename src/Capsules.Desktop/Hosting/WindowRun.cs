@@ -10,6 +10,8 @@ public sealed class WindowRun
     public required DesktopPlatform Platform { get; init; }
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
+    /// <summary>With <see cref="Frames"/>: frames count only once this says so (a screen asked for by --show is open).</summary>
+    public Func<bool>? CountFramesFrom { get; init; }
     /// <summary>With <see cref="Frames"/>: save the last frame here.</summary>
     public string? Screenshot { get; init; }
     /// <summary>Called once the window, its drawing and its sound exist, before the first frame: where the first scene loads.</summary>

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Capsules.Engine;
-using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Autoplay;
 
@@ -16,32 +14,11 @@ public static class Autoplay
     /// <summary>Simulated time allowed per play before the run is given up.</summary>
     const float SecondsPerPlayLimit = 120f;
 
-    public static int Run(AutoplayOptions options)
-    {
-        try
-        {
-            return Run(options, Console.Out);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
-        {
-            Console.Error.WriteLine($"capsules: the data folder {options.DataDirectory} cannot be used: {e.Message}");
-            return 1;
-        }
-    }
+    public static int Run(AutoplayOptions options) => HeadlessGame.Guard(options.DataDirectory, () => Run(options, Console.Out));
 
     public static int Run(AutoplayOptions options, TextWriter output)
     {
-        Directory.CreateDirectory(options.DataDirectory);
-        var platform = new HeadlessPlatform
-        {
-            DataDirectory = options.DataDirectory,
-            CacheDirectory = Path.Combine(options.DataDirectory, "cache"),
-            IsNetworkReachable = false,
-        };
-        var settings = new SqliteSettings(Path.Combine(options.DataDirectory, SqliteSettings.FileName));
-        using var host = new HeadlessHost(options.Seed, settings, platform: platform);
-        if (options.Language is { } language) LocalizeManager.PinLanguage(host.Host, language);
-        GameScenes.Register(host.Host);
+        using var host = HeadlessGame.Open(options.DataDirectory, options.Seed, options.Language);
 
         var watch = Stopwatch.StartNew();
         var player = new ScriptedPlayer(host);

@@ -49,5 +49,10 @@ public sealed partial class Device
     }
 
     /// <summary>Opens the collection view on this machine's items.</summary>
-    public void ShowCollection() => Log.Warning($"Machine {deviceIndex}: there is no collection view in this scene.");
+    public void ShowCollection()
+    {
+        var collection = Collection.CollectionManager.Instance;
+        if (collection == null) Log.Warning($"Machine {deviceIndex}: there is no collection view in this scene.");
+        else collection.Show(items);
+    }
 }

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Capsules.Engine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Machine;
 
-// The level slider and text, the owned-capsule count, the collection and the share buttons.
+// The level slider and text, the owned-capsule count, the collection, the settings and the share buttons.
 public sealed partial class GameManager
 {
     // Set by the scene builder.
@@ -12,8 +13,9 @@ public sealed partial class GameManager
     public Sprite? base_ARare;
     public Sprite? base_BRare;
     public Sprite? base_CRare;
-    public Transform? mainTweetButton;
-    public Transform? collectionTweetButton;
+    public TweetButton? mainTweetButton;
+    public TweetButton? collectionTweetButton;
+    public SettingMenu? settingMenu;
 
     Slider? lvSlider;
     Label? lvText;
@@ -66,16 +68,19 @@ public sealed partial class GameManager
         Presentation.PlaySound("se_enter");
     }
 
-    public void ShowTweetButton() => ShowShareButtons(true);
-
-    public void CloseTweetButton() => ShowShareButtons(false);
-
-    void ShowShareButtons(bool show)
+    public void ShowTweetButton()
     {
-        var scale = show ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
-        if (mainTweetButton != null) mainTweetButton.LocalScale = scale;
-        if (collectionTweetButton != null) collectionTweetButton.LocalScale = scale;
+        mainTweetButton?.Show();
+        collectionTweetButton?.Show();
     }
+
+    public void CloseTweetButton()
+    {
+        mainTweetButton?.Close();
+        collectionTweetButton?.Close();
+    }
+
+    public void ShowSettingMenu() => settingMenu?.Show();
 
     public void CloseCollection()
     {

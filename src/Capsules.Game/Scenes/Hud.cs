@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Collection;
 using Capsules.Game.Machine;
 
 namespace Capsules.Game.Scenes;
@@ -27,7 +28,8 @@ internal static class Hud
         UiParts.Text(SceneNames.HasQtyText, bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
 
         var buttons = UiParts.Row("Buttons", canvas, new Vector2(600, 130), new Vector2(0, BottomY), ButtonGap);
-        UiParts.Button("CollectionButton", buttons, "Button_Collection", ButtonSize, Vector2.Zero, static () => GameManager.Instance?.ShowCollection());
+        var collection = UiParts.Button(SceneNames.CollectionButton, buttons, "Button_Collection", ButtonSize, Vector2.Zero);
+        collection.OnClick.AddListener(collection.GameObject.AddComponent<CollectionButton>().OnClick);
         MotorButton(buttons);
         UiParts.Button("FieldButton", buttons, "Button_Field", ButtonSize, Vector2.Zero);
         var share = UiParts.Button("ShareButton", buttons, "Button_Share", ButtonSize, Vector2.Zero);

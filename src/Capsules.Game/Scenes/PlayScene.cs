@@ -47,19 +47,20 @@ public static class PlayScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.scrollRectSnap = pager;
         manager.smoke = smoke;
-        manager.mainTweetButton = hud.ShareButton.Transform;
         manager.base_SRare = UiParts.Sprite(canvas, "Base_SRare");
         manager.base_ARare = UiParts.Sprite(canvas, "Base_ARare");
         manager.base_BRare = UiParts.Sprite(canvas, "Base_BRare");
         manager.base_CRare = UiParts.Sprite(canvas, "Base_CRare");
 
+        var panels = PlayPanels.Build(camera, canvas, hud, manager);
+
         var loadingCanvas = CanvasRoot("LoadingCanvas", 20);
         LoadingCover.Build(loadingCanvas);
-        SceneFitting.Apply(camera, Background, canvas, dialogCanvas, loadingCanvas);
+        SceneFitting.Apply(camera, Background, [canvas, dialogCanvas, .. panels.Canvases, loadingCanvas]);
         return new PlaySceneParts(canvas, dialogCanvas, hud, dialogs, pager, manager);
     }
 
-    static RectTransform CanvasRoot(string name, int order)
+    internal static RectTransform CanvasRoot(string name, int order)
     {
         var obj = RectTransform.CreateObject(name);
         var canvas = obj.AddComponent<Canvas>();

@@ -27,7 +27,7 @@ public class ProgramTests
         var (code, output, error) = Run("--help");
         Assert.Equal(0, code);
         Assert.Equal("", error);
-        foreach (var option in new[] { "--help", "--version", "--lang ja|zh", "--data-dir DIR", "--seed N", "--frames N", "--screenshot FILE", "--demo", "--headless", "--autoplay N" })
+        foreach (var option in new[] { "--help", "--version", "--lang ja|zh", "--data-dir DIR", "--seed N", "--frames N", "--screenshot FILE", "--demo", "--headless", "--autoplay N", "--show NAME", "--headless --show NAME" })
             Assert.Contains(option, output);
     }
 
@@ -37,7 +37,7 @@ public class ProgramTests
     [InlineData(2, "capsules: --lang takes ja or zh, not \"fr\".", "--lang", "fr")]
     [InlineData(2, "capsules: --frames needs a value.", "--frames")]
     // Without a window the game plays by itself, and says what that run lacks.
-    [InlineData(2, "capsules: --headless needs --autoplay N: without a window the game only plays by itself.", "--headless")]
+    [InlineData(2, "capsules: --headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.", "--headless")]
     [InlineData(2, "capsules: --data-dir needs a value.", "--headless", "--autoplay", "1", "--data-dir", "--seed", "3")]
     public void Answers_with_its_exit_code_and_first_line(int expectedCode, string expectedLine, params string[] args)
     {

@@ -118,9 +118,11 @@ public class DeviceTests
     [Fact]
     public void After_sixteen_item_capsules_the_review_offer_opens_the_review_page_and_sets_ten_pushes()
     {
-        using var rig = new MachineRig().Machine(MachineRig.Catalogue((50, "C", false))).Start(NoBonus);
+        // Edition settings are read once a run, while the scene is built.
+        using var rig = new MachineRig().Machine(MachineRig.Catalogue((50, "C", false)));
         Directory.CreateDirectory(Path.Combine(rig.ContentDirectory, "config"));
         File.WriteAllText(Path.Combine(rig.ContentDirectory, "config", EditionSettings.FileName), "{\"reviewPageUrl\": \"https://example.com/review\"}");
+        rig.Start(NoBonus);
         var d = rig.Device(0);
         d.PushLife = 3;
         for (int i = 0; i < 16; i++) rig.Play();

@@ -124,6 +124,7 @@ public class CapsuleTests
     public void First_copy_shows_the_badge_and_a_second_copy_does_not_while_every_opening_sounds_new()
     {
         using var r = new RevealRig();
+        r.Manager.UseJaanSe = false; // the settings' fanfare switch starts on; this is about the default sounds
         foreach (var (isNew, qtyText) in new[] { (true, "所持数：  1"), (false, "所持数：  2") })
         {
             var c = r.PutOut();

@@ -1,0 +1,40 @@
+using Capsules.Engine;
+using Capsules.Game.Scenes;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Autoplay;
+
+/// <summary>The game on a data folder without a window: its settings file, a cache folder beside it, no network.</summary>
+public static class HeadlessGame
+{
+    /// <summary>A host with the game's scenes registered and, when asked, the language pinned.</summary>
+    public static HeadlessHost Open(string dataDirectory, int seed, SystemLanguage? language)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        var platform = new HeadlessPlatform
+        {
+            DataDirectory = dataDirectory,
+            CacheDirectory = Path.Combine(dataDirectory, "cache"),
+            IsNetworkReachable = false,
+        };
+        var settings = new SqliteSettings(Path.Combine(dataDirectory, SqliteSettings.FileName));
+        var host = new HeadlessHost(seed, settings, platform: platform);
+        if (language is { } pinned) LocalizeManager.PinLanguage(host.Host, pinned);
+        GameScenes.Register(host.Host);
+        return host;
+    }
+
+    /// <summary>Runs <paramref name="run"/>; a data folder that cannot be used ends it with exit code 1 and a reason.</summary>
+    public static int Guard(string dataDirectory, Func<int> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            Console.Error.WriteLine($"capsules: the data folder {dataDirectory} cannot be used: {e.Message}");
+            return 1;
+        }
+    }
+}

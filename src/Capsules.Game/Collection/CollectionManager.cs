@@ -1,0 +1,70 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Machine;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Collection;
+
+/// <summary>
+/// The collection panel: parked one panel height above the screen, it fills its grid with a machine's items and
+/// slides down over the machines; its close button slides it back up.
+/// </summary>
+public sealed class CollectionManager : MySingletonComponent<CollectionManager>, IClosablePanel
+{
+    // Set by the scene builder.
+    public Canvas? collectionCamera;
+    public AddCollectionItem? addCollectionItem;
+    public ZoomView? zoomView;
+    /// <summary>Scrolled back to the first row at each opening.</summary>
+    public ScrollRect? scrollView;
+
+    RectTransform Panel => (RectTransform)Transform;
+
+    protected override void Awake()
+    {
+        if (Instance != this) Destroy(this);
+    }
+
+    protected override void Start() => Initialize();
+
+    public void Initialize() => Panel.LocalPosition = ParkedPosition;
+
+    Vector3 ParkedPosition => new(0, Panel.Rect.Height, 0);
+
+    /// <summary>Fills the grid with <paramref name="items"/>, blank cells closing the last row, and slides the panel in.</summary>
+    public void Show(IReadOnlyList<Item> items)
+    {
+        var grid = addCollectionItem;
+        if (grid != null)
+        {
+            grid.DestroyInstance();
+            for (int i = 0; i < items.Count; i++) grid.CreateInstance(items[i]);
+            for (int i = AddCollectionItem.BlankCells(items.Count); i > 0; i--) grid.CreateInstance();
+        }
+        if (collectionCamera != null) collectionCamera.Enabled = true;
+        if (scrollView != null)
+        {
+            scrollView.StopMovement();
+            if (scrollView.Content != null) scrollView.Content.AnchoredPosition = Vector2.Zero; // the content hangs from the top
+        }
+        Panel.KillTweens();
+        Panel.TweenLocalPosition(Vector3.Zero, 0.5f).WithEase(Ease.Linear).WithDelay(0.5f);
+    }
+
+    /// <summary>Bound to the panel's close button.</summary>
+    public void Close()
+    {
+        Presentation.PlaySound("se_enter");
+        GameManager.Find(Host)?.CloseCollection();
+        Panel.KillTweens();
+        Panel.TweenLocalPosition(ParkedPosition, 0.5f).WithEase(Ease.Linear);
+    }
+
+    public void ShowZoomView(Item item) => zoomView?.Show(item);
+
+    public bool IsPanelOpen => GameManager.Find(Host)?.IsShowCollection ?? false;
+
+    public int PanelDepth => collectionCamera?.SortingOrder ?? 0;
+
+    public void ClosePanel() => Close();
+}

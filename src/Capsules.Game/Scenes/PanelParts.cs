@@ -1,0 +1,26 @@
+using Capsules.Engine;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Scenes;
+
+/// <summary>Small pieces the collection, settings and share builders share.</summary>
+internal static class PanelParts
+{
+    /// <summary>
+    /// Gives a new root canvas the size the layout will give it (the design picture), so panels that park
+    /// themselves one screen away when they wake measure the screen and not a rectangle not yet laid out.
+    /// </summary>
+    public static RectTransform SizedAsScreen(RectTransform canvas)
+    {
+        canvas.SizeDelta = DesignResolution.Game.Size;
+        return canvas;
+    }
+
+    /// <summary>Shows <paramref name="japanese"/>, or <paramref name="other"/> off a Japanese device.</summary>
+    public static Label Localized(Label label, string japanese, string other)
+    {
+        label.Text = japanese;
+        label.GameObject.AddComponent<LocalizeText>().text_english = other;
+        return label;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Scenes;
+
+/// <summary>Sharing in the play scene: the capture on the camera, the share buttons and the notice of a share.</summary>
+internal static class SharePanel
+{
+    static readonly Vector2 ButtonSize = new(112, 112);
+
+    /// <summary>The capture that every share button of the scene triggers.</summary>
+    public static ScreenCapture Capture(Camera camera) => camera.GameObject.AddComponent<ScreenCapture>();
+
+    /// <summary>A share button, hidden until a shown item brings it in.</summary>
+    public static TweetButton ShareButton(string name, RectTransform parent, Vector2 at, ScreenCapture capture)
+    {
+        var button = UiParts.Button(name, parent, "Button_Share", ButtonSize, at);
+        return Attach(button, capture);
+    }
+
+    /// <summary>Makes an existing button the share button.</summary>
+    public static TweetButton Attach(Button button, ScreenCapture capture)
+    {
+        var tweet = button.GameObject.AddComponent<TweetButton>();
+        tweet.playOnShow = false;
+        tweet.screenCapture = capture;
+        button.Transform.LocalScale = Vector3.Zero;
+        return tweet;
+    }
+
+    /// <summary>The notice after a share, near the top of the screen over everything but the loading cover.</summary>
+    public static ShareNotice Notice(RectTransform canvas)
+    {
+        var panel = UiParts.Picture("ShareNotice", canvas, "Panel_Dialog", new Vector2(580, 210), new Vector2(0, 330));
+        panel.PreserveAspect = false;
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        var text = UiParts.Text("Text", panel.Transform, new Vector2(530, 180), Vector2.Zero, 22, UiParts.Ink);
+        var notice = panel.GameObject.AddComponent<ShareNotice>();
+        notice.group = group;
+        notice.text = text;
+        return notice;
+    }
+}

@@ -1,0 +1,35 @@
+using Capsules.Engine;
+
+namespace Capsules.Game.Showcase;
+
+/// <summary>
+/// The screens that --show NAME opens once "Play" has loaded, each by the taps a player would make. A screen is one
+/// line here: its name and the taps that open it.
+/// </summary>
+public static class ShowScreen
+{
+    static readonly Dictionary<string, Func<ShowTaps, System.Collections.IEnumerator>> Screens = new(StringComparer.Ordinal)
+    {
+        ["collection"] = static t => t.OpenCollection(),
+        ["zoom"] = static t => t.ZoomFirstOwned(),
+        ["settings"] = static t => t.OpenSettings(),
+        ["share"] = static t => t.ShareZoomed(),
+    };
+
+    public static IReadOnlyCollection<string> Names => Screens.Keys;
+
+    public static bool IsKnown(string name) => Screens.ContainsKey(name);
+
+    /// <summary>Opens <paramref name="name"/> on <paramref name="host"/> once "Play" has loaded.</summary>
+    public static ShowTaps Open(Host host, string name)
+    {
+        if (!Screens.TryGetValue(name, out var taps))
+            throw new ArgumentException($"No screen \"{name}\"; --show takes {string.Join(", ", Names)}.", nameof(name));
+        host.MakeCurrent();
+        var obj = new GameObject("ShowScreen");
+        Component.DontDestroyOnLoad(obj); // the game may open on another scene before "Play"
+        var driver = obj.AddComponent<ShowTaps>();
+        driver.Begin(name, taps);
+        return driver;
+    }
+}
