@@ -23,7 +23,8 @@ if command -v dpkg-query >/dev/null 2>&1; then
   fi
 fi
 
-program=src/Capsules.Desktop/bin/Release/net10.0/Capsules
+# The copy a release build compiles ahead of time opens faster.
+program=src/Capsules.Desktop/bin/Release/net10.0/ready-to-run/Capsules
 # Written after every good build: a source, project or folder changed since then (a file added or removed
 # changes its folder) means building again; otherwise the program starts at once.
 stamp=src/Capsules.Desktop/bin/Release/net10.0/.built

@@ -1,36 +1,96 @@
 #!/usr/bin/env bash
-# Prints the window's two figures, under Xvfb when there is no display:
-#   render_ratio_vs_bare: frame time of the renderer over that of a bare sprite loop (2,000 sprites, 200 labels)
-#   startup_first_frame:  process start to the first presented frame
+# The window's figures, each beside a bare MonoGame window (bench/Capsules.BareWindow) measured in the same run
+# on the same display (a private Xvfb when there is none):
+#   render_ratio_vs_bare:  frame time of the renderer over that of a bare sprite loop (2,000 sprites, 200 labels)
+#   idle_cpu_cores[_bare]: cores used over 10 s by the idle machine screen / the bare window, run side by side
+#   rss_window_mb / rss_bare_window_mb: resident memory after those 10 s idle
+#   startup_first_frame / startup_bare_window: process start to the first presented frame (ms)
+#   idle_cpu_ratio, rss_ratio, startup_ratio: the game's figure over the bare window's
+# Idle pairs are measured twice and start-ups three times each, alternating; the medians are printed.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source tools/env.sh
 
-launcher=()
+work=$(mktemp -d)
+xvfb_pid=""
+cleanup() {
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
 if [ -z "${DISPLAY:-}" ]; then
-  if ! command -v xvfb-run >/dev/null 2>&1 || ! command -v xauth >/dev/null 2>&1; then
+  if ! command -v Xvfb >/dev/null 2>&1; then
     if [ "$(id -u)" -ne 0 ]; then
-      echo "window bench: no display and no xvfb-run (run as root to install xvfb)" >&2
+      echo "window bench: no display and no Xvfb (run as root to install xvfb)" >&2
       exit 1
     fi
     apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xauth libgl1-mesa-dri >/dev/null
   fi
-  launcher=(xvfb-run -a -s "-screen 0 1280x1024x24")
+  exec 3>"$work/display"
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
+  xvfb_pid=$!
+  for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.05; done
+  exec 3>&-
+  [ -s "$work/display" ] || { cat "$work/xvfb.log" >&2; echo "window bench: Xvfb did not start" >&2; exit 1; }
+  export DISPLAY=":$(head -n 1 "$work/display")"
 fi
 export ALSOFT_DRIVERS=null
 
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-dotnet build src/Capsules.Desktop/Capsules.Desktop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >"$work/build.log" 2>&1 \
-  || { cat "$work/build.log" >&2; exit 1; }
-program=src/Capsules.Desktop/bin/Release/net10.0/Capsules
+for project in src/Capsules.Desktop/Capsules.Desktop.csproj bench/Capsules.BareWindow/Capsules.BareWindow.csproj; do
+  dotnet build "$project" -c Release -nologo -v quiet -clp:ErrorsOnly >"$work/build.log" 2>&1 \
+    || { cat "$work/build.log" >&2; exit 1; }
+done
+program=src/Capsules.Desktop/bin/Release/net10.0/ready-to-run/Capsules
+bare=bench/Capsules.BareWindow/bin/Release/net10.0/Capsules.BareWindow
+ticks=$(getconf CLK_TCK)
 
-"${launcher[@]}" "$program" --bench-window >"$work/render.out" 2>"$work/render.err" || { cat "$work/render.err" >&2; exit 1; }
+"$program" --bench-window >"$work/render.out" 2>"$work/render.err" || { cat "$work/render.err" >&2; exit 1; }
 grep '^render_ratio_vs_bare:' "$work/render.out"
 grep '^window bench:' "$work/render.err" >&2 || true
 
-# A warm run first, so the figure is the program's start-up rather than the disk's.
-"${launcher[@]}" "$program" --bench-startup --frames 1 --data-dir "$work/data" >/dev/null 2>&1 || true
-"${launcher[@]}" "$program" --bench-startup --frames 1 --data-dir "$work/data" >"$work/startup.out" 2>"$work/startup.err" \
-  || { cat "$work/startup.err" >&2; exit 1; }
-grep '^startup_first_frame:' "$work/startup.out"
+cpu_ticks() { awk '{print $14 + $15}' "/proc/$1/stat"; }
+rss_mb() { awk '/^VmRSS:/ {printf "%.0f", $2 / 1024}' "/proc/$1/status"; }
+median() { sort -g | awk '{v[NR] = $1} END {print v[int((NR + 1) / 2)]}'; }
+
+# Both windows open together, settle for 4 s, then are sampled over the same 10 s of the machine's load.
+for round in 1 2; do
+  data="$work/idle-$round"
+  "$program" --lang ja --data-dir "$data" >"$work/game-$round.log" 2>&1 &
+  game=$!
+  "$bare" >/dev/null 2>&1 &
+  plain=$!
+  sleep 4
+  g0=$(cpu_ticks $game); b0=$(cpu_ticks $plain)
+  sleep 10
+  g1=$(cpu_ticks $game); b1=$(cpu_ticks $plain)
+  echo "$(awk -v a="$g0" -v b="$g1" -v t="$ticks" 'BEGIN {printf "%.3f", (b - a) / t / 10}')" >>"$work/cpu"
+  echo "$(awk -v a="$b0" -v b="$b1" -v t="$ticks" 'BEGIN {printf "%.3f", (b - a) / t / 10}')" >>"$work/cpu_bare"
+  rss_mb $game >>"$work/rss"; echo >>"$work/rss"
+  rss_mb $plain >>"$work/rss_bare"; echo >>"$work/rss_bare"
+  kill $game $plain 2>/dev/null || true
+  wait $game $plain 2>/dev/null || true
+done
+
+# A warm run of each first, so the figures are the programs' start-up rather than the disk's.
+"$program" --bench-startup --frames 1 --data-dir "$work/start" >/dev/null 2>&1 || true
+"$bare" --frames 1 >/dev/null 2>&1 || true
+for round in 1 2 3; do
+  "$program" --bench-startup --frames 1 --data-dir "$work/start" 2>/dev/null | sed -n 's/^startup_first_frame: \([0-9.]*\) ms$/\1/p' >>"$work/start_game"
+  "$bare" --frames 1 2>/dev/null | sed -n 's/^startup_bare_window: \([0-9.]*\) ms$/\1/p' >>"$work/start_bare"
+done
+
+cpu=$(median <"$work/cpu"); cpu_bare=$(median <"$work/cpu_bare")
+rss=$(median <"$work/rss"); rss_bare=$(median <"$work/rss_bare")
+start=$(median <"$work/start_game"); start_bare=$(median <"$work/start_bare")
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN {if (b > 0) printf "%.2f", a / b; else print "nan"}'; }
+echo "idle_cpu_cores: $cpu cores"
+echo "idle_cpu_cores_bare: $cpu_bare cores"
+echo "rss_window_mb: $rss MB"
+echo "rss_bare_window_mb: $rss_bare MB"
+echo "startup_first_frame: $start ms"
+echo "startup_bare_window: $start_bare ms"
+echo "idle_cpu_ratio: $(ratio "$cpu" "$cpu_bare")"
+echo "rss_ratio: $(ratio "$rss" "$rss_bare")"
+echo "startup_ratio: $(ratio "$start" "$start_bare")"
+echo "window bench: runs: cpu $(tr '\n' ' ' <"$work/cpu")/ bare $(tr '\n' ' ' <"$work/cpu_bare"); start-up $(tr '\n' ' ' <"$work/start_game")/ bare $(tr '\n' ' ' <"$work/start_bare")ms; load $(cut -d' ' -f1-3 /proc/loadavg) on $(nproc) cores" >&2

@@ -25,8 +25,8 @@ public class PlayFrameBenchmark : FixtureBenchmark<PlaySceneRun>
     public void Frame() => Fixture.Frame();
 }
 
-public class SettingsSetBenchmark : FixtureBenchmark<SettingsWrites>
+public class SettingsCommitBenchmark : FixtureBenchmark<SettingsWrites>
 {
-    [Benchmark(Description = "one stored-settings set on SQLite")]
-    public void Set() => Fixture.SetOne();
+    [Benchmark(Description = "a frame's three stored-settings sets committed on SQLite")]
+    public void CommitFrame() => Fixture.CommitFrame();
 }

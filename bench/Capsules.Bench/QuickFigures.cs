@@ -18,7 +18,7 @@ public static class QuickFigures
             output.WriteLine($"play_frame_alloc: {AllocatedPerCall(play.Frame, 600)} bytes");
         }
         using (var writes = new SettingsWrites())
-            output.WriteLine($"settings_set_sqlite: {MedianMilliseconds(writes.SetOne, 2000) * 1000:0.0} us");
+            output.WriteLine($"settings_frame_commit_sqlite: {MedianMilliseconds(writes.CommitFrame, 2000) * 1000:0.0} us");
     }
 
     // Long enough for the runtime to replace its first quick compilation of the hot paths with the optimised

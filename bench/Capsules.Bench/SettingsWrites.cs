@@ -2,7 +2,7 @@ using Capsules.Engine;
 
 namespace Capsules.Bench;
 
-/// <summary>A SQLite settings file in a fresh temporary directory, for timing sets.</summary>
+/// <summary>A SQLite settings file in a fresh temporary directory, for timing what a frame's sets cost on the disk.</summary>
 public sealed class SettingsWrites : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("capsules-bench-").FullName;
@@ -12,8 +12,15 @@ public sealed class SettingsWrites : IDisposable
 
     public SqliteSettings Store { get; }
 
-    /// <summary>One set of the kind the game makes all the time: a counter under a fixed key.</summary>
-    public void SetOne() => Store.SetInt("totalPlayCount", ++next);
+    /// <summary>A frame that counts a play: the counters the game sets together, committed at the frame's end.</summary>
+    public void CommitFrame()
+    {
+        ++next;
+        Store.SetInt("totalPlayCount", next);
+        Store.SetInt("hasCapsuleQty", next);
+        Store.SetInt("playCount_0", next);
+        Store.Commit();
+    }
 
     public void Dispose()
     {

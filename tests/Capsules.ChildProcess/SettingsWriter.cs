@@ -3,8 +3,8 @@ using Capsules.Engine;
 namespace Capsules.ChildProcess;
 
 /// <summary>
-/// "settings set FILE KEY VALUE" sets one int and exits; "settings loop FILE" sets "counter" to 1, 2, 3, ...
-/// printing each value after its set returned, until killed.
+/// "settings set FILE KEY VALUE" sets one int and exits; "settings frames FILE" runs frames of a headless host,
+/// each setting "counter" and "twin" to 1, 2, 3, ... and printing the value once its frame ended, until killed.
 /// </summary>
 public sealed class SettingsWriter : IChildMode
 {
@@ -12,18 +12,22 @@ public sealed class SettingsWriter : IChildMode
 
     public int Run(string[] args)
     {
-        using var settings = new SqliteSettings(args[1]);
         switch (args[0])
         {
             case "set":
-                settings.SetInt(args[2], int.Parse(args[3]));
+                using (var settings = new SqliteSettings(args[1])) settings.SetInt(args[2], int.Parse(args[3]));
                 return 0;
-            case "loop":
-                for (int i = 1; ; i++)
+            case "frames":
+                using (var host = new HeadlessHost(settings: new SqliteSettings(args[1])))
                 {
-                    settings.SetInt("counter", i);
-                    Console.Out.WriteLine(i);
-                    Console.Out.Flush();
+                    for (int i = 1; ; i++)
+                    {
+                        host.Settings.SetInt("counter", i);
+                        host.Settings.SetInt("twin", i);
+                        host.Step();
+                        Console.Out.WriteLine(i);
+                        Console.Out.Flush();
+                    }
                 }
             default:
                 return 2;

@@ -15,10 +15,14 @@ public sealed class Sprite
     public int Page, X, Y;
 }
 
-/// <summary>A named set of sprites packed onto pages of at most 2048 x 2048.</summary>
+/// <summary>
+/// A named set of sprites packed onto pages of about 1024 x 1024 (a larger sprite gets a page its size, at most
+/// 2048), each page cut to what it holds. Sprites of one group (the name up to its first "_", and its language)
+/// sit together, so a screen loads the few pages of what it draws rather than a whole atlas.
+/// </summary>
 public sealed class Atlas
 {
-    public const int MaxSize = 2048, Pad = 2; // Pad px of extruded edge on every side of every sprite
+    public const int MaxSize = 2048, PageSize = 1024, Pad = 2; // Pad px of extruded edge on every side of every sprite
     public readonly string Name;
     public readonly List<Sprite> Sprites = new();
     public readonly List<SKBitmap> Pages = new();
@@ -32,31 +36,41 @@ public sealed class Atlas
         Sprites.Add(s); return s;
     }
 
-    /// <summary>Shelf packing: sprites sorted by height (then width, then name), shelves left to right.</summary>
+    /// <summary>"Device0_Body_zh" belongs with the other Chinese pieces of "Device0".</summary>
+    static string Group(string name)
+    {
+        var lang = name.EndsWith("_ja", StringComparison.Ordinal) ? "_ja" : name.EndsWith("_zh", StringComparison.Ordinal) ? "_zh" : "";
+        int cut = name.IndexOf('_');
+        return (cut < 0 ? name : name[..cut]) + lang;
+    }
+
+    /// <summary>Shelf packing: sprites by group, then by height (then width, then name); each group starts a shelf.</summary>
     public void Pack()
     {
-        var order = Sprites.OrderByDescending(s => s.Bmp.Height).ThenByDescending(s => s.Bmp.Width).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
+        var order = Sprites.OrderBy(s => Group(s.Name), StringComparer.Ordinal).ThenByDescending(s => s.Bmp.Height)
+            .ThenByDescending(s => s.Bmp.Width).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
         int page = 0, x = 0, y = 0, shelfH = 0;
+        string? group = null;
         var used = new List<(int w, int h)> { (0, 0) };
         foreach (var s in order)
         {
             int w = s.Bmp.Width + 2 * Pad, h = s.Bmp.Height + 2 * Pad;
-            if (x + w > MaxSize) { y += shelfH; x = 0; shelfH = 0; }
-            if (y + h > MaxSize) { page++; x = 0; y = 0; shelfH = 0; used.Add((0, 0)); }
+            var g = Group(s.Name);
+            if ((g != group && x > 0) || x + w > Math.Max(PageSize, w)) { y += shelfH; x = 0; shelfH = 0; }
+            group = g;
+            if (y + h > Math.Max(PageSize, h)) { page++; x = 0; y = 0; shelfH = 0; used.Add((0, 0)); }
             s.Page = page; s.X = x + Pad; s.Y = y + Pad;
             x += w; shelfH = Math.Max(shelfH, h);
             used[page] = (Math.Max(used[page].w, x), Math.Max(used[page].h, y + h));
         }
         for (int p = 0; p <= page; p++)
         {
-            int pw = Pow2(used[p].w), ph = Pow2(used[p].h);
-            var bmp = new SKBitmap(new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
+            var bmp = new SKBitmap(new SKImageInfo(used[p].w, used[p].h, SKColorType.Rgba8888, SKAlphaType.Premul));
             bmp.Erase(SKColors.Transparent);
             Pages.Add(bmp);
         }
         foreach (var s in Sprites) Blit(Pages[s.Page], s);
     }
-    private static int Pow2(int v) { int p = 64; while (p < v) p *= 2; return Math.Min(p, MaxSize); }
 
     /// <summary>Copy the sprite and extrude its edge pixels Pad px outwards so that filtering never bleeds.</summary>
     private static unsafe void Blit(SKBitmap page, Sprite s)

@@ -15,6 +15,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     // A minimised window is not drawn and steps the game at a walk, so it does not spin a core.
     static readonly TimeSpan MinimisedSleep = TimeSpan.FromMilliseconds(50);
+    // An unchanged picture is not shown again, but still this often, so a window uncovered by another is mended soon.
+    const int UnchangedFramesShown = 15;
 
     readonly WindowRun run;
     readonly WindowNotices notices;
@@ -25,6 +27,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     PointerFeed pointer = null!;
     WindowMode mode = null!;
     int framesDrawn, framesCounted;
+    int unchangedFrames;
 
     public DesktopGame(WindowRun run, FontLibrary fonts)
     {
@@ -45,7 +48,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        picture = new WindowPicture(GraphicsDevice, fonts, Host.Log);
+        picture = new WindowPicture(GraphicsDevice, fonts, Host.Log, GlRenderer.KeepsBackBuffer());
         capture = new DesktopFrameCapture(Host.Log);
         Host.Graphics.FrameCapture = capture;
         Host.AddSystem(FramePhase.Input, capture);
@@ -56,23 +59,33 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         run.BeforeFirstFrame?.Invoke();
     }
 
-    /// <summary>Tells the game the picture's size, which follows the window's.</summary>
+    /// <summary>Tells the game the picture's size, which follows the window's, and paces frames to the window's display.</summary>
     void ShareScreen()
     {
         var scene = picture.Scene;
         run.Platform.SetScreen(scene.Area.Width, scene.Area.Height, DisplayDpi.Of(Window.Handle));
+        pacer.SetRefreshRate(DisplayRefresh.Of(Window.Handle));
     }
 
     protected override void Update(GameTime gameTime)
     {
-        pacer.Pace();
+        // Nothing is paced before the first picture is up: the window should open as soon as it can.
+        if (framesDrawn > 0) pacer.Pace();
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
         mode.Follow(Window);
-        if (picture.Scene.Fit()) ShareScreen();
+        if (picture.Scene.Fit())
+        {
+            ShareScreen();
+            picture.Invalidate();
+        }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        picture.Textures.StartDecoding(Host.DrawList.Commands);
+        if (!picture.Changes(Host.DrawList) && !capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
+            SuppressDraw();
+        else unchangedFrames = 0;
         if (Host.QuitRequested)
         {
             notices.Quitting();
@@ -82,7 +95,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        picture.Render(Host.DrawList);
+        picture.RenderChanges(Host.DrawList);
         capture.SaveDrawn(picture.Scene.Target!);
         picture.Present();
         framesDrawn++;

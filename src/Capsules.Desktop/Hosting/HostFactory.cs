@@ -18,19 +18,10 @@ public static class HostFactory
         // The size the window opens at, so scenes built before the first frame see a real screen.
         platform.SetScreen(WindowSetup.DefaultWidth, WindowSetup.DefaultHeight, DisplayDpi.Default);
 
-        string? settingsProblem = null;
-        ISettingsStore settings;
-        try { settings = new SqliteSettings(Path.Combine(directories.Data, SqliteSettings.FileName)); }
-        catch (Exception e)
-        {
-            settingsProblem = e.Message;
-            settings = new InMemorySettings();
-        }
-
         var host = new Host(new HostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
-            Settings = settings,
+            Settings = new OpeningSettings(directories.Data),
             Clock = new SystemClock(),
             Platform = platform,
         });
@@ -44,8 +35,6 @@ public static class HostFactory
         {
             host.Log.Warning($"The cache folder {directories.Cache} could not be made ({e.Message}).");
         }
-        if (settingsProblem != null)
-            host.Log.Error($"Settings could not be opened in {directories.Data} ({settingsProblem}); progress will not be kept this time.");
         host.Log.Info($"Capsules {ProgramInfo.Version}: language {language}, data {directories.Data}, content {platform.ContentDirectory}");
         logFile = file;
         return host;

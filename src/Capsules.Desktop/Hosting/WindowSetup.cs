@@ -11,13 +11,17 @@ internal static class WindowSetup
 
     public static void Apply(Microsoft.Xna.Framework.Game game, bool vsync)
     {
-        _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(game)
+        var graphics = new Microsoft.Xna.Framework.GraphicsDeviceManager(game)
         {
             PreferredBackBufferWidth = DefaultWidth,
             PreferredBackBufferHeight = DefaultHeight,
             SynchronizeWithVerticalRetrace = vsync,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // MonoGame would otherwise clear the back buffer each time it is bound, and a frame that shows only what
+        // changed needs the rest of it left as the last frame drew it.
+        graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         game.IsFixedTimeStep = false;
         game.InactiveSleepTime = TimeSpan.Zero;
         game.Window.Title = Title;

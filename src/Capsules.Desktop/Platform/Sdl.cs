@@ -32,6 +32,19 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
     public static extern int GetWindowDisplayIndex(IntPtr window);
 
+    [StructLayout(LayoutKind.Sequential)]
+    public struct DisplayMode
+    {
+        public uint Format;
+        public int Width, Height;
+        /// <summary>Frames a second; 0 when the display does not say.</summary>
+        public int RefreshRate;
+        public IntPtr DriverData;
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowDisplayMode")]
+    public static extern int GetWindowDisplayMode(IntPtr window, out DisplayMode mode);
+
     [DllImport(Library, EntryPoint = "SDL_GetDisplayDPI")]
     public static extern int GetDisplayDpi(int displayIndex, out float diagonal, out float horizontal, out float vertical);
 

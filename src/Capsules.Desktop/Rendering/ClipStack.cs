@@ -13,9 +13,12 @@ public sealed class ClipStack
     /// <summary>True when nothing can show through the current clip.</summary>
     public bool ShutsAll => Current.Width <= 0 || Current.Height <= 0;
 
-    public void Reset(int width, int height)
+    public void Reset(int width, int height) => Reset(new Rectangle(0, 0, width, height));
+
+    /// <summary>Starts a frame that paints only <paramref name="area"/>.</summary>
+    public void Reset(Rectangle area)
     {
-        screen = new Rectangle(0, 0, width, height);
+        screen = area;
         depth = 0;
     }
 

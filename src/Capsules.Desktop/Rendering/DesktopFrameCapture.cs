@@ -27,6 +27,9 @@ public sealed class DesktopFrameCapture : IFrameCapture, IFrameSystem
         waiting.Clear();
     }
 
+    /// <summary>True when the frame just built must be drawn for a capture.</summary>
+    public bool Waiting => inThisFrame.Count > 0;
+
     /// <summary>Called once the frame's list is drawn into <paramref name="picture"/>.</summary>
     public void SaveDrawn(RenderTarget2D picture)
     {

@@ -28,10 +28,12 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>Draws into the bound target, which is the screen the list was made for.</summary>
-    public void Render(DrawList list)
+    public void Render(DrawList list) => Render(list, new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height));
+
+    /// <summary>Draws the part of the list inside <paramref name="area"/>, leaving the target's other pixels as they are.</summary>
+    public void Render(DrawList list, Rectangle area)
     {
-        var viewport = device.Viewport;
-        clips.Reset(viewport.Width, viewport.Height);
+        clips.Reset(area);
         var commands = list.Commands;
         textures.Prepare(commands);
         Begin();
@@ -66,6 +68,8 @@ public sealed class DrawListRenderer : IDisposable
     void DrawQuad(in DrawCommand c)
     {
         if (c.Texture == null || clips.ShutsAll) return;
+        // Repainting a small area draws only what lies in it.
+        if (!QuadBounds.Of(in c.Transform).Intersects(clips.Current)) return;
         var texture = textures.Resolve(c.Texture);
         if (texture == null) return;
         var place = new SpritePlacement(in c.Transform);

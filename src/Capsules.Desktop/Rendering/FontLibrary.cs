@@ -49,7 +49,7 @@ public sealed class FontLibrary : IDisposable
         {
             var bytes = File.ReadAllBytes(path);
             metrics = FontMetrics.Read(bytes);
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = 512, TextureHeight = 512 });
             system.AddFont(bytes);
             return system;
         }

@@ -1,13 +1,16 @@
 using Capsules.Engine;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Texture = Capsules.Engine.Texture;
 
 namespace Capsules.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures for the engine's pictures, loaded from their PNG on first draw with alpha
-/// premultiplied. The pictures a frame needs for the first time are decoded side by side, so the
-/// first frame of a scene does not wait for each page in turn. A picture that cannot be loaded is
+/// premultiplied; the decoded pixels are given back once they are on the card. The pictures a frame needs for
+/// the first time are decoded side by side on worker threads from the moment its list is built, so the first
+/// frame of a scene does not wait for each page in turn. A picture that cannot be loaded is
 /// reported once and then drawn as nothing.
 /// </summary>
 public sealed class TextureStore : IDisposable
@@ -20,7 +23,9 @@ public sealed class TextureStore : IDisposable
     readonly GraphicsDevice device;
     readonly Log log;
     readonly List<Texture2D> loaded = new();
-    readonly List<Texture> fresh = new();
+    readonly Dictionary<Texture, Task<DecodedPicture>> decoding = new();
+    const int BandBytes = 1 << 20;
+    byte[]? band;
 
     public TextureStore(GraphicsDevice device, Log log)
     {
@@ -32,22 +37,31 @@ public sealed class TextureStore : IDisposable
 
     public Texture2D White { get; }
 
-    /// <summary>Loads, all at once, every picture of the list not loaded yet.</summary>
-    public void Prepare(ReadOnlySpan<DrawCommand> commands)
+    /// <summary>
+    /// Starts decoding, on worker threads, every picture of the list not loaded or started yet; called as soon as
+    /// a frame's list is built, so the decoding goes on while the window waits to draw.
+    /// </summary>
+    public void StartDecoding(ReadOnlySpan<DrawCommand> commands)
     {
         foreach (ref readonly var c in commands)
-            if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !fresh.Contains(t))
-                fresh.Add(t);
-        if (fresh.Count > 0) DecodeFresh();
+            if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !decoding.ContainsKey(t))
+                decoding[t] = StartDecoding(t.FilePath);
     }
 
-    // Its own method: the lambda's captured state would otherwise be allocated on every call of Prepare.
-    void DecodeFresh()
+    // Its own method: the lambda's captured state would otherwise be allocated on every call of StartDecoding.
+    static Task<DecodedPicture> StartDecoding(string path) => Task.Run(() => DecodedPicture.Decode(path));
+
+    /// <summary>Loads every picture of the list not loaded yet, decoded side by side.</summary>
+    public void Prepare(ReadOnlySpan<DrawCommand> commands)
     {
-        var decoded = new DecodedPicture[fresh.Count];
-        Parallel.For(0, fresh.Count, i => decoded[i] = DecodedPicture.Decode(fresh[i].FilePath!));
-        for (int i = 0; i < fresh.Count; i++) Keep(fresh[i], decoded[i]);
-        fresh.Clear();
+        StartDecoding(commands);
+        if (decoding.Count == 0) return;
+        foreach (var (texture, picture) in decoding)
+        {
+            using var decoded = picture.Result;
+            Keep(texture, decoded);
+        }
+        decoding.Clear();
     }
 
     public Texture2D? Resolve(Texture texture)
@@ -60,14 +74,18 @@ public sealed class TextureStore : IDisposable
                 log.Error($"Texture \"{texture.Name}\" has no file and was not made by the renderer; it is not drawn.");
                 texture.RendererHandle = Missing.Instance;
             }
-            else Keep(texture, DecodedPicture.Decode(texture.FilePath));
+            else
+            {
+                using var picture = DecodedPicture.Decode(texture.FilePath);
+                Keep(texture, picture);
+            }
         }
         return texture.RendererHandle as Texture2D;
     }
 
     void Keep(Texture texture, in DecodedPicture picture)
     {
-        if (picture.Pixels == null)
+        if (picture.Bitmap == null)
         {
             log.Error($"Texture \"{texture.Name}\" could not be loaded from {texture.FilePath}: {picture.Error}");
             texture.RendererHandle = Missing.Instance;
@@ -76,7 +94,7 @@ public sealed class TextureStore : IDisposable
         try
         {
             var gpu = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-            gpu.SetData(picture.Pixels);
+            Upload(gpu, picture.Bitmap);
             loaded.Add(gpu);
             texture.RendererHandle = gpu;
         }
@@ -88,8 +106,24 @@ public sealed class TextureStore : IDisposable
         }
     }
 
+    /// <summary>Sends the pixels up a band of rows at a time through one reused buffer, so no page-sized array is ever made.</summary>
+    void Upload(Texture2D gpu, SKBitmap bitmap)
+    {
+        int rowBytes = bitmap.Width * 4;
+        band ??= new byte[Math.Max(BandBytes, rowBytes)];
+        int rows = band.Length / rowBytes;
+        var pixels = bitmap.GetPixels();
+        for (int y = 0; y < bitmap.Height; y += rows)
+        {
+            int count = Math.Min(rows, bitmap.Height - y);
+            Marshal.Copy(pixels + y * bitmap.RowBytes, band, 0, count * rowBytes);
+            gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, bitmap.Width, count), band, 0, count * rowBytes);
+        }
+    }
+
     public void Dispose()
     {
+        foreach (var picture in decoding.Values) picture.Result.Dispose();
         foreach (var t in loaded) t.Dispose();
         White.Dispose();
     }

@@ -12,10 +12,17 @@ public sealed class WindowPicture : IDisposable
 {
     readonly GraphicsDevice device;
     readonly DrawListRenderer renderer;
+    readonly FrameDamage damage = new();
+    Microsoft.Xna.Framework.Rectangle changed;
+    // Where the window's back buffer keeps its pixels between frames, only what was painted since is shown again.
+    readonly bool keepsBackBuffer;
+    bool backBufferShowsPicture;
+    Microsoft.Xna.Framework.Rectangle painted;
 
-    public WindowPicture(GraphicsDevice device, FontLibrary fonts, Log log)
+    public WindowPicture(GraphicsDevice device, FontLibrary fonts, Log log, bool keepsBackBuffer = false)
     {
         this.device = device;
+        this.keepsBackBuffer = keepsBackBuffer;
         Scene = new SceneTarget(device);
         Textures = new TextureStore(device, log);
         renderer = new DrawListRenderer(device, Textures, fonts);
@@ -35,18 +42,69 @@ public sealed class WindowPicture : IDisposable
         renderer.Render(list);
     }
 
+    /// <summary>
+    /// Compares the frame's list with the last one; false when the picture already shows it. What changed adds up
+    /// over frames that are not drawn, until <see cref="RenderChanges"/> paints it.
+    /// </summary>
+    public bool Changes(DrawList list)
+    {
+        var target = Scene.Target!;
+        var area = damage.Measure(list, target.Width, target.Height);
+        changed = changed.IsEmpty ? area : area.IsEmpty ? changed : Microsoft.Xna.Framework.Rectangle.Union(changed, area);
+        return !changed.IsEmpty;
+    }
+
+    /// <summary>Paints again only what <see cref="Changes"/> found changed; the picture keeps the rest.</summary>
+    public void RenderChanges(DrawList list)
+    {
+        var target = Scene.Target!;
+        var area = changed;
+        changed = Microsoft.Xna.Framework.Rectangle.Empty;
+        if (area.IsEmpty) return;
+        if (area == target.Bounds)
+        {
+            Render(list);
+            return;
+        }
+        device.SetRenderTarget(target);
+        Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        Batch.Draw(Textures.White, area, Premultiplied.From(list.ClearColor));
+        Batch.End();
+        renderer.Render(list, area);
+        painted = painted.IsEmpty ? area : Microsoft.Xna.Framework.Rectangle.Union(painted, area);
+    }
+
+    /// <summary>The picture was remade or drawn over: the next <see cref="RenderChanges"/> paints it whole.</summary>
+    public void Invalidate()
+    {
+        damage.Forget();
+        backBufferShowsPicture = false;
+    }
+
     /// <summary>Binds the picture as the target and clears it.</summary>
     public void BeginPicture(XnaColor clear)
     {
         device.SetRenderTarget(Scene.Target);
         device.Clear(clear);
+        painted = Scene.Target!.Bounds;
     }
 
-    /// <summary>Shows the picture in the window.</summary>
+    /// <summary>Shows the picture in the window: all of it, or where the back buffer keeps its pixels, what was painted since.</summary>
     public void Present()
     {
         device.SetRenderTarget(null);
-        DrawPicture(Batch, Scene.Target!, Scene.Area);
+        if (keepsBackBuffer && backBufferShowsPicture && painted != Scene.Target!.Bounds)
+        {
+            if (!painted.IsEmpty)
+            {
+                Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+                Batch.Draw(Scene.Target, painted, painted, XnaColor.White);
+                Batch.End();
+            }
+        }
+        else DrawPicture(Batch, Scene.Target!, Scene.Area);
+        backBufferShowsPicture = true;
+        painted = Microsoft.Xna.Framework.Rectangle.Empty;
     }
 
     /// <summary>Clears the bound target and draws the picture into its rectangle.</summary>

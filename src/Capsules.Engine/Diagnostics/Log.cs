@@ -28,9 +28,14 @@ public sealed class Log
 
     internal void BindFrameCounter(Func<int> frameCounter) => frame = frameCounter;
 
+    /// <summary>Adds a destination; it is first given the lines kept so far, so nothing logged while the host was built is missed.</summary>
     public void AddSink(ILogSink sink)
     {
-        lock (gate) sinks.Add(sink);
+        lock (gate)
+        {
+            for (int i = 0; i < count; i++) sink.Write(ring[(start + i) % Capacity]);
+            sinks.Add(sink);
+        }
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);

@@ -20,6 +20,7 @@ public sealed partial class Host
         Log.BindFrameCounter(() => Time.FrameCount);
         Random = new RandomSource(options.Seed);
         Settings = options.Settings ?? new InMemorySettings();
+        Settings.AttachLog(Log);
         Clock = options.Clock ?? new SystemClock();
         Platform = options.Platform ?? new HeadlessPlatform();
         Lifecycle = new Lifecycle(this);
@@ -82,6 +83,8 @@ public sealed partial class Host
         RunSystems(FramePhase.Render);
         Routines.ResumeEndOfFrame();
         Scenes.ApplyPendingLoad();
+        // Everything the frame set lands together, or waits in memory for a later frame.
+        Settings.Commit();
     }
 
     void RunSystems(FramePhase phase)
@@ -112,7 +115,7 @@ public sealed partial class Host
     {
         MakeCurrent();
         Lifecycle.Broadcast(static c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
-        Settings.Save();
+        Settings.Flush(SqliteSettings.CloseWait);
     }
 
     /// <summary>Asks the program to close; the desktop loop raises the quit notice and stops.</summary>

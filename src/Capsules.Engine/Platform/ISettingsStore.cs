@@ -4,7 +4,8 @@ public enum SettingKind { Int, Float, Text }
 
 /// <summary>
 /// The platform's typed key/value settings. A key holds one type at a time; reading a missing key,
-/// or reading it as another type, gives the caller's default.
+/// or reading it as another type, gives the caller's default. Sets are answered from memory at once and
+/// reach the disk together at the end of the frame (<see cref="Commit"/>).
 /// </summary>
 public interface ISettingsStore
 {
@@ -17,11 +18,25 @@ public interface ISettingsStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
     /// <summary>
-    /// Runs <paramref name="writes"/> as one change: a process killed in the middle keeps all of them or none.
-    /// Where sets are not written through one by one, running them is enough.
+    /// Runs <paramref name="writes"/> as one change: a process killed in the middle keeps all of them or none, and
+    /// writes that throw are undone. Where sets are not written through one by one, running them is enough.
     /// </summary>
     void WriteTogether(Action writes) => writes();
-    /// <summary>Makes everything set so far durable (sets are already written through; this is a no-op where nothing waits).</summary>
-    void Save();
+
+    /// <summary>Writes what was set since the last commit without waiting on a busy disk; what cannot be written yet is kept and tried again.</summary>
+    void Commit() { }
+
+    /// <summary>Same as <see cref="Commit"/>: asked for by callers that want their values on the disk now.</summary>
+    void Save() => Commit();
+
+    /// <summary>Writes everything still waiting, giving a busy disk up to <paramref name="limit"/>; false when values are still not written.</summary>
+    bool Flush(TimeSpan limit) => true;
+
+    /// <summary>Where the store reports what happened to its file (also what happened before the host existed).</summary>
+    void AttachLog(Log log) { }
+
+    /// <summary>Where a damaged settings file was kept, when this run's file was rebuilt from it; otherwise null.</summary>
+    string? RecoveredFrom => null;
 }

@@ -1,9 +1,15 @@
 namespace Capsules.Engine;
 
-/// <summary>Settings that live as long as the object; for tests and for a run without a data directory.</summary>
+/// <summary>Settings that live as long as the object; for tests and for a run whose settings file could not be opened.</summary>
 public sealed class InMemorySettings : ISettingsStore
 {
     readonly Dictionary<string, (SettingKind kind, object value)> values = new();
+    readonly string? openProblem;
+
+    public InMemorySettings() { }
+
+    /// <summary>Settings standing in for a file that could not be opened; <paramref name="openProblem"/> is logged as an error.</summary>
+    public InMemorySettings(string openProblem) => this.openProblem = openProblem;
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.kind == SettingKind.Int ? (int)v.value : defaultValue;
@@ -21,4 +27,9 @@ public sealed class InMemorySettings : ISettingsStore
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
     public void Save() { }
+
+    public void AttachLog(Log log)
+    {
+        if (openProblem != null) log.Error(openProblem);
+    }
 }

@@ -4,56 +4,38 @@ using Microsoft.Data.Sqlite;
 namespace Capsules.Engine;
 
 /// <summary>
-/// Settings in one SQLite file (write-ahead log). Every set is its own committed statement, so a
-/// process killed right after a set keeps it. Reads are served from a copy loaded at open.
+/// Settings in one SQLite file (write-ahead log). Reads come from memory; the values set during a frame are
+/// written together in one transaction at the frame's end (<see cref="Commit"/>), so a kill loses at most the
+/// frame in progress and a frame's keys always land together. A busy or full disk never holds a frame up: the
+/// values stay in memory and go at a later frame, or at the bounded wait when the game closes. A damaged file
+/// is kept aside and its readable values carried into a fresh one (<see cref="SqliteSettings(string)"/>).
 /// </summary>
-public sealed class SqliteSettings : ISettingsStore, IDisposable
+public sealed partial class SqliteSettings : ISettingsStore, IDisposable
 {
     public const string FileName = "settings.db";
+    /// <summary>The longest a frame's commit waits for another process's write to finish.</summary>
+    public const int FrameWaitMilliseconds = 4;
+    /// <summary>The longest the game waits at closing for a busy or full disk to take what is still pending.</summary>
+    public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(3);
+    /// <summary>How many frames' commits wait, after one the file refused, before it is asked again.</summary>
+    public const int FramesBetweenRetries = 12;
 
+    readonly DeferredLog log = new();
     readonly SqliteConnection connection;
-    readonly SqliteCommand upsert;
-    readonly SqliteParameter keyParam, kindParam, valueParam;
-    readonly SqliteCommand delete;
-    readonly SqliteParameter deleteKeyParam;
+    readonly SettingsBatchWriter writer;
     readonly Dictionary<string, (SettingKind kind, string text)> cache = new();
-    // While writes go together: each key they touch with what it held before, to undo them if they fail.
-    Dictionary<string, (SettingKind kind, string text)?>? together;
-
-    public SqliteSettings(string path)
-    {
-        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        Path = path;
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        Execute("PRAGMA journal_mode=WAL;");
-        // NORMAL keeps every committed set across a process kill; only a power cut may lose the last ones.
-        Execute("PRAGMA synchronous=NORMAL;");
-        Execute("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;");
-
-        using (var read = connection.CreateCommand())
-        {
-            read.CommandText = "SELECT key, kind, value FROM settings;";
-            using var reader = read.ExecuteReader();
-            while (reader.Read())
-                cache[reader.GetString(0)] = ((SettingKind)reader.GetInt32(1), reader.GetString(2));
-        }
-
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO settings (key, kind, value) VALUES ($k, $t, $v) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
-        keyParam = upsert.Parameters.Add("$k", SqliteType.Text);
-        kindParam = upsert.Parameters.Add("$t", SqliteType.Integer);
-        valueParam = upsert.Parameters.Add("$v", SqliteType.Text);
-        upsert.Prepare();
-
-        delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM settings WHERE key = $k;";
-        deleteKeyParam = delete.Parameters.Add("$k", SqliteType.Text);
-        delete.Prepare();
-    }
+    readonly Dictionary<string, (SettingKind kind, string? text)> pending = new();
+    bool clearPending;
+    // While writes go together: each key they touch with what it held before, in memory and in the batch, to undo them if they throw.
+    Dictionary<string, ((SettingKind kind, string text)? cached, (SettingKind kind, string? text)? waiting)>? together;
+    string? failure;
+    int framesToRetry;
+    bool disposed;
 
     public string Path { get; }
+    public string? RecoveredFrom { get; }
+    /// <summary>Values set but not yet on the disk.</summary>
+    public int PendingCount => pending.Count + (clearPending ? 1 : 0);
 
     public int GetInt(string key, int defaultValue = 0) =>
         cache.TryGetValue(key, out var v) && v.kind == SettingKind.Int &&
@@ -74,20 +56,28 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
 
     public void DeleteKey(string key)
     {
-        if (!cache.Remove(key, out var old)) return;
-        together?.TryAdd(key, old);
-        deleteKeyParam.Value = key;
-        delete.ExecuteNonQuery();
+        if (!cache.TryGetValue(key, out var old)) return;
+        Remember(key);
+        cache.Remove(key);
+        pending[key] = (old.kind, null);
     }
 
     public void DeleteAll()
     {
         cache.Clear();
-        Execute("DELETE FROM settings;");
+        pending.Clear();
+        clearPending = true;
     }
 
-    public void Save() => Execute("PRAGMA wal_checkpoint(PASSIVE);");
+    void Write(string key, SettingKind kind, string text)
+    {
+        if (cache.TryGetValue(key, out var old) && old.kind == kind && old.text == text) return;
+        Remember(key);
+        cache[key] = (kind, text);
+        pending[key] = (kind, text);
+    }
 
+    /// <summary>The keys of one frame land together anyway; this keeps a commit from splitting them and undoes them if they throw.</summary>
     public void WriteTogether(Action writes)
     {
         if (together != null)
@@ -95,20 +85,20 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
             writes();
             return;
         }
-        together = new Dictionary<string, (SettingKind kind, string text)?>();
-        Execute("BEGIN IMMEDIATE;");
+        together = new();
         try
         {
             writes();
-            Execute("COMMIT;");
         }
         catch
         {
-            Execute("ROLLBACK;");
-            // What the writes put in the copy goes back to what the file still holds.
-            foreach (var (key, old) in together)
-                if (old is { } value) cache[key] = value;
+            foreach (var (key, (cached, waiting)) in together)
+            {
+                if (cached is { } value) cache[key] = value;
                 else cache.Remove(key);
+                if (waiting is { } entry) pending[key] = entry;
+                else pending.Remove(key);
+            }
             throw;
         }
         finally
@@ -117,29 +107,66 @@ public sealed class SqliteSettings : ISettingsStore, IDisposable
         }
     }
 
-    void Write(string key, SettingKind kind, string text)
+    void Remember(string key)
     {
-        bool had = cache.TryGetValue(key, out var old);
-        if (had && old.kind == kind && old.text == text) return;
-        together?.TryAdd(key, had ? old : null);
-        keyParam.Value = key;
-        kindParam.Value = (int)kind;
-        valueParam.Value = text;
-        upsert.ExecuteNonQuery();
-        cache[key] = (kind, text);
+        if (together == null || together.ContainsKey(key)) return;
+        together[key] = (cache.TryGetValue(key, out var cached) ? cached : null, pending.TryGetValue(key, out var waiting) ? waiting : null);
     }
 
-    void Execute(string sql)
+    public void AttachLog(Log target) => log.Attach(target);
+
+    public void Commit()
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        if (PendingCount == 0 || disposed || together != null) return;
+        // While the file refuses, it is asked again every few frames rather than every frame.
+        if (failure != null && --framesToRetry > 0) return;
+        TryWrite(FrameWaitMilliseconds);
+    }
+
+    public void Save() => Commit();
+
+    public bool Flush(TimeSpan limit)
+    {
+        if (PendingCount == 0 || disposed) return true;
+        var deadline = DateTime.UtcNow + limit;
+        while (true)
+        {
+            var left = deadline - DateTime.UtcNow;
+            if (TryWrite((int)Math.Clamp(left.TotalMilliseconds, 0, 250))) return true;
+            if (DateTime.UtcNow >= deadline) break;
+            // A full disk does not wait on a lock; give whatever fills it a moment.
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Clamp(left.TotalMilliseconds, 0, 100)));
+        }
+        log.Write(LogLevel.Error, $"Settings: {PendingCount} values could not be written to {Path} before closing ({failure}); they are lost.");
+        return false;
+    }
+
+    /// <summary>One attempt at writing what is pending; reports the first failure of a run of them and the recovery.</summary>
+    bool TryWrite(int busyMilliseconds)
+    {
+        int count = PendingCount;
+        var error = writer.TryWrite(pending, clearPending, busyMilliseconds);
+        if (error == null)
+        {
+            pending.Clear();
+            clearPending = false;
+            if (failure != null) log.Write(LogLevel.Info, $"Settings: {Path} takes values again; the {count} that waited are written.");
+            failure = null;
+            return true;
+        }
+        framesToRetry = FramesBetweenRetries;
+        if (failure == null)
+            log.Write(LogLevel.Warning, $"Settings: {Path} cannot be written now ({error}); the game keeps its values in memory and tries again every few frames.");
+        failure = error;
+        return false;
     }
 
     public void Dispose()
     {
-        upsert.Dispose();
-        delete.Dispose();
+        if (disposed) return;
+        Flush(CloseWait);
+        disposed = true;
+        writer.Dispose();
         connection.Dispose();
     }
 }

@@ -50,7 +50,13 @@ public sealed partial class XPrefsStoreSaveModel
         onComplete?.Invoke();
     }
 
-    /// <summary>Reads the store file; a cut-off, mis-tagged, corrupted or unreadable file falls back to the backup.</summary>
+    /// <summary>Name of the copy kept of a store file that could not be read, beside it.</summary>
+    public const string BadSuffix = ".bad";
+
+    /// <summary>
+    /// Reads the store file; a cut-off, mis-tagged, corrupted or unreadable file is kept as "xplayerprefs.sav.bad"
+    /// (before any save replaces it) and the store falls back to the backup. Every fallback is logged.
+    /// </summary>
     public void LoadFromData(string path, string fileName)
     {
         isChanged = true;
@@ -58,19 +64,39 @@ public sealed partial class XPrefsStoreSaveModel
         if (!File.Exists(file))
         {
             // A first run has neither; a lost file with a backup is restored from it.
-            if (settings.HasKey(fileName + BK_SUFFIX)) LoadFromBackup(path, fileName);
+            if (!settings.HasKey(fileName + BK_SUFFIX)) return;
+            log.Warning($"XPlayerPref file {file} is missing; reading its backup in the settings.");
+            LoadFromBackup(path, fileName);
             return;
         }
+        string problem;
         try
         {
-            if (TryTake(File.ReadAllBytes(file))) return;
+            var image = File.ReadAllBytes(file);
+            var found = TryTake(image);
+            if (found == null) return;
+            problem = found;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning(e.Message);
+            problem = e.Message;
         }
         isLoaded = true;
+        log.Warning($"XPlayerPref file {file} could not be read ({problem}); it is kept as {KeepBad(file)}, and its backup in the settings is read instead.");
         LoadFromBackup(path, fileName);
+    }
+
+    string KeepBad(string file)
+    {
+        try
+        {
+            File.Copy(file, file + BadSuffix, overwrite: true);
+            return file + BadSuffix;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"nothing (the copy failed: {e.Message})";
+        }
     }
 
     /// <summary>Reads the Base64 copy of the file from the settings; when it is bad too the store stays empty.</summary>
@@ -79,27 +105,40 @@ public sealed partial class XPrefsStoreSaveModel
         isChanged = true;
         var text = settings.GetString(fileName + BK_SUFFIX, DefaultBackup);
         if (string.IsNullOrEmpty(text)) return;
+        string? problem;
         try
         {
-            if (!TryTake(DecodeBase64(text))) isLoaded = true;
+            problem = TryTake(DecodeBase64(text));
         }
-        catch (Exception e)
+        catch (FormatException e)
         {
-            isLoaded = true;
-            log.Warning(e.Message);
+            problem = e.Message;
         }
+        if (problem == null) return;
+        isLoaded = true;
+        if (text != DefaultBackup) log.Warning($"XPlayerPref backup {fileName + BK_SUFFIX} could not be read ({problem}); the store starts empty.");
     }
 
     public static string EncodeBase64(byte[] bytes) => Convert.ToBase64String(bytes);
 
     public static byte[] DecodeBase64(string text) => Convert.FromBase64String(text);
 
-    bool TryTake(byte[] image)
+    /// <summary>Takes the pools of a sound image; null then, otherwise what is wrong with it.</summary>
+    string? TryTake(byte[] image)
     {
-        if (!XPrefsImage.TryReadPayload(image, out var payload)) return false;
-        var read = FrameworkUtils.JsonDeserialize<XPrefsStoreSaveModel>(Encoding.UTF8.GetString(payload));
-        if (read == null) return false;
+        var problem = XPrefsImage.Check(image, out var payload);
+        if (problem != null) return problem;
+        XPrefsStoreSaveModel? read;
+        try
+        {
+            read = FrameworkUtils.JsonDeserialize<XPrefsStoreSaveModel>(Encoding.UTF8.GetString(payload));
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or ArgumentException)
+        {
+            return $"its contents are not the store's JSON ({e.Message})";
+        }
+        if (read == null) return "its contents are empty";
         TakePools(read);
-        return true;
+        return null;
     }
 }

@@ -17,8 +17,8 @@ public static class HeadlessGame
             CacheDirectory = Path.Combine(dataDirectory, "cache"),
             IsNetworkReachable = false,
         };
-        var settings = new SqliteSettings(Path.Combine(dataDirectory, SqliteSettings.FileName));
-        var host = new HeadlessHost(seed, settings, platform: platform);
+        // Opened as the window opens it: a damaged file is kept aside and recovered, an unusable folder is logged.
+        var host = new HeadlessHost(seed, SettingsFile.Open(dataDirectory), platform: platform);
         if (language is { } pinned) LocalizeManager.PinLanguage(host.Host, pinned);
         GameScenes.Register(host.Host);
         return host;

@@ -10,5 +10,6 @@ public static class PlaySceneUi
     {
         RevealLayer.Build(canvas);
         MessageField.Build(dialog);
+        canvas.GameObject.AddComponent<RecoveredProgressNotice>();
     }
 }

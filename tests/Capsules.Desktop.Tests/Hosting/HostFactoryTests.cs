@@ -41,4 +41,33 @@ public sealed class HostFactoryTests : IDisposable
             logFile?.Dispose();
         }
     }
+
+    [Fact]
+    public void A_damaged_settings_file_is_kept_aside_and_said_in_the_log_file_written_from_the_first_line()
+    {
+        var data = Path.Combine(root, "play");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, SqliteSettings.FileName), "this was never a database, only a damaged file");
+        var options = DesktopOptions.Parse(new[] { "--data-dir", data }, out _)!;
+
+        var host = HostFactory.Create(options, FakeEnvironment.Of("HOME", Path.Combine(root, "home")), out var platform, out var logFile);
+        try
+        {
+            var kept = host.Settings.RecoveredFrom;
+            Assert.NotNull(kept);
+            Assert.StartsWith("this was never", File.ReadAllText(kept));
+            host.Settings.SetInt("totalPlayCount", 3);
+            host.Frame(0.016f);
+        }
+        finally
+        {
+            (host.Settings as IDisposable)?.Dispose();
+            platform.Dispose();
+            logFile?.Dispose();
+        }
+        // Logged while the host was built, before the log file was open.
+        Assert.Contains(host.Settings.RecoveredFrom!, File.ReadAllText(Path.Combine(data, FileLogSink.FileName)));
+        using var again = new SqliteSettings(Path.Combine(data, SqliteSettings.FileName));
+        Assert.Equal(3, again.GetInt("totalPlayCount"));
+    }
 }

@@ -59,19 +59,25 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_process_killed_right_after_a_set_loses_nothing_that_was_set()
+    public void A_process_killed_at_random_moments_keeps_every_frame_it_finished_whole()
     {
-        for (int round = 0; round < 3; round++)
+        var random = new Random(20261223);
+        for (int round = 0; round < 12; round++)
         {
-            using var child = ChildRunner.Start("settings", "loop", DbPath);
+            foreach (var file in Directory.GetFiles(dir)) File.Delete(file);
+            using var child = ChildRunner.Start("settings", "frames", DbPath);
             int confirmed = 0;
-            // Each printed number was set before it was printed; kill at varying moments.
-            int target = 20 + round * 37;
+            // Each printed number was set in a frame that ended before it was printed.
+            int target = random.Next(1, 400);
             while (confirmed < target && child.StandardOutput.ReadLine() is { } line) confirmed = int.Parse(line);
+            if (round % 2 == 1) Thread.SpinWait(random.Next(0, 2_000_000));
             child.Kill();
             child.WaitForExit();
             using var s = new SqliteSettings(DbPath);
-            Assert.True(s.GetInt("counter") >= confirmed, $"stored {s.GetInt("counter")} < confirmed {confirmed}");
+            int counter = s.GetInt("counter");
+            Assert.True(counter >= confirmed, $"round {round}: stored {counter} < confirmed {confirmed}");
+            // The two keys of a frame land together or not at all.
+            Assert.Equal(counter, s.GetInt("twin"));
         }
     }
 

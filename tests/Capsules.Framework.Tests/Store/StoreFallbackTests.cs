@@ -14,8 +14,6 @@ public sealed class StoreFallbackTests : StoreTestBase
         XPrefsStore.Save();
     }
 
-    public static TheoryData<string> Damages => new() { "15 bytes", "first tag", "checksum", "cut off", "missing" };
-
     static void Damage(string path, string damage)
     {
         var bytes = File.ReadAllBytes(path);
@@ -30,15 +28,29 @@ public sealed class StoreFallbackTests : StoreTestBase
     }
 
     [Theory]
-    [MemberData(nameof(Damages))]
-    public void A_damaged_file_is_replaced_by_the_backup(string damage)
+    [InlineData("15 bytes", "shorter than the 16-byte header")]
+    [InlineData("first tag", "tags are not SAVE DATA")]
+    [InlineData("checksum", "checksum does not match")]
+    [InlineData("cut off", "follow")]
+    [InlineData("missing", "is missing")]
+    public void A_damaged_file_is_kept_aside_said_and_replaced_by_the_backup(string damage, string reason)
     {
         SaveValue(180);
         Damage(fx.FilePath, damage);
+        var damaged = File.Exists(fx.FilePath) ? File.ReadAllBytes(fx.FilePath) : null;
 
         using var run = fx.StartRun();
         Assert.Equal(180, XPrefsStore.GetInt("inst_interval"));
         Assert.Empty(run.Errors);
+        Assert.Contains(run.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(reason));
+
+        // The next save replaces the file; the copy of what could not be read stays for a look by hand.
+        XPrefsStore.SetInt("inst_interval", 60);
+        XPrefsStore.Save();
+        var bad = fx.FilePath + XPrefsStoreSaveModel.BadSuffix;
+        if (damaged == null) Assert.False(File.Exists(bad));
+        else Assert.Equal(damaged, File.ReadAllBytes(bad));
+        Assert.True(XPrefsImage.TryReadPayload(File.ReadAllBytes(fx.FilePath), out _));
     }
 
     public static TheoryData<string> BadBackups => new()

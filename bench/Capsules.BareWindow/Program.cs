@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+// A bare MonoGame window of the game's size: fixed 60 frames a second, vertical sync, one clear a frame.
+// "--frames N" closes it after N frames; the time from process start to the first presented frame is printed.
+int frames = args.Length == 2 && args[0] == "--frames" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
+using var game = new BareGame(frames);
+game.Run();
+
+sealed class BareGame : Game
+{
+    readonly int frames;
+    int drawn;
+
+    public BareGame(int frames)
+    {
+        this.frames = frames;
+        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 540, PreferredBackBufferHeight = 960 };
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Color.CornflowerBlue);
+        base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (++drawn == 1)
+        {
+            var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_bare_window: {ms:F0} ms"));
+        }
+        if (drawn == frames) Exit();
+    }
+}

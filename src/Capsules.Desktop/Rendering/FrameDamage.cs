@@ -1,0 +1,67 @@
+using Capsules.Engine;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Capsules.Desktop.Rendering;
+
+/// <summary>
+/// Compares a frame's draw list with the last one painted and gives the part of the picture that must be
+/// painted again: nothing for an idle screen, the old and new places of the quads that moved, or the whole
+/// picture when the list changed shape. The picture keeps its pixels between frames, so an idle screen with
+/// one pulsing button fills a few thousand pixels a frame instead of all of them.
+/// </summary>
+public sealed class FrameDamage
+{
+    DrawCommand[] last = new DrawCommand[1024];
+    int lastCount = -1;
+    Color lastClear;
+
+    /// <summary>Forgets the last picture: the next frame is painted whole (the picture was remade).</summary>
+    public void Forget() => lastCount = -1;
+
+    /// <summary>
+    /// The area of a <paramref name="width"/> x <paramref name="height"/> picture that <paramref name="list"/>
+    /// paints differently from the last list; empty when nothing changed. Remembers the list.
+    /// </summary>
+    public Rectangle Measure(DrawList list, int width, int height)
+    {
+        var screen = new Rectangle(0, 0, width, height);
+        var commands = list.Commands;
+        var damage = lastCount == commands.Length && lastClear == list.ClearColor ? Compare(commands, screen) : screen;
+        Remember(list);
+        return damage;
+    }
+
+    Rectangle Compare(ReadOnlySpan<DrawCommand> commands, Rectangle screen)
+    {
+        var damage = Rectangle.Empty;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var now = ref commands[i];
+            ref readonly var then = ref last[i];
+            if (Same(in now, in then)) continue;
+            // Only a quad's reach is cheap to know; any other change repaints everything.
+            if (now.Kind != DrawCommandKind.Quad || then.Kind != DrawCommandKind.Quad) return screen;
+            damage = Union(damage, QuadBounds.Of(in now.Transform));
+            damage = Union(damage, QuadBounds.Of(in then.Transform));
+        }
+        return damage.IsEmpty ? damage : Rectangle.Intersect(damage, screen);
+    }
+
+    void Remember(DrawList list)
+    {
+        var commands = list.Commands;
+        if (last.Length < commands.Length) last = new DrawCommand[Math.Max(commands.Length, last.Length * 2)];
+        commands.CopyTo(last);
+        // Dropping what lies past the count lets the old frame's pictures and texts be collected.
+        Array.Clear(last, commands.Length, Math.Max(0, lastCount - commands.Length));
+        lastCount = commands.Length;
+        lastClear = list.ClearColor;
+    }
+
+    static Rectangle Union(Rectangle a, Rectangle b) => a.IsEmpty ? b : b.IsEmpty ? a : Rectangle.Union(a, b);
+
+    static bool Same(in DrawCommand a, in DrawCommand b) =>
+        a.Kind == b.Kind && ReferenceEquals(a.Texture, b.Texture) && a.Source == b.Source && a.Transform == b.Transform &&
+        a.Color == b.Color && string.Equals(a.Text, b.Text, StringComparison.Ordinal) && a.FontSize == b.FontSize &&
+        a.Bold == b.Bold && a.Clip == b.Clip;
+}

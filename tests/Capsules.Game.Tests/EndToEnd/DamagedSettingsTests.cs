@@ -1,0 +1,121 @@
+using Capsules.Engine;
+using Capsules.Game.Autoplay;
+using Capsules.Game.Scenes;
+using Capsules.Game.Ui;
+using Microsoft.Data.Sqlite;
+
+namespace Capsules.Game.Tests.EndToEnd;
+
+/// <summary>The game started on a settings file that was damaged or hand-edited: it plays, and nothing of the old file is lost.</summary>
+public sealed class DamagedSettingsTests : IDisposable
+{
+    const int Notes = 200;
+    readonly string dir = Directory.CreateTempSubdirectory("capsules-damaged-").FullName;
+    string DbPath => Path.Combine(dir, SqliteSettings.FileName);
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    public enum Damage { Truncated, HeaderBytes, PageBytes, FolderInItsPlace, UnreadableNumber }
+
+    /// <summary>A file of a player with 200 plays and enough other values to fill a dozen pages.</summary>
+    void WriteProgress()
+    {
+        using var s = new SqliteSettings(DbPath);
+        s.SetInt("totalPlayCount", 200);
+        s.SetInt("gachaLv", 5);
+        for (int i = 0; i < Notes; i++) s.SetString($"note_{i:000}", new string((char)('a' + i % 26), 200));
+    }
+
+    void Spoil(Damage damage)
+    {
+        var random = new Random(17);
+        switch (damage)
+        {
+            case Damage.Truncated:
+                using (var f = File.OpenWrite(DbPath)) f.SetLength(f.Length / 2);
+                break;
+            case Damage.HeaderBytes:
+                Scribble(16, 84, random);
+                break;
+            case Damage.PageBytes:
+                Scribble(5 * 4096 + 8, 1200, random);
+                break;
+            case Damage.FolderInItsPlace:
+                File.Delete(DbPath);
+                Directory.CreateDirectory(DbPath);
+                File.WriteAllText(Path.Combine(DbPath, "stray.txt"), "not a database");
+                break;
+            case Damage.UnreadableNumber:
+                using (var c = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+                {
+                    c.Open();
+                    using var edit = c.CreateCommand();
+                    edit.CommandText = "UPDATE settings SET value = '2O0' WHERE key = 'totalPlayCount';";
+                    edit.ExecuteNonQuery();
+                }
+                break;
+        }
+    }
+
+    void Scribble(long offset, int count, Random random)
+    {
+        var bytes = new byte[count];
+        random.NextBytes(bytes);
+        using var f = File.OpenWrite(DbPath);
+        f.Position = offset;
+        f.Write(bytes);
+    }
+
+    string? Aside(string why) => Directory.GetFileSystemEntries(dir, $"{SqliteSettings.FileName}.{why}-*")
+        .Where(p => !p.EndsWith("-wal") && !p.EndsWith("-shm")).SingleOrDefault();
+
+    [Theory]
+    [InlineData(Damage.Truncated, "damaged", true, false)]
+    [InlineData(Damage.HeaderBytes, "damaged", false, false)]
+    [InlineData(Damage.PageBytes, "damaged", true, false)]
+    [InlineData(Damage.FolderInItsPlace, "damaged", false, false)]
+    [InlineData(Damage.UnreadableNumber, "unreadable", true, true)]
+    public void The_game_plays_on_keeps_the_old_file_and_carries_over_what_can_be_read(Damage damage, string keptAs, bool someBack, bool allBack)
+    {
+        WriteProgress();
+        Spoil(damage);
+        byte[]? spoiled = File.Exists(DbPath) ? File.ReadAllBytes(DbPath) : null;
+
+        using (var host = new HeadlessHost(settings: SettingsFile.Open(dir),
+                   platform: new HeadlessPlatform { DataDirectory = dir, CacheDirectory = dir }))
+        {
+            GameScenes.Register(host.Host);
+            var player = new ScriptedPlayer(host);
+            Assert.True(player.Start());
+            if (keptAs == "damaged")
+                Assert.True(host.RunUntil(() => MyDialog.Instance?.CurrentMessage == RecoveredProgressNotice.Text.Japanese, 10f),
+                    "the player was not told");
+            Assert.Equal(1, player.Play(1, 120f));
+
+            var kept = Aside(keptAs);
+            Assert.NotNull(kept);
+            var line = Assert.Single(host.Errors, e => e.Message.Contains(kept));
+            if (damage == Damage.UnreadableNumber) Assert.Contains("\"totalPlayCount\" holds \"2O0\"", line.Message);
+            // The damaged file is kept as it was found, never written into.
+            if (keptAs == "damaged" && spoiled != null) Assert.Equal(spoiled, File.ReadAllBytes(kept));
+            if (damage == Damage.UnreadableNumber) Assert.Equal("2O0", StoredText(kept, "totalPlayCount"));
+        }
+
+        using var fresh = new SqliteSettings(DbPath);
+        int notes = Enumerable.Range(0, Notes).Count(i => fresh.HasKey($"note_{i:000}"));
+        Assert.True(someBack ? notes > 0 : notes == 0, $"{notes} values came back");
+        if (allBack) Assert.Equal(Notes, notes);
+        // The play made on the recovered file was kept; an unreadable total started again from nothing.
+        Assert.True(fresh.GetInt("totalPlayCount") is 1 or 201, $"total plays {fresh.GetInt("totalPlayCount")}");
+    }
+
+    static string StoredText(string path, string key)
+    {
+        using var c = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        c.Open();
+        using var read = c.CreateCommand();
+        read.CommandText = "SELECT value FROM settings WHERE key = $k;";
+        read.Parameters.AddWithValue("$k", key);
+        return (string)read.ExecuteScalar()!;
+    }
+}
