@@ -35,6 +35,7 @@ public static class PlayScene
         var pager = Pager.Build(canvas);
         SealedItem.Build(pager);
         var hud = Hud.Build(canvas);
+        LuckButton.Build(canvas);
         var smoke = UiParts.Picture("Smoke", canvas, "Fade", Vector2.Zero);
         smoke.RectTransform!.Stretch();
         smoke.PreserveAspect = false;
