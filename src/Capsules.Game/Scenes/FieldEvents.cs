@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Field;
 using Capsules.Game.Field.Events;
 using Capsules.Game.Ui;
 
@@ -22,7 +23,7 @@ public sealed record FieldEventsBuilt(RectTransform Backdrop, Giant Giant, Sito 
 public static class FieldEvents
 {
     // The view is 32 world units high over the design: the backdrop is laid out in design units.
-    const float ViewHeight = 32f;
+    const float ViewHeight = FieldGrid.ViewHeight;
     static readonly DesignResolution Design = DesignResolution.Game;
     static readonly float UnitsPerDesignPixel = ViewHeight / Design.Height;
     /// <summary>The top of the field, where the sky begins: 16 − 0.6 × the view's width, at the design's shape.</summary>
@@ -55,6 +56,9 @@ public static class FieldEvents
         ("Field_Flower", new(7.0f, 3.0f), 1.4f),
         ("Field_Mushroom", new(6.8f, -8.2f), 1.5f),
     };
+
+    /// <summary>Adds the events to the field scene being built.</summary>
+    public static FieldEventsBuilt Build(FieldSceneParts parts) => Build(new FieldEventsParts(parts.Camera, parts.World, parts.Manager));
 
     /// <summary>Call while the field scene is built, after its field manager has been created.</summary>
     public static FieldEventsBuilt Build(FieldEventsParts parts)
