@@ -1,0 +1,32 @@
+using Capsules.Desktop.Audio;
+using Capsules.Engine;
+
+namespace Capsules.Desktop.Hosting;
+
+/// <summary>
+/// The sound card and the first scene, made on a worker thread while the window and its graphics device are made
+/// (which take the main thread a good part of the start-up); the window waits for them before its first frame.
+/// Nothing else touches the host until then.
+/// </summary>
+public sealed class SceneOpening
+{
+    readonly Task opening;
+
+    /// <param name="openScene">Loads the first scene; clips load on the sound card as the scene's objects are made.</param>
+    public SceneOpening(Host host, Action openScene) => opening = Task.Run(() =>
+    {
+        host.MakeCurrent();
+        AudioSystem.Of(host).Device = SoundCardDevice.OpenOrSilent(host);
+        openScene();
+    });
+
+    /// <summary>Waits for the scene; what failed in making it is thrown here, on the window's thread.</summary>
+    public void Wait() => opening.GetAwaiter().GetResult();
+
+    /// <summary>Waits for the worker to leave the host alone, whatever became of it (the window failed first).</summary>
+    public void Settle()
+    {
+        try { opening.Wait(); }
+        catch (AggregateException) { }
+    }
+}
