@@ -51,6 +51,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         picture = new WindowPicture(GraphicsDevice, fonts, Host.Log, GlRenderer.KeepsBackBuffer());
         // The host is the worker's until the scene is made.
         run.Opening.Wait();
+        picture.Textures.StartDecoding(Host.DrawList.Commands);
         pointer = new PointerFeed(Host.Input, Window);
         mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), run.Platform, Host.Log);
         ShareScreen();

@@ -4,8 +4,9 @@ using Capsules.Engine;
 namespace Capsules.Desktop.Hosting;
 
 /// <summary>
-/// The sound card and the first scene, made on a worker thread while the window and its graphics device are made
-/// (which take the main thread a good part of the start-up); the window waits for them before its first frame.
+/// The sound card, the first scene and its first frame, made on a worker thread while the window and its graphics
+/// device are made (which take the main thread a good part of the start-up); the window waits for them before it
+/// draws.
 /// Nothing else touches the host until then.
 /// </summary>
 public sealed class SceneOpening
@@ -18,6 +19,9 @@ public sealed class SceneOpening
         host.MakeCurrent();
         AudioSystem.Of(host).Device = SoundCardDevice.OpenOrSilent(host);
         openScene();
+        // The scene's first frame (its starts, its first layout and draw list) is worked out here too, with no
+        // time passed and no input yet, so the window's first frame can start on the pictures it draws.
+        host.Frame(0f);
     });
 
     /// <summary>Waits for the scene; what failed in making it is thrown here, on the window's thread.</summary>
