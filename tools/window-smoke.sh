@@ -33,6 +33,23 @@ if ! "${launcher[@]}" ./play.sh --frames 120 --screenshot "$shot" --data-dir "$w
   exit 1
 fi
 
+# A normal launch leaves the framework's store file and its Base64 copy in the settings.
+if ! python3 - "$work/data" <<'PY'
+import base64, os, sqlite3, sys
+data = sys.argv[1]
+path = os.path.join(data, "xplayerprefs.sav")
+if not os.path.isfile(path):
+    sys.exit("window smoke: FAILED: the run left no xplayerprefs.sav")
+row = sqlite3.connect(os.path.join(data, "settings.db")).execute(
+    "select value from settings where key = 'xplayerprefs.sav_bkdata'").fetchone()
+if row is None or base64.b64decode(row[0]) != open(path, "rb").read():
+    sys.exit("window smoke: FAILED: the settings hold no copy of xplayerprefs.sav")
+PY
+then
+  tail -n 30 "$work/run.log"
+  exit 1
+fi
+
 if [ ! -s "$shot" ]; then
   tail -n 30 "$work/run.log"
   echo "window smoke: FAILED: no screenshot was written"

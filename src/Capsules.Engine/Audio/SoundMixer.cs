@@ -72,6 +72,14 @@ public sealed class SoundMixer
         if (seconds <= 0f) Update(0f);
     }
 
+    /// <summary>Sets the playback rate of every instance now playing; 0 holds them still, 1 plays them on.</summary>
+    public void SetPitchOfAll(float pitch)
+    {
+        foreach (var group in groups.Values)
+            foreach (var inst in group.instances)
+                audio.Device.SetPitch(inst.Voice, pitch);
+    }
+
     public bool IsPlaying(string name)
     {
         if (!groups.TryGetValue(name, out var group)) return false;

@@ -17,10 +17,16 @@ public sealed class CanvasScaler : Component
     public Vector2 ReferenceResolution { get; set; } = DesignResolution.Game.Size;
     /// <summary>0 matches the width, 1 the height; between, a blend of the two in log space.</summary>
     public float MatchWidthOrHeight { get; set; }
+    /// <summary>With <see cref="ScaleMode.ScaleWithScreenSize"/>: the whole reference fits on any screen shape (the smaller of the two scales).</summary>
+    public bool ShrinkToFit { get; set; }
     public float ScaleFactor { get; set; } = 1f;
 
-    public float ScaleFactorFor(Vector2 pixels) =>
-        UiScaleMode == ScaleMode.ConstantPixelSize ? ScaleFactor : ScaleFor(pixels, ReferenceResolution, MatchWidthOrHeight);
+    public float ScaleFactorFor(Vector2 pixels)
+    {
+        if (UiScaleMode == ScaleMode.ConstantPixelSize) return ScaleFactor;
+        if (!ShrinkToFit) return ScaleFor(pixels, ReferenceResolution, MatchWidthOrHeight);
+        return MathF.Min(ScaleFor(pixels, ReferenceResolution, 0f), ScaleFor(pixels, ReferenceResolution, 1f));
+    }
 
     /// <summary>The scale that fits <paramref name="reference"/> to <paramref name="pixels"/> by width (match 0) or height (1).</summary>
     public static float ScaleFor(Vector2 pixels, Vector2 reference, float match)

@@ -1,9 +1,11 @@
 using Capsules.Engine;
+using Capsules.Framework.Ads;
+using Capsules.Framework.Bridge.AdStandIn;
 using Capsules.Framework.Core;
 
 namespace Capsules.Framework.Bridge;
 
-/// <summary>The host of the desktop edition: the utility class and the player class, answered in-process.</summary>
+/// <summary>The host of the desktop edition: the utility class, the player class and the ad SDK's stand-in, answered in-process.</summary>
 public sealed class DesktopHostBridge : IHostBridge
 {
     readonly Dictionary<string, HostObject> classes = new(StringComparer.Ordinal);
@@ -13,6 +15,8 @@ public sealed class DesktopHostBridge : IHostBridge
         var activity = new DesktopActivity(host.Log);
         Add(new DesktopUtilityClass(services.Settings.Get("utilityClass"), host, services, machineIdPath));
         Add(new DesktopPlayerClass(services.Settings.Get("playerClass"), activity));
+        if (services.Settings.Get("hpLinkClass") is { Length: > 0 } links) Add(new DesktopLinkClass(links, host));
+        if (services.Settings.Get(ZTADSDK.ClassSetting) is { Length: > 0 } adSdk) Add(new DesktopAdSdkClass(adSdk, host, services));
     }
 
     void Add(HostObject hostClass) => classes[hostClass.Name] = hostClass;

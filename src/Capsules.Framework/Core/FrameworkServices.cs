@@ -47,6 +47,12 @@ public sealed class FrameworkServices
         set => bridge = value;
     }
 
+    /// <summary>A build's own ad plugin for every ad kind, made on the ad manager's object; null lets the configuration choose.</summary>
+    public Func<GameObject, Ads.RuvuravoAdTemplate>? AdPlugin { get; set; }
+
+    /// <summary>The height in pixels of the ad SDK's banner on a screen: 50 density-independent units unless the game says otherwise.</summary>
+    public Func<Screen, float> BannerPixels { get; set; } = static screen => 50f * screen.Dpi / 160f;
+
     /// <summary>The analytics SDK; only a phone build has one.</summary>
     public IAnalyticsSdk? Analytics { get; set; }
 

@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Framework.Core;
 using Capsules.Game.Scenes;
 using Capsules.Game.Ui;
 
@@ -20,6 +21,8 @@ public static class HeadlessGame
         // Opened as the window opens it: a damaged file is kept aside and recovered, an unusable folder is logged.
         var host = new HeadlessHost(seed, SettingsFile.Open(dataDirectory), platform: platform);
         if (language is { } pinned) LocalizeManager.PinLanguage(host.Host, pinned);
+        // No ad network: a scripted player cannot close a stand-in ad, so every ad counts as shown at once.
+        FrameworkServices.For(host.Host).Platform = PlatformKind.Editor;
         GameScenes.Register(host.Host);
         return host;
     }

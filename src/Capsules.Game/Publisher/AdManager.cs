@@ -3,8 +3,9 @@ using Capsules.Engine;
 namespace Capsules.Game.Publisher;
 
 /// <summary>
-/// The play scene's ad component on "AdManager". The desktop edition has no ad network: a
-/// rewarded video completes at once, and interstitial and banner requests are counted and logged.
+/// The play scene's ad component on "AdManager", through which the machines and the game manager ask for
+/// videos, interstitials and the banner; it survives scene loads and a second copy removes itself.
+/// The desktop window always draws the portrait design, so it has no orientation to keep.
 /// </summary>
 public sealed class AdManager : Component
 {
@@ -14,12 +15,12 @@ public sealed class AdManager : Component
     public static AdManager? mInstance => Engine.Host.Current is { } host ? HostSlot<AdManager>.Get(host) : null;
 
     /// <summary>Interstitial requests of the game manager that pass before one is shown.</summary>
-    public int InstCounter { get; set; } = 15;
-    public int InterstitialRequests { get; private set; }
-    public int BannerRequests { get; private set; }
-    public int RewardedVideos { get; private set; }
+    public int InstCounter => GameAdManager.InstCounter;
 
-    /// <summary>The desktop stand-in always has a video; tests switch it off to see the waiting paths.</summary>
+    /// <summary>
+    /// True: the machines offer their videos and learn of a missing one only when they ask for it.
+    /// Tests hold it false to see the loading cover wait.
+    /// </summary>
     public bool IsReadyRewardedAd { get; set; } = true;
 
     protected override void Awake()
@@ -33,22 +34,15 @@ public sealed class AdManager : Component
         DontDestroyOnLoad(GameObject);
     }
 
-    public void ShowInterstitial()
-    {
-        InterstitialRequests++;
-        Log.Info("Show Interstitial ad");
-    }
+    public void ShowInterstitial() => GameAdManager.Instance.ShowInterstitial();
 
-    public void ShowBanner()
-    {
-        BannerRequests++;
-        Log.Info("[GameAdManager]Show Banner ad");
-    }
+    public void ShowBanner() => GameAdManager.Instance.ShowBanner();
 
-    public void ShowRewardedAd(D1 playedCallbackMethod)
-    {
-        RewardedVideos++;
-        Log.Info("Show video ad");
-        playedCallbackMethod(true);
-    }
+    /// <summary>Plays a video; only a watched one calls back, with true.</summary>
+    public void ShowRewardedAd(D1 playedCallbackMethod) =>
+        GameAdManager.Instance.ShowVideo(() => playedCallbackMethod(true), () => Log.Info("播放视频广告失败"));
+
+    public void AdfurikunIntersAdCustomClose(int index) { }
+    public void AdfurikunIntersAdClose(int index) { }
+    public void AdfurikunIntersAdNotDisplayed(int index) { }
 }

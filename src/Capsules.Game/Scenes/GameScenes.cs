@@ -8,12 +8,13 @@ namespace Capsules.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The scene the program opens on.</summary>
-    public const string First = PlayScene.Name;
+    public const string First = FirstScene.Name;
 
     /// <summary>Registers the scenes with the host and creates the persistent objects; call before the first load.</summary>
     public static void Register(Host host)
     {
         host.MakeCurrent();
+        host.Scenes.Register(FirstScene.Name, FirstScene.Build);
         host.Scenes.Register(PlayScene.Name, PlayScene.Build);
         if (host.Scenes.FindObjectOfType<SaveDataManager>() == null)
             new GameObject("SaveDataManager").AddComponent<SaveDataManager>();

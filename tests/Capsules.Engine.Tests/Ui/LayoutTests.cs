@@ -57,6 +57,20 @@ public class LayoutTests
         Assert.Equal(height / scale, s.Root.Rect.Height, 2);
     }
 
+    [Theory]
+    // screen -> scale at which the whole 640 x 1136 design fits
+    [InlineData(640, 1136, 1f)]
+    [InlineData(1920, 1080, 0.950704f)]
+    [InlineData(640, 2272, 1f)]
+    [InlineData(320, 300, 0.264085f)]
+    public void Shrink_to_fit_takes_the_smaller_scale_so_the_whole_reference_shows(int width, int height, float scale)
+    {
+        using var s = new UiScene(width, height, 0f);
+        s.Scaler.ShrinkToFit = true;
+        s.Host.Step();
+        Assert.Equal(scale, s.Canvas.ScaleFactor, 4);
+    }
+
     [Fact]
     public void A_window_resize_keeps_top_anchored_elements_at_the_top()
     {

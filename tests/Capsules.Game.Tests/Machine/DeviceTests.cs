@@ -98,7 +98,7 @@ public class DeviceTests
         rig.Answer(true);
         Assert.Equal((pushes, chargeAfter, false), (rig.Device(0).PushLife, rig.Manager.ChargeTime, rig.Manager.IsShowCapsule));
         Assert.Equal(pushes, rig.Settings.GetInt("pushLife_0"));
-        Assert.Equal(1, rig.Ads.RewardedVideos);
+        Assert.Equal(1, rig.LogCount(MachineRig.VideoShown));
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public class DeviceTests
         rig.Manager.IsShowCapsule = true;
         rig.Device(0).ShowDialog();
         rig.Answer(false);
-        Assert.Equal((0, false, 0), (rig.Device(0).PushLife, rig.Manager.IsShowCapsule, rig.Ads.RewardedVideos));
+        Assert.Equal((0, false, 0), (rig.Device(0).PushLife, rig.Manager.IsShowCapsule, rig.LogCount(MachineRig.VideoShown)));
 
         rig.Device(0).SetMotorLife();
         rig.Device(0).ShowDialog();

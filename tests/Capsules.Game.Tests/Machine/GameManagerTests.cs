@@ -110,9 +110,9 @@ public class GameManagerTests
     {
         using var rig = Rig().Start();
         for (int play = 1; play <= 63; play++) rig.Manager.AddTotalPlayCount();
-        Assert.Equal(0, rig.Ads.InterstitialRequests);
+        Assert.Equal(0, rig.LogCount(MachineRig.InterstitialShown));
         rig.Manager.AddTotalPlayCount();
-        Assert.Equal(1, rig.Ads.InterstitialRequests);
+        Assert.Equal(1, rig.LogCount(MachineRig.InterstitialShown));
 
         for (int i = 0; i < 16; i++)
         {
@@ -121,7 +121,7 @@ public class GameManagerTests
             rig.Manager.CloseCollection();
             rig.Manager.CloseCollection();
         }
-        Assert.Equal(2, rig.Ads.InterstitialRequests);
+        Assert.Equal(2, rig.LogCount(MachineRig.InterstitialShown));
         Assert.Equal(16, rig.Sounds.Count(s => s == "se_enter"));
     }
 
@@ -167,6 +167,6 @@ public class GameManagerTests
         rig.H.Step();
         Assert.True(ads.IsAlive);
         Assert.Same(ads, rig.Manager._AdManager);
-        Assert.Equal(2, ads.BannerRequests);
+        Assert.Equal(2, rig.LogCount("[GameAdManager]Show Banner ad"));
     }
 }

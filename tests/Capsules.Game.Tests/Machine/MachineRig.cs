@@ -87,6 +87,8 @@ sealed class MachineRig : IDisposable
         Audio = new RecordingAudioDevice(() => host.Time.UnscaledTime);
         AudioSystem.Of(host).Device = Audio;
         GameScenes.Register(host);
+        // What the first scene's start-up does: the ads are ready before "Play" asks for them.
+        GameAdManager.Instance.Init();
         H.Scenes.Register("Field", static scene => _ = new GameObject("FieldManager"));
         H.LoadScene(PlayScene.Name);
         beforeFirstFrame?.Invoke(this);
@@ -95,6 +97,12 @@ sealed class MachineRig : IDisposable
     }
 
     public RecordingAudioDevice Audio { get; private set; } = null!;
+
+    public const string VideoShown = "Show video ad";
+    public const string InterstitialShown = "Show Interstitial ad";
+
+    /// <summary>How many times the log holds exactly this line.</summary>
+    public int LogCount(string line) => H.Log.Entries.Count(e => e.Message == line);
 
     /// <summary>The sound effects started so far, in order (the music left out).</summary>
     public List<string> Sounds => Audio.Plays.Select(p => p.Clip).Where(c => c != SoundKeys.Music).ToList();

@@ -19,6 +19,7 @@ public sealed class SceneLayoutTests : IDisposable
         var h = new HeadlessHost(settings: new InMemorySettings(), platform: platform);
         GameScenes.Register(h.Host);
         h.LoadScene(GameScenes.First);
+        h.Step(); // the first scene hands over to "Play" at the end of its first frame
         h.Step();
         return h;
     }

@@ -7,22 +7,11 @@ namespace Capsules.Game.Ui;
 public sealed class SoundPauseComponents : Component
 {
     public AudioSource?[] CAudiosources = Array.Empty<AudioSource?>();
-    OnEvent? onPause, onLive;
+    GamePauseListener? listener;
 
-    protected override void Awake()
-    {
-        onPause = (_, _) => OnPause();
-        onLive = (_, _) => OnLive();
-        GameEventMgr.Instance.Subscribe(TGlobalEvents.PAUSE_GAME, onPause, TEventLayer.LayerEnum.AUDIO_EVT);
-        GameEventMgr.Instance.Subscribe(TGlobalEvents.LIVE_GAME, onLive, TEventLayer.LayerEnum.AUDIO_EVT);
-    }
+    protected override void Awake() => listener = new GamePauseListener(OnPause, OnLive);
 
-    protected override void OnDestroy()
-    {
-        if (onPause == null || onLive == null) return;
-        GameEventMgr.Instance.Unsubscribe(TGlobalEvents.PAUSE_GAME, onPause, TEventLayer.LayerEnum.AUDIO_EVT);
-        GameEventMgr.Instance.Unsubscribe(TGlobalEvents.LIVE_GAME, onLive, TEventLayer.LayerEnum.AUDIO_EVT);
-    }
+    protected override void OnDestroy() => listener?.Stop();
 
     public void PauseSound() => SetPitch(0f);
 
