@@ -11,6 +11,7 @@ namespace Capsules.Desktop.Hosting;
 /// </summary>
 public sealed class SceneOpening
 {
+    const int MaxOpeningFrames = 4;
     readonly Task opening;
 
     /// <param name="openScene">Loads the first scene; clips load on the sound card as the scene's objects are made.</param>
@@ -20,8 +21,14 @@ public sealed class SceneOpening
         AudioSystem.Of(host).Device = SoundCardDevice.OpenOrSilent(host);
         openScene();
         // The scene's first frame (its starts, its first layout and draw list) is worked out here too, with no
-        // time passed and no input yet, so the window's first frame can start on the pictures it draws.
-        host.Frame(0f);
+        // time passed and no input yet, so the window's first frame can start on the pictures it draws; a scene
+        // that hands on to another at once (the publisher's start-up to "Play") is followed to the one it opens.
+        for (int i = 0; i < MaxOpeningFrames; i++)
+        {
+            var scene = host.Scenes.ActiveScene;
+            host.Frame(0f);
+            if (host.Scenes.ActiveScene == scene) break;
+        }
     });
 
     /// <summary>Waits for the scene; what failed in making it is thrown here, on the window's thread.</summary>
