@@ -33,7 +33,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         this.run = run;
         this.fonts = fonts;
         this.capture = capture;
-        notices = new WindowNotices(run.Host);
+        notices = new WindowNotices(run.Host, shown: false);
         WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
