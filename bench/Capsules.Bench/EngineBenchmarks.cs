@@ -25,6 +25,13 @@ public class PlayFrameBenchmark : FixtureBenchmark<PlaySceneRun>
     public void Frame() => Fixture.Frame();
 }
 
+[MemoryDiagnoser]
+public class FieldFrameBenchmark : FixtureBenchmark<FieldSceneRun>
+{
+    [Benchmark(Description = "one frame of the feeding field, its creature wandering among twenty capsules")]
+    public void Frame() => Fixture.Frame();
+}
+
 public class SettingsCommitBenchmark : FixtureBenchmark<SettingsWrites>
 {
     [Benchmark(Description = "a frame's three stored-settings sets committed on SQLite")]

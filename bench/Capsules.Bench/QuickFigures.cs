@@ -17,6 +17,11 @@ public static class QuickFigures
             output.WriteLine($"play_frame: {MedianMilliseconds(play.Frame, 600):0.000} ms");
             output.WriteLine($"play_frame_alloc: {AllocatedPerCall(play.Frame, 600)} bytes");
         }
+        using (var field = new FieldSceneRun())
+        {
+            output.WriteLine($"field_frame: {MedianMilliseconds(field.Frame, 600):0.000} ms");
+            output.WriteLine($"field_frame_alloc: {AllocatedPerCall(field.Frame, 600)} bytes");
+        }
         using (var writes = new SettingsWrites())
             output.WriteLine($"settings_frame_commit_sqlite: {MedianMilliseconds(writes.CommitFrame, 2000) * 1000:0.0} us");
     }

@@ -55,6 +55,41 @@ public static class SceneNames
     public const string OtherGameOkButton = OtherGameBox + Sep + RowOkButton;
     public const string OtherGameCancelButton = OtherGameBox + Sep + RowCancelButton;
 
+    // Every scene's camera, which carries the cover of scene changes; the play scene's way to the field.
+    public const string MainCamera = "MainCamera";
+    /// <summary>The camera of a scene's dialog layer, which the terms dialog switches on.</summary>
+    public const string DialogCamera = "DialogCamera";
+    public const string FieldButton = "FieldButton";
+    public const string PlayFieldButton = Buttons + Sep + FieldButton;
+
+    // The feeding field: its turning sky and stars, its canvas and the layer of the floating labels.
+    public const string Sky = "Sky";
+    public const string SkySprite = "SkySprite";
+    public const string StarParticle1 = "StarParticle1";
+    public const string StarParticle2 = "StarParticle2";
+    public const string MainCanvas = "MainCanvas";
+    public const string EffectView = "EffectView";
+    public const string EffectViewPath = SubCanvas + Sep + EffectView;
+
+    // The field's buttons: back to the machines, the throw control and its hint with the notice text.
+    public const string BackButton = "BackButton";
+    public const string FieldBackButton = Buttons + Sep + BackButton;
+    public const string ThrowControl = "ThrowControl";
+    public const string ThrowButton = "ThrowButton";
+    public const string ThrowButtonText = "Text";
+    public const string BookButton = "BookButton";
+    public const string FieldBookButton = Buttons + Sep + BookButton;
+
+    // The evolution book and its page.
+    public const string BookMenu = "BookMenu";
+    public const string VelkoImage = "VelkoImage";
+    public const string NameText = "NameText";
+    public const string BookNoteText = "BookNoteText";
+    public const string PageText = "PageText";
+    public const string NewImage = "NewImage";
+    public const string CloseButton = "CloseButton";
+    public const string BookCloseButton = BookMenu + Sep + CloseButton;
+
     // The buttons on the machine screen that open the collection and the settings.
     public const string CollectionButton = "CollectionButton";
     public const string SettingButton = "SettingButton";

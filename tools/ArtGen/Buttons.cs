@@ -57,6 +57,13 @@ public static class Buttons
     {
         using var p = RoundPoly(3, 24, 48, 50, 24, 50, 38, 76, 38, 76, 58, 50, 58, 50, 72); Fill(c, p);
     }
+    /// <summary>An open book: two pages and a spine.</summary>
+    public static void Book(SKCanvas c)
+    {
+        using var left = new SKPath(); left.MoveTo(50, 34); left.CubicTo(40, 26, 28, 26, 20, 30); left.LineTo(20, 72); left.CubicTo(28, 68, 40, 68, 50, 76); left.Close(); Fill(c, left);
+        using var right = new SKPath(); right.MoveTo(50, 34); right.CubicTo(60, 26, 72, 26, 80, 30); right.LineTo(80, 72); right.CubicTo(72, 68, 60, 68, 50, 76); right.Close(); Fill(c, right);
+        foreach (var y in new[] { 42f, 51f, 60f }) { Line(c, 27, y, 43, y + 2, Outline, 2.5f); Line(c, 57, y + 2, 73, y, Outline, 2.5f); }
+    }
     public static void Share(SKCanvas c)
     {
         using var p = new SKPath(); p.AddCircle(34, 48, 9); p.AddCircle(66, 30, 9); p.AddCircle(66, 66, 9);

@@ -46,7 +46,7 @@ public static class Collection
     static SKPath Frame() { var p = new SKPath { FillType = SKPathFillType.EvenOdd }; p.AddRoundRect(new SKRect(18, 26, 42, 56), 4, 4); p.AddRect(new SKRect(23, 31, 37, 51)); return p; }
 
     /// <summary>The evolution book, open: two cream pages in a leather cover, 600 x 760.</summary>
-    public static void Book(SKCanvas c)
+    public static void Book(SKCanvas c, Lang lang)
     {
         using var cover = RRect(10, 10, 590, 750, 40); Toy(c, cover, C(0xB86A3A), 5, Outline);
         using var page = RRect(34, 34, 566, 726, 24);
@@ -59,7 +59,7 @@ public static class Collection
         using var nameBand = RRect(110, 440, 490, 500, 30); Toy(c, nameBand, C(0xFF9AC0), 3.5f, Outline);
         for (int i = 0; i < 5; i++) Line(c, 90, 550 + i * 34, 510, 550 + i * 34, C(0xE8D4B0), 2);
         using var ribbon = RRect(170, 0, 430, 64, 30); Toy(c, ribbon, C(0x5ED88A), 4, Outline);
-        Fonts.Lettering(c, "しんかずかん", 300, 46, 34, C(0xFFFFFF), Outline, 7, Fonts.Japanese);
+        Fonts.Lettering(c, lang.Pick("しんかずかん", "进化图鉴"), 300, 46, 34, C(0xFFFFFF), Outline, 7, lang.Face());
     }
     /// <summary>The page number disc, 100 design.</summary>
     public static void PageBadge(SKCanvas c)

@@ -48,7 +48,7 @@ public static class Screens
     /// <summary>A pointing glove with a speech bubble: "まわしてね！" over the handle, 280 x 200.</summary>
     public static void HandleHint(SKCanvas c, Lang lang) => Hint(c, lang.Pick("まわしてね！", "转一转！"), true, lang);
     /// <summary>The throw button's hint: "タップでなげよう！".</summary>
-    public static void ThrowHint(SKCanvas c) => Hint(c, "タップでなげよう！", false, Lang.Japanese);
+    public static void ThrowHint(SKCanvas c, Lang lang) => Hint(c, lang.Pick("タップでなげよう！", "点击投掷！"), false, lang);
 
     static void Hint(SKCanvas c, string text, bool turning, Lang lang)
     {

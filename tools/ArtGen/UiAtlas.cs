@@ -17,6 +17,7 @@ public static class UiAtlas
         RoundButton("Button_Share", C(0x4FB8FF), Buttons.Share);
         RoundButton("Button_Motor", C(0xFFC21F), Buttons.Bolt);
         RoundButton("Button_Throw", C(0xFF5A7A), Buttons.Throw);
+        RoundButton("Button_Book", C(0x4FB8FF), Buttons.Book);
         RoundButton("Button_Close", C(0xFF5A7A), Buttons.Cross);
         RoundButton("Button_Luck", C(0x5ED88A), Buttons.Clover);
         RoundButton("Button_Video", C(0xB06AF0), Buttons.Play);
@@ -48,7 +49,7 @@ public static class UiAtlas
         atlas.Add("Collection_Blank", Pic.Square(180, 100, Collection.Blank));
         atlas.Add("Collection_Star", Pic.Square(64, 100, Collection.Star));
         atlas.Add("Collection_New", Pic.Draw(120, 60, Collection.NewMarker));
-        atlas.Add("Book_Panel", Pic.Draw(600, 760, Collection.Book));
+        foreach (var lang in Langs.Both) atlas.Add("Book_Panel" + lang.Suffix(), Pic.Draw(600, 760, c => Collection.Book(c, lang)));
         atlas.Add("Book_PageBadge", Pic.Square(96, 100, Collection.PageBadge));
 
         foreach (var lang in Langs.Both) atlas.Add("LoadingCover" + lang.Suffix(), Pic.Draw(640, 1136, c => Screens.LoadingCover(c, lang)));
@@ -57,7 +58,7 @@ public static class UiAtlas
         atlas.Add("Slider_Fill", Pic.Draw(120, 28, Screens.SliderFill), 0.5f, 0.5f, new[] { 12, 12, 12, 12 });
         atlas.Add("Slider_Knob", Pic.Square(64, 100, Screens.SliderKnob));
         foreach (var lang in Langs.Both) atlas.Add("Hint_Handle" + lang.Suffix(), Pic.Draw(280, 200, c => Screens.HandleHint(c, lang)));
-        atlas.Add("Hint_Throw", Pic.Draw(280, 200, Screens.ThrowHint));
+        foreach (var lang in Langs.Both) atlas.Add("Hint_Throw" + lang.Suffix(), Pic.Draw(280, 200, c => Screens.ThrowHint(c, lang)));
         atlas.Add("AppIcon", Icon.Draw(256));
         return atlas;
     }

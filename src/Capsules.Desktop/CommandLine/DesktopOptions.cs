@@ -14,6 +14,7 @@ public sealed class DesktopOptions
     public bool Demo { get; private set; }
     public bool Headless { get; private set; }
     public int? Autoplay { get; private set; }
+    public int? Feed { get; private set; }
     /// <summary>The screen to open by taps once the game has loaded.</summary>
     public string? Show { get; private set; }
     public SystemLanguage? Language { get; private set; }
@@ -40,6 +41,7 @@ public sealed class DesktopOptions
         new("--show", "NAME", "once loaded, tap the way to a screen (" + string.Join(", ", ShowScreen.Names) + "); --frames count from there", (o, v) => o.Show = ScreenName(v)),
         new("--headless", null, "with --autoplay or --show: run without a window, on simulated time", (o, _) => o.Headless = true),
         new("--autoplay", "N", "with --headless: make N plays by itself, print what it did and exit", (o, v) => o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
+        new("--feed", "M", "with --autoplay: then throw M capsules to the creature in the field and print what it ate", (o, v) => o.Feed = Number(v, NumberStyles.None, 1, "takes a number of capsules of 1 or more")),
         new("--bench-window", null, null, (o, _) => o.BenchWindow = true),
         new("--bench-startup", null, null, (o, _) => o.BenchStartup = true),
     ];
@@ -73,7 +75,8 @@ public sealed class DesktopOptions
         Autoplay ?? 0,
         DataDirectory ?? Path.Combine(Path.GetTempPath(), "capsules-autoplay"),
         Seed ?? AutoplayOptions.DefaultSeed,
-        Language);
+        Language,
+        Feed ?? 0);
 
     /// <summary>What a screen opened without a window runs with; folder and seed default as for the headless player.</summary>
     public ShowRunOptions ToShowRun()
@@ -90,6 +93,7 @@ public sealed class DesktopOptions
         if (Demo && Show != null) return "--show opens a screen of the game, not of the demonstration.";
         if (Headless && Screenshot != null) return "--screenshot needs the window: without one nothing is drawn.";
         if (!Headless && Autoplay != null) return "--autoplay needs --headless.";
+        if (Feed != null && Autoplay == null) return "--feed needs --autoplay N: the capsules it throws come from the plays.";
         return null;
     }
 

@@ -14,6 +14,9 @@ public readonly record struct DesignResolution(int Width, int Height)
 
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>Width over height.</summary>
+    public float Aspect => Width / (float)Height;
+
     /// <summary>The middle of the design, from its top-left corner.</summary>
     public Vector2 Centre => Size / 2f;
 

@@ -55,6 +55,8 @@ public sealed class ParticleEmitter : Component, IWorldRenderer
     public float Spread { get; set; } = 360f;
     /// <summary>Acceleration in world units per second squared (negative y falls).</summary>
     public Vector2 Gravity { get; set; }
+    /// <summary>Width and height of the box around the emitter that particles are born in; zero births them at its centre.</summary>
+    public Vector2 EmitArea { get; set; }
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
     /// <summary>Size in world units at birth and at death.</summary>
@@ -105,9 +107,12 @@ public sealed class ParticleEmitter : Component, IWorldRenderer
         {
             float angle = (Direction + (Random.Value - 0.5f) * Spread) * Mathf.Deg2Rad;
             float speed = Random.Range(StartSpeedMin, StartSpeedMax);
+            var at = new Vector2(origin.X, origin.Y);
+            // Only an emitter with an area draws birthplaces, so the others keep the random sequence they always had.
+            if (EmitArea != Vector2.Zero) at += new Vector2((Random.Value - 0.5f) * EmitArea.X, (Random.Value - 0.5f) * EmitArea.Y);
             pool[alive++] = new Particle
             {
-                Position = new Vector2(origin.X, origin.Y),
+                Position = at,
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
                 Lifetime = MathF.Max(0.0001f, StartLifetime),
                 Sprite = PickSprite(),

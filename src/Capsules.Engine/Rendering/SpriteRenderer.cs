@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Capsules.Engine;
 
-/// <summary>Draws a sprite in the world at its object's transform, sized by the sprite's pixels per unit.</summary>
+/// <summary>Draws a sprite in the world at its object's transform, sized by the sprite's pixels per unit, lit by its scene's ambient light.</summary>
 public sealed class SpriteRenderer : Component, IWorldRenderer, ITinted
 {
     public Sprite? Sprite { get; set; }
@@ -11,6 +11,8 @@ public sealed class SpriteRenderer : Component, IWorldRenderer, ITinted
     public bool FlipY { get; set; }
     public int SortingLayer { get; set; }
     public int SortingOrder { get; set; }
+    /// <summary>Drawn as it is, whatever the scene's ambient light (a glow, a popup).</summary>
+    public bool Unlit { get; set; }
 
     protected internal override void OnEnable() => Host.Graphics.Renderers.Add(this);
     protected internal override void OnDisable() => Host.Graphics.Renderers.Remove(this);
@@ -36,6 +38,7 @@ public sealed class SpriteRenderer : Component, IWorldRenderer, ITinted
         if (FlipX || FlipY) world = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * world;
         var toScreen = world * context.WorldToScreen;
         if (!RenderMath.ScreenBounds(local, toScreen).Overlaps(context.Clip)) return;
-        context.List.AddQuad(sprite.Texture, sprite.Rect, RenderMath.Quad(local, toScreen), Color);
+        var light = Unlit ? Color.White : GameObject.Scene?.AmbientLight ?? Color.White;
+        context.List.AddQuad(sprite.Texture, sprite.Rect, RenderMath.Quad(local, toScreen), Color * light);
     }
 }

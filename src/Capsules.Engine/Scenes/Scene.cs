@@ -9,6 +9,8 @@ public sealed class Scene
 
     public string Name { get; }
     public bool IsLoaded { get; internal set; } = true;
+    /// <summary>Light that tints every sprite of the scene (white leaves them as drawn).</summary>
+    public Color AmbientLight { get; set; } = Color.White;
     public IReadOnlyList<GameObject> Roots => roots;
 
     internal void AddRoot(GameObject obj)

@@ -12,7 +12,7 @@ namespace Capsules.Game.Autoplay;
 /// until a capsule comes out, taps the capsule through its three steps and answers every message with OK,
 /// counting plays by the game's play total.
 /// </summary>
-public sealed class ScriptedPlayer
+public sealed partial class ScriptedPlayer
 {
     const float DragRadius = 30f;
 
@@ -26,15 +26,20 @@ public sealed class ScriptedPlayer
 
     public int Plays => (GameManager.Instance?.TotalPlayCount ?? startCount) - startCount;
 
-    /// <summary>Loads the play scene; false (logged as an error) when the game has none.</summary>
+    /// <summary>Opens the game on its first scene and waits for "Play"; false (logged as an error) when it does not come.</summary>
     public bool Start()
     {
-        if (!host.Scenes.IsRegistered(PlayScene.Name))
+        if (!host.Scenes.IsRegistered(GameScenes.First) || !host.Scenes.IsRegistered(PlayScene.Name))
         {
             host.Log.Error($"Autoplay: there is no \"{PlayScene.Name}\" scene to play.");
             return false;
         }
-        host.LoadScene(PlayScene.Name);
+        host.LoadScene(GameScenes.First);
+        if (!host.RunUntil(() => host.Scenes.ActiveScene.Name == PlayScene.Name, 5f))
+        {
+            host.Log.Error($"Autoplay: the first scene did not lead to \"{PlayScene.Name}\".");
+            return false;
+        }
         host.Step();
         startCount = GameManager.Instance?.TotalPlayCount ?? 0;
         return true;

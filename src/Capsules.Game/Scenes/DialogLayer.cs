@@ -22,6 +22,13 @@ internal static class DialogLayer
 
     public static DialogLayerParts Build(RectTransform canvas)
     {
+        var (dialog, box) = BuildMessageBox(canvas);
+        return new DialogLayerParts(dialog, box, OtherGameBox(canvas));
+    }
+
+    /// <summary>The message box alone, for a scene without the other-game box.</summary>
+    public static (RectTransform Dialog, MyDialog Box) BuildMessageBox(RectTransform canvas)
+    {
         var background = UiParts.Picture(SceneNames.Background, canvas, "Fade", Vector2.Zero, raycast: true); // modal: catches taps while the layer takes them
         background.RectTransform!.Stretch();
         background.PreserveAspect = false;
@@ -29,7 +36,7 @@ internal static class DialogLayer
         var dialog = UiParts.Picture(SceneNames.Dialog, canvas, "Panel_Dialog", new Vector2(560, 400), raycast: true).RectTransform!;
         AnswerRow(dialog, new Vector2(0, -130), static () => MyDialog.Instance?.Ok(), static () => MyDialog.Instance?.Cancel());
         var box = canvas.GameObject.AddComponent<MyDialog>();
-        return new DialogLayerParts(dialog, box, OtherGameBox(canvas));
+        return (dialog, box);
     }
 
     // Cancel on the left, OK on the right; alone, OK moves to the middle.

@@ -16,6 +16,7 @@ public static class GameScenes
         host.MakeCurrent();
         host.Scenes.Register(FirstScene.Name, FirstScene.Build);
         host.Scenes.Register(PlayScene.Name, PlayScene.Build);
+        host.Scenes.Register(FieldScene.Name, FieldScene.Build);
         if (host.Scenes.FindObjectOfType<SaveDataManager>() == null)
             new GameObject("SaveDataManager").AddComponent<SaveDataManager>();
         GameKeys.Create(host);

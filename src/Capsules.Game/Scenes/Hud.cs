@@ -2,6 +2,7 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
 using Capsules.Game.Machine;
+using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -31,13 +32,16 @@ internal static class Hud
         var collection = UiParts.Button(SceneNames.CollectionButton, buttons, "Button_Collection", ButtonSize, Vector2.Zero);
         collection.OnClick.AddListener(collection.GameObject.AddComponent<CollectionButton>().OnClick);
         MotorButton(buttons);
-        UiParts.Button("FieldButton", buttons, "Button_Field", ButtonSize, Vector2.Zero);
+        var field = UiParts.Button(SceneNames.FieldButton, buttons, "Button_Field", ButtonSize, Vector2.Zero);
+        var change = field.GameObject.AddComponent<MySceneChange>();
+        change.sceneName = FieldScene.Name;
+        field.OnClick.AddListener(change.OnClick);
         var share = UiParts.Button("ShareButton", buttons, "Button_Share", ButtonSize, Vector2.Zero);
         share.Transform.LocalScale = Vector3.Zero;
         return new HudParts(buttons, share);
     }
 
-    static void LevelBar(RectTransform bar)
+    internal static void LevelBar(RectTransform bar)
     {
         var slider = UiParts.Picture(SceneNames.LvSlider, bar, "Slider_Back", new Vector2(260, 36), new Vector2(-20, 0));
         slider.PreserveAspect = false;

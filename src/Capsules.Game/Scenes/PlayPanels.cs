@@ -20,11 +20,11 @@ internal static class PlayPanels
     {
         var capture = SharePanel.Capture(camera);
         CollectionPanel.BuildHint(canvas);
-        var collectionCanvas = PlayScene.CanvasRoot("CollectionCanvas", CollectionOrder);
+        var collectionCanvas = SceneCanvas.Build("CollectionCanvas", CollectionOrder);
         var collection = CollectionPanel.Build(collectionCanvas, capture);
-        var settingsCanvas = PlayScene.CanvasRoot("SettingsCanvas", SettingsOrder);
+        var settingsCanvas = SceneCanvas.Build("SettingsCanvas", SettingsOrder);
         var settings = SettingsPanel.Build(settingsCanvas, canvas);
-        var noticeCanvas = PlayScene.CanvasRoot("NoticeCanvas", NoticeOrder);
+        var noticeCanvas = SceneCanvas.Build("NoticeCanvas", NoticeOrder);
         var notice = SharePanel.Notice(noticeCanvas);
 
         manager.mainTweetButton = SharePanel.Attach(hud.ShareButton, capture);

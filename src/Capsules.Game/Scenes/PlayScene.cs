@@ -25,13 +25,13 @@ public static class PlayScene
     /// <summary>Builds the scene into the scene being loaded and hands back the parts that later screens build on.</summary>
     internal static PlaySceneParts Create()
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
-        camera.BackgroundColor = Background;
+        var camera = SceneCamera.Build(5f, Background);
+        new GameObject("Music").AddComponent<SceneMusic>();
         new GameObject(SceneNames.AdManager).AddComponent<AdManager>();
         new GameObject("AudioManager").AddComponent<AudioManager>();
         new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
 
-        var canvas = CanvasRoot("Canvas", 0);
+        var canvas = SceneCanvas.Build("Canvas", 0);
         var pager = Pager.Build(canvas);
         var hud = Hud.Build(canvas);
         LuckButton.Build(canvas);
@@ -40,7 +40,7 @@ public static class PlayScene
         smoke.PreserveAspect = false;
         smoke.Color = Color.Black.WithAlpha(0f);
         UiParts.Fill(SceneNames.SubCanvas, canvas);
-        var dialogCanvas = CanvasRoot(SceneNames.DialogCanvas, 10);
+        var dialogCanvas = SceneCanvas.Build(SceneNames.DialogCanvas, 10);
         var dialogs = DialogLayer.Build(dialogCanvas);
         PlaySceneUi.Build(canvas, dialogs.Dialog);
 
@@ -54,19 +54,9 @@ public static class PlayScene
 
         var panels = PlayPanels.Build(camera, canvas, hud, manager);
 
-        var loadingCanvas = CanvasRoot("LoadingCanvas", 20);
+        var loadingCanvas = SceneCanvas.Build("LoadingCanvas", 20);
         LoadingCover.Build(loadingCanvas);
         SceneFitting.Apply(camera, Background, [canvas, dialogCanvas, .. panels.Canvases, loadingCanvas]);
         return new PlaySceneParts(canvas, dialogCanvas, hud, dialogs, pager, manager);
-    }
-
-    internal static RectTransform CanvasRoot(string name, int order)
-    {
-        var obj = RectTransform.CreateObject(name);
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.SortingOrder = order;
-        obj.AddComponent<CanvasScaler>();
-        obj.AddComponent<GraphicRaycaster>();
-        return (RectTransform)obj.Transform;
     }
 }

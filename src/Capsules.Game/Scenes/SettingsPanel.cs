@@ -21,7 +21,7 @@ internal static class SettingsPanel
     public const string MusicVolumeKey = "settingMusicVolume";
     public const string JaanSeKey = "settingJaanSe";
 
-    static readonly SettingItem[] Volumes = { new("30%", 30), new("60%", 60), new("100%", 100), new("10%", 10) };
+    internal static readonly SettingItem[] Volumes = { new("30%", 30), new("60%", 60), new("100%", 100), new("10%", 10) };
     const float PanelWidth = 560, HeaderHeight = 110, FooterHeight = 50, LinksHeight = 96, RowGap = 14;
     static readonly Vector2 RowSize = new(460, 86);
     static readonly Vector2 ControlSize = new(160, 80);

@@ -14,6 +14,8 @@ public static class ShowScreen
         ["zoom"] = static t => t.ZoomFirstOwned(),
         ["settings"] = static t => t.OpenSettings(),
         ["share"] = static t => t.ShareZoomed(),
+        ["field"] = static t => t.OpenField(),
+        ["book"] = static t => t.OpenBook(),
     };
 
     public static IReadOnlyCollection<string> Names => Screens.Keys;

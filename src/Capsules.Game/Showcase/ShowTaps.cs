@@ -11,7 +11,7 @@ namespace Capsules.Game.Showcase;
 /// Taps its way to a screen through the pointer, as a player would: waits for the game to load, presses and
 /// releases on the buttons, scrolls the wheel, and waits out each opening slide.
 /// </summary>
-public sealed class ShowTaps : Component
+public sealed partial class ShowTaps : Component
 {
     static readonly WaitForSeconds PanelSlide = new(1.2f);
 

@@ -17,6 +17,7 @@ public class DesktopOptionsTests
         o.Screenshot is { } shot ? $"shot={shot}" : null,
         o.Headless ? "headless" : null,
         o.Autoplay is { } plays ? $"autoplay={plays}" : null,
+        o.Feed is { } feed ? $"feed={feed}" : null,
         o.Show is { } show ? $"show={show}" : null,
     }.Where(part => part != null));
 
@@ -38,6 +39,7 @@ public class DesktopOptionsTests
     [InlineData("frames=1 shot=/tmp/a.JPEG", "--screenshot", "/tmp/a.JPEG", "--frames", "1")]
     [InlineData("demo lang=Japanese data=/d seed=0", "--demo", "--seed", "0", "--lang", "ja", "--data-dir", "/d")]
     [InlineData("lang=ChineseSimplified data=/tmp/x seed=-4 headless autoplay=22", "--headless", "--autoplay", "22", "--data-dir", "/tmp/x", "--seed", "-4", "--lang", "zh")]
+    [InlineData("headless autoplay=40 feed=10", "--headless", "--autoplay", "40", "--feed", "10")]
     [InlineData("frames=400 shot=/tmp/z.png show=zoom", "--show", "zoom", "--frames", "400", "--screenshot", "/tmp/z.png")]
     [InlineData("lang=Japanese headless show=share", "--headless", "--show", "share", "--lang", "ja")]
     public void Accepts_every_documented_option(string expected, params string[] args)
@@ -87,7 +89,9 @@ public class DesktopOptionsTests
     [InlineData("Unknown option \"--shout\".", "--headless", "--autoplay", "3", "--shout")]
     [InlineData("--headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.", "--headless")]
     [InlineData("--autoplay needs --headless.", "--autoplay", "3")]
-    [InlineData("--show takes collection, zoom, settings, share, not \"attic\".", "--show", "attic")]
+    [InlineData("--feed takes a number of capsules of 1 or more, not \"0\".", "--headless", "--autoplay", "3", "--feed", "0")]
+    [InlineData("--feed needs --autoplay N: the capsules it throws come from the plays.", "--feed", "3")]
+    [InlineData("--show takes collection, zoom, settings, share, field, book, not \"attic\".", "--show", "attic")]
     [InlineData("--autoplay and --show do not go together.", "--headless", "--autoplay", "3", "--show", "zoom")]
     [InlineData("--show opens a screen of the game, not of the demonstration.", "--demo", "--show", "zoom")]
     [InlineData("--screenshot needs the window: without one nothing is drawn.", "--headless", "--show", "zoom", "--frames", "2", "--screenshot", "a.png")]
@@ -102,6 +106,7 @@ public class DesktopOptionsTests
     {
         var o = DesktopOptions.Parse(["--headless", "--autoplay", "5"], out _)!.ToAutoplay();
         Assert.Equal(new Game.Autoplay.AutoplayOptions(5, Path.Combine(Path.GetTempPath(), "capsules-autoplay"), Game.Autoplay.AutoplayOptions.DefaultSeed, null), o);
+        Assert.Equal(7, DesktopOptions.Parse(["--headless", "--autoplay", "5", "--feed", "7"], out _)!.ToAutoplay().Feed);
         var show = DesktopOptions.Parse(["--headless", "--show", "settings", "--frames", "9"], out _)!.ToShowRun();
         Assert.Equal(new Game.Showcase.ShowRunOptions("settings", o.DataDirectory, o.Seed, null, 9), show);
     }

@@ -18,9 +18,13 @@ public static class SoundKeys
         ("se_throw", 1f, 3, false),
         ("se_eat", 1f, 3, false),
         ("bgm", 0.3f, 1, true),
+        ("bgm_field", 0.3f, 1, true),
     };
 
     public const string Music = "bgm";
+    public const string FieldMusic = "bgm_field";
+    /// <summary>Each scene's music; a scene that opens fades out the others.</summary>
+    public static readonly string[] SceneMusic = { Music, FieldMusic };
 
     public static string LowLatencyPath(string contentDirectory, string key) =>
         Path.Combine(contentDirectory, "assets", "SE/" + key + ".wav");

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Machine;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Field;
+
+public sealed partial class Velko
+{
+    /// <summary>Highest and lowest heights the creature wanders to.</summary>
+    const float WanderTop = 5f, WanderBottom = -8f;
+    const float ShakeStrength = 0.5f, ShakeTime = 1.5f;
+    static readonly Vector3 Squash = new(1.1f, 0.9f, 1f), Stretch = new(1f, 1.1f, 1f);
+
+    /// <summary>Builds and starts the next motion step: the evolution, a wandering hop, a chew, or a hop towards the target.</summary>
+    public void StartDOScale()
+    {
+        isPlayedAnimation = true;
+        var seq = sequence = Host.Tweens.Sequence(this);
+        var d = WanderDirection();
+        if (Vector3.Distance(Transform.LocalScale, Vector3.Zero) < 0.00001f)
+            seq.Then(Transform.TweenScale(Vector3.One, 0.3f).WithEase(Ease.Linear));
+        if (lvUpFlag) Evolve(seq);
+        else if (eatingStep == EatingStep.Haikai) Wander(seq, d);
+        else if (eatingStep == EatingStep.Eating) ChewInPlace(seq);
+        else Approach(seq);
+    }
+
+    Vector2 WanderDirection()
+    {
+        var d = new Vector2(Random.Value - 0.5f, Random.Value - 0.5f);
+        if (d.LengthSquared() > 0f) d = Vector2.Normalize(d);
+        var p = Transform.Position;
+        float halfWidth = fieldSize.X / 2f;
+        if (p.X + d.X > halfWidth) d.X = -d.X;
+        if (p.X + d.X < -halfWidth) d.X = -d.X;
+        if (p.Y + d.Y > WanderTop) d.Y = -d.Y;
+        if (p.Y + d.Y < WanderBottom) d.Y = -d.Y;
+        return d;
+    }
+
+    /// <summary>Towards the target, at most one unit; zero without a target.</summary>
+    Vector2 TargetDirection()
+    {
+        if (target is not { IsAlive: true }) return Vector2.Zero;
+        var t = target.Transform.Position;
+        var p = Transform.Position;
+        var d = new Vector2(t.X - p.X, t.Y - p.Y);
+        return d.Length() > 1f ? Vector2.Normalize(d) : d;
+    }
+
+    void Evolve(Sequence seq)
+    {
+        lvUpFlag = false;
+        seq.Then(Transform.TweenPosition(Vector3.Zero, 0.5f).WithEase(Ease.Linear));
+        seq.Then(ShakeOnce().WhenDone(NextStage));
+        seq.Then(ShakeOnce().WhenDone(EndEvolution));
+    }
+
+    WobbleTween ShakeOnce() => Transform.ShakeScale(ShakeTime, ShakeStrength, 10, 90f, false, true).WithEase(Ease.Linear);
+
+    void NextStage()
+    {
+        UpdateStatus(lv + 1);
+        if (lvUpPopup != null) Instantiate(lvUpPopup).Transform.Position = Transform.Position;
+        AudioManager.Instance?.PlaySound("se_fanfare");
+    }
+
+    void EndEvolution()
+    {
+        LvUP();
+        if (lv == maxLv) Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.MaxLevelJa, FieldTexts.MaxLevelZh));
+        Manager?.LvUP();
+        var bookMenu = GameObject.Find(SceneNames.BookMenu);
+        if (bookMenu != null)
+        {
+            if (bookMenu.GetComponent<Book>() is { } book)
+            {
+                book.StepJump(lv);
+                book.IsActiveNewImage = true;
+            }
+            bookMenu.GetComponent<Menu>()?.Show();
+        }
+        isPlayedAnimation = false;
+    }
+
+    void Wander(Sequence seq, Vector2 d)
+    {
+        ShowRestingFrame();
+        seq.Then(Turn(d, 0.2f));
+        seq.Then(Transform.TweenScale(Squash, 0.2f).WithEase(Ease.Linear).WithDelay(1f));
+        seq.Then(Transform.TweenScale(Stretch, 0.2f).WithEase(Ease.Linear));
+        seq.Then(Transform.TweenScale(Vector3.One, 0.1f).WithEase(Ease.Linear));
+        seq.Then(Hop(d, 0.5f).WhenDone(MotionDone));
+    }
+
+    void ChewInPlace(Sequence seq)
+    {
+        seq.Then(Transform.TweenScale(Squash, 0.2f).WithEase(Ease.Linear).WithDelay(1f));
+        seq.Then(Transform.TweenScale(Stretch, 0.2f).WithEase(Ease.Linear));
+        seq.Then(Transform.TweenScale(Vector3.One, 0.1f).WithEase(Ease.Linear).WhenDone(MotionDone));
+    }
+
+    void Approach(Sequence seq)
+    {
+        var d = TargetDirection();
+        ShowRestingFrame();
+        seq.Then(Turn(d, 0.1f));
+        seq.Then(Transform.TweenScale(Squash, 0.1f).WithEase(Ease.Linear).WithDelay(0.1f));
+        // No settling: the creature keeps the stretch while it hops.
+        seq.Then(Transform.TweenScale(Stretch, 0.1f).WithEase(Ease.Linear));
+        bool arrives = d.Length() <= 0.1f;
+        seq.Then(Hop(d, 0.2f).WhenDone(() =>
+        {
+            MotionDone();
+            if (arrives) eatingStep = EatingStep.Eating;
+        }));
+    }
+
+    void ShowRestingFrame()
+    {
+        if (index == 0) return;
+        index = 0;
+        UpdateSprite();
+    }
+
+    // The pictures face left; a turn of 180° about the upright axis faces right.
+    PropertyTween<Transform, Vector3> Turn(Vector2 d, float seconds) =>
+        Transform.TweenRotation(new Vector3(0, d.X > 0 ? 180f : 0f, 0), seconds);
+
+    PropertyTween<Transform, Vector3> Hop(Vector2 d, float seconds) =>
+        Transform.TweenPosition(new Vector3(d.X, d.Y, 0), seconds).Relative().WithEase(Ease.Linear);
+
+    void MotionDone() => isPlayedAnimation = false;
+}

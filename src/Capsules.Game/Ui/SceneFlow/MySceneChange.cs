@@ -1,0 +1,23 @@
+using Capsules.Engine;
+
+namespace Capsules.Game.Ui;
+
+/// <summary>A scene-change button: through the scene's fade, or at once when <see cref="playFade"/> is off.</summary>
+public sealed class MySceneChange : Component
+{
+    public string sceneName = "";
+    public bool playFade = true;
+
+    public void OnClick()
+    {
+        AudioManager.Instance?.PlaySound("se_click");
+        var fade = playFade ? SceneFade.OfScene() : null;
+        if (fade == null)
+        {
+            Host.Scenes.Load(sceneName);
+            return;
+        }
+        fade.fadeOut();
+        fade.SceneName = sceneName;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Capsules.Engine;
+using Capsules.Game.Field;
+using Capsules.Game.Ui;
+
+namespace Capsules.Game.Tests.Field;
+
+public sealed class VelkoTests
+{
+    [Fact]
+    public void A_thrown_capsule_is_approached_hop_by_hop_and_eaten_where_it_lies_for_one_experience()
+    {
+        using var rig = new FieldRig().Preset("hasCapsuleQty", 1).Preset("velkoLv", 2).Start();
+        rig.H.RunFor(1f);
+        rig.Throw();
+        var capsule = rig.Capsules().Single();
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Step == EatingStep.Eating, 30f), "the creature never started eating");
+        // The hop that lands on the capsule is followed by one of no length; eating starts right on it.
+        var at = rig.Velko.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(capsule.Transform.Position.X, capsule.Transform.Position.Y)) < 1e-3f);
+        var cell = capsule.GridPosition!;
+        Assert.True(rig.H.RunUntil(() => !capsule.GameObject.IsAlive, 2f));
+        Assert.Equal((1, 1, 1), (rig.Velko.Exp, rig.Manager.TotalEatCount, rig.Settings.GetInt("velkoExp", -1)));
+        Assert.False(rig.Manager.IsCellTaken(cell.x, cell.y));
+        Assert.Equal("0", rig.Settings.GetString(FieldGrid.CellKey(cell.x, cell.y), ""));
+        Assert.Contains("se_eat", rig.Sounds);
+        Assert.Equal(EatingStep.Haikai, rig.Velko.Step);
+    }
+
+    [Fact]
+    public void The_third_capsule_of_level_one_evolves_the_creature_and_opens_the_book_on_page_two()
+    {
+        using var rig = new FieldRig().Preset("hasCapsuleQty", 2).Preset("velkoExp", 2).Start();
+        rig.Throw();
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Exp == 3, 30f));
+        Assert.True(rig.Manager.EatLockFlag);
+        Assert.Equal(1f, rig.Velko.LvSliderValue);
+        // Thrown during the lock, it comes to rest and waits.
+        rig.Throw();
+        var waiting = rig.Capsules().Single();
+
+        // The evolution walks to the centre in 0.5 s, so it began half a second before the creature got there.
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Transform.Position == System.Numerics.Vector3.Zero, 10f));
+        double begun = rig.H.Time.UnscaledTime - 0.5;
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Picture?.Name == "Velko_Lv2_00000", 3f));
+        double swap = rig.H.Time.UnscaledTime;
+        Assert.InRange(swap - begun, 1.95, 2.05);
+        Assert.Equal(1, rig.Velko.Lv);
+        Assert.Contains("se_fanfare", rig.Sounds);
+        Assert.NotNull(GameObject.Find("LvUpPopup(Clone)"));
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Lv == 2, 3f));
+        Assert.InRange(rig.H.Time.UnscaledTime - begun, 3.45, 3.55);
+        Assert.Equal(2, rig.Settings.GetInt("velkoLv", -1));
+        var lvText = GameObject.Find(SceneNames.LvText)!.GetComponent<Label>()!;
+        Assert.True(rig.H.RunUntil(() => lvText.Text == "2", 1.05f));
+
+        var book = rig.Book;
+        Assert.True(book.GetComponent<Menu>()!.IsOpen);
+        Assert.Equal(2, book.Page);
+        Assert.Equal(1f, GameObject.Find(SceneNames.NewImage)!.GetComponent<Image>()!.Color.A);
+        rig.H.RunFor(3f);
+        Assert.True(waiting.GameObject.IsAlive);
+        Assert.Null(rig.Velko.Target);
+
+        rig.Tap(SceneNames.BookCloseButton);
+        Assert.False(rig.Manager.EatLockFlag);
+        Assert.True(rig.H.RunUntil(() => !waiting.GameObject.IsAlive, 30f), "the lock was lifted but the capsule was not eaten");
+    }
+
+    [Fact]
+    public void A_creature_saved_at_its_threshold_evolves_first_thing_without_eating()
+    {
+        using var rig = new FieldRig().Preset("velkoExp", 3).Preset("gachaTime", 100).Lying(2, 2).Start();
+        Assert.True(rig.Manager.EatLockFlag);
+        Assert.Equal(0, rig.Manager.TotalEatCount);
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Lv == 2, 5f));
+        Assert.Equal(0, rig.Velko.Exp);
+        Assert.Equal(2, rig.Book.Page);
+    }
+
+    [Fact]
+    public void Reaching_the_highest_level_says_so_once_and_from_then_on_capsules_stay()
+    {
+        using var rig = new FieldRig().Preset("velkoLv", 11).Preset("velkoExp", 180).Preset("hasCapsuleQty", 1).Start();
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Lv == 12, 6f));
+        Assert.Equal(new[] { FieldTexts.MaxLevelJa }, rig.Messages);
+        Assert.True(rig.Velko.IsLvMax);
+        Assert.Equal(1f, rig.Velko.LvSliderValue);
+
+        rig.Start();
+        rig.Throw();
+        rig.H.RunFor(8f);
+        Assert.Empty(rig.Messages);
+        Assert.True(rig.Capsules().Single().IsAtRest);
+        Assert.Equal(12, rig.Velko.Lv);
+    }
+}
