@@ -46,22 +46,16 @@ public sealed class SoundCardDevice : IAudioDevice
         return e;
     }
 
+    /// <summary>Reads the clip's header; its samples go to the card when it first plays.</summary>
     public AudioClip? LoadClip(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        using var stream = new MemoryStream(bytes, writable: false);
-        if (!WavHeader.TryRead(stream, out var wav) || wav.BitsPerSample != 16 || wav.Channels is < 1 or > 2) return null;
-        int frame = wav.Channels * 2;
-        int length = wav.DataLength - wav.DataLength % frame;
-        if (length <= 0) return null;
-        var effect = new SoundEffect(bytes, (int)wav.DataOffset, length, wav.SampleRate, (AudioChannels)wav.Channels, 0, 0);
-        effects.Add(effect);
-        return new AudioClip(Path.GetFileNameWithoutExtension(path), path, wav.LengthSeconds, effect);
+        var sound = PendingSound.Read(path);
+        return sound == null ? null : new AudioClip(Path.GetFileNameWithoutExtension(path), path, sound.LengthSeconds, sound);
     }
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
-        if (clip.DeviceData is not SoundEffect effect) return 0;
+        if (clip.DeviceData is not PendingSound sound || sound.Effect(log, effects) is not { } effect) return 0;
         ReleaseEnded();
         var instance = effect.CreateInstance();
         instance.IsLooped = loop;

@@ -1,4 +1,3 @@
-using Capsules.Desktop.Audio;
 using Capsules.Desktop.Input;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
@@ -23,17 +22,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     readonly FontLibrary fonts;
     readonly FramePacer pacer = new();
     WindowPicture picture = null!;
-    DesktopFrameCapture capture = null!;
+    readonly DesktopFrameCapture capture;
     PointerFeed pointer = null!;
     WindowMode mode = null!;
     int framesDrawn, framesCounted;
     int unchangedFrames;
 
-    public DesktopGame(WindowRun run, FontLibrary fonts)
+    public DesktopGame(WindowRun run, FontLibrary fonts, DesktopFrameCapture capture)
     {
         this.run = run;
         this.fonts = fonts;
-        notices = new WindowNotices(run.Host);
+        this.capture = capture;
+        notices = new WindowNotices(run.Host, shown: false);
         WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -49,14 +49,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         picture = new WindowPicture(GraphicsDevice, fonts, Host.Log, GlRenderer.KeepsBackBuffer());
-        capture = new DesktopFrameCapture(Host.Log);
-        Host.Graphics.FrameCapture = capture;
-        Host.AddSystem(FramePhase.Input, capture);
+        // The host is the worker's until the scene is made.
+        run.Opening.Wait();
+        picture.Textures.StartDecoding(Host.DrawList.Commands);
         pointer = new PointerFeed(Host.Input, Window);
         mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), run.Platform, Host.Log);
         ShareScreen();
-        AudioSystem.Of(Host).Device = SoundCardDevice.OpenOrSilent(Host);
-        run.BeforeFirstFrame?.Invoke();
     }
 
     /// <summary>Tells the game the picture's size, which follows the window's, and paces frames to the window's display.</summary>

@@ -17,13 +17,18 @@ public static class WindowEntry
         using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
         host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
         ShowTaps? shown = null;
+        // Made first, so it is the first of the systems that start a frame, as when the window made it.
+        var capture = new DesktopFrameCapture(host.Log);
+        host.Graphics.FrameCapture = capture;
+        host.AddSystem(FramePhase.Input, capture);
+        var opening = new SceneOpening(host, () => shown = OpenFirstScene(host, options.Demo, options.Show));
         var run = new WindowRun
         {
             Host = host,
             Platform = platform,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
-            BeforeFirstFrame = () => shown = OpenFirstScene(host, options.Demo, options.Show),
+            Opening = opening,
             CountFramesFrom = options.Show == null ? null : () => shown is { IsOpen: true } or { Failed: true },
             FirstFramePresented = firstFramePresented,
         };
@@ -37,7 +42,7 @@ public static class WindowEntry
         }
         try
         {
-            using var game = new DesktopGame(run, fonts);
+            using var game = new DesktopGame(run, fonts, capture);
             game.Run();
             return game.ExitCode;
         }
@@ -49,6 +54,7 @@ public static class WindowEntry
         }
         finally
         {
+            opening.Settle();
             (host.Settings as IDisposable)?.Dispose();
             AudioSystem.Of(host).Device.Dispose();
             platform.Dispose();
@@ -56,7 +62,7 @@ public static class WindowEntry
         }
     }
 
-    // Once the sound device is in place: the game's persistent objects may load sounds as they are made.
+    // On the opening's worker, once the sound device is in place: the game's persistent objects may load sounds as they are made.
     static ShowTaps? OpenFirstScene(Host host, bool demo, string? show)
     {
         if (demo)

@@ -15,12 +15,18 @@ namespace Capsules.Desktop.Hosting;
 public sealed class WindowNotices
 {
     readonly Host host;
-    bool focused = true, hidden, quitRaised;
+    bool focused = true, hidden, quitRaised, shown, offScreen;
 
-    public WindowNotices(Host host) => this.host = host;
+    /// <param name="shown">False for a window not on the screen yet: until it first shows, its hidden flag means it
+    /// is still opening, not that it was minimised, and the game hears no pause.</param>
+    public WindowNotices(Host host, bool shown = true)
+    {
+        this.host = host;
+        this.shown = shown;
+    }
 
-    /// <summary>True while the window is minimised or hidden.</summary>
-    public bool Paused => hidden;
+    /// <summary>True while the window is minimised or hidden, or not shown yet: nothing it draws would be seen.</summary>
+    public bool Paused => offScreen;
 
     public void Activated(bool active)
     {
@@ -35,7 +41,9 @@ public sealed class WindowNotices
     /// <summary>The window was minimised or hidden, or shown again.</summary>
     public void Hidden(bool now)
     {
-        if (now == hidden) return;
+        offScreen = now;
+        shown |= !now;
+        if (now == hidden || !shown) return;
         hidden = now;
         if (now)
         {

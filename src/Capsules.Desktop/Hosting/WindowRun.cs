@@ -14,8 +14,8 @@ public sealed class WindowRun
     public Func<bool>? CountFramesFrom { get; init; }
     /// <summary>With <see cref="Frames"/>: save the last frame here.</summary>
     public string? Screenshot { get; init; }
-    /// <summary>Called once the window, its drawing and its sound exist, before the first frame: where the first scene loads.</summary>
-    public Action? BeforeFirstFrame { get; init; }
+    /// <summary>The sound card and the first scene, being made while the window opens; waited for before the first frame.</summary>
+    public required SceneOpening Opening { get; init; }
     /// <summary>Called right after the first frame reached the screen.</summary>
     public Action? FirstFramePresented { get; init; }
 }

@@ -70,10 +70,11 @@ public sealed class DrawListRenderer : IDisposable
         if (c.Texture == null || clips.ShutsAll) return;
         // Repainting a small area draws only what lies in it.
         if (!QuadBounds.Of(in c.Transform).Intersects(clips.Current)) return;
-        var texture = textures.Resolve(c.Texture);
-        if (texture == null) return;
+        // Before the texture: a quad shrunk to nothing should not load its page.
         var place = new SpritePlacement(in c.Transform);
         if (place.IsEmpty) return;
+        var texture = textures.Resolve(c.Texture);
+        if (texture == null) return;
         var source = SourceRectangle(c.Source, texture);
         var scale = new Vector2(place.AxisLengths.X / source.Width, place.AxisLengths.Y / source.Height);
         batch.Draw(texture, place.Position, source, Premultiplied.From(c.Color), place.Rotation, Vector2.Zero, scale, place.Effects, 0f);

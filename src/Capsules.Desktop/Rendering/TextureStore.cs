@@ -39,12 +39,14 @@ public sealed class TextureStore : IDisposable
 
     /// <summary>
     /// Starts decoding, on worker threads, every picture of the list not loaded or started yet; called as soon as
-    /// a frame's list is built, so the decoding goes on while the window waits to draw.
+    /// a frame's list is built, so the decoding goes on while the window waits to draw. A quad shrunk to nothing
+    /// (a closed dialog, a badge before it pops) draws no pixel, so its page waits until it grows.
     /// </summary>
     public void StartDecoding(ReadOnlySpan<DrawCommand> commands)
     {
         foreach (ref readonly var c in commands)
-            if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !decoding.ContainsKey(t))
+            if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !decoding.ContainsKey(t)
+                && !new SpritePlacement(in c.Transform).IsEmpty)
                 decoding[t] = StartDecoding(t.FilePath);
     }
 

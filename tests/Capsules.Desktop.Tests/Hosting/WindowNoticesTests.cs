@@ -42,4 +42,15 @@ public sealed class WindowNoticesTests : IDisposable
         }
         Assert.Equal(expected, string.Join(" ", heard));
     }
+
+    [Fact]
+    public void A_window_still_opening_is_not_minimised_until_it_has_shown()
+    {
+        var opening = new WindowNotices(host.Host, shown: false);
+        opening.Hidden(true);
+        opening.Hidden(false);
+        Assert.Empty(heard);
+        opening.Hidden(true);
+        Assert.Equal("background", string.Join(" ", heard));
+    }
 }
