@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Capsules.Framework.Core;
 
 namespace Capsules.Framework.Utils;
@@ -12,6 +13,9 @@ public static class FrameworkUtils
 
     static readonly JsonSerializerOptions compact = MakeOptions(indented: false);
     static readonly JsonSerializerOptions indented = MakeOptions(indented: true);
+
+    /// <summary>The build-time readers and writers, under the compact options.</summary>
+    internal static readonly FrameworkJsonContext Generated = new(MakeOptions(indented: false));
 
     static JsonSerializerOptions MakeOptions(bool indented) => new()
     {
@@ -29,6 +33,12 @@ public static class FrameworkUtils
 
     /// <summary>Reads <paramref name="json"/> as a T; a malformed text throws <see cref="JsonException"/>.</summary>
     public static T? JsonDeserialize<T>(string json) => JsonSerializer.Deserialize<T>(json.Trim('\uFEFF'), compact);
+
+    /// <summary>As <see cref="JsonSerialize"/>, compact, with readers and writers made at build time.</summary>
+    internal static string JsonSerialize<T>(T value, JsonTypeInfo<T> info) => JsonSerializer.Serialize(value, info);
+
+    /// <summary>As <see cref="JsonDeserialize{T}(string)"/>, with readers and writers made at build time.</summary>
+    internal static T? JsonDeserialize<T>(string json, JsonTypeInfo<T> info) => JsonSerializer.Deserialize(json.Trim('\uFEFF'), info);
 
     /// <summary>The stored player id, or a new one (platform prefix + 32 hex digits) stored for next time.</summary>
     public static string GetRandomUserId()
