@@ -1,8 +1,10 @@
+using System.Numerics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Capsules.Framework.Core;
+using Capsules.Framework.Store;
 
 namespace Capsules.Framework.Utils;
 
@@ -39,6 +41,25 @@ public static class FrameworkUtils
 
     /// <summary>As <see cref="JsonDeserialize{T}(string)"/>, with readers and writers made at build time.</summary>
     internal static T? JsonDeserialize<T>(string json, JsonTypeInfo<T> info) => JsonSerializer.Deserialize(json.Trim('\uFEFF'), info);
+
+    /// <summary>
+    /// Writes and reads back a store holding one value of each kind, and an empty ad configuration, so the
+    /// serializer's first-use cost (its converters and their code) is paid on a spare core while the window opens
+    /// rather than by the first scene. Touches no host and no file.
+    /// </summary>
+    public static void PrepareJson()
+    {
+        var model = new XPrefsStoreSaveModel();
+        model.SetString("s", "");
+        model.SetFloat("f", 0f);
+        model.SetInt("i", 0);
+        model.SetBool("b", false);
+        model.SetVector2("v2", Vector2.Zero);
+        model.SetVector3("v3", Vector3.Zero);
+        _ = JsonDeserialize(JsonSerialize(model, Generated.XPrefsStoreSaveModel), Generated.XPrefsStoreSaveModel);
+        _ = JsonDeserialize("{}", Generated.ScriptableZTADConfig);
+        _ = JsonDeserialize("{\"k\":\"v\"}", Generated.DictionaryStringString);
+    }
 
     /// <summary>The stored player id, or a new one (platform prefix + 32 hex digits) stored for next time.</summary>
     public static string GetRandomUserId()
