@@ -13,7 +13,7 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>
     /// Goes to the field through the field button, throws up to <paramref name="count"/> capsules through the throw
-    /// button, closes the book whenever an evolution opens it, and waits until every thrown capsule is eaten or
+    /// button, closes the book whenever an evolution opens it, taps the capsule runner when it crosses, and waits until every thrown capsule is eaten or
     /// <paramref name="maxSeconds"/> of simulated time have passed.
     /// </summary>
     public FeedResult Feed(int count, float maxSeconds)
@@ -25,7 +25,7 @@ public sealed partial class ScriptedPlayer
         var control = GameObject.Find(SceneNames.ThrowControl)?.Transform;
         while (host.Time.UnscaledTime < end)
         {
-            if (AnswerMessage() || CloseBook()) continue;
+            if (AnswerMessage() || CloseBook() || CatchRunner()) continue;
             if (thrown < count && manager.HasCapsuleQty > 0 && control != null)
             {
                 int before = manager.HasCapsuleQty;

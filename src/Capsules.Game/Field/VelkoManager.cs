@@ -10,7 +10,7 @@ namespace Capsules.Game.Field;
 /// play time banked there and eaten with at start, the day-and-night sky, the creature's stage table, the eat
 /// lock, the level labels and the floating "+" labels.
 /// </summary>
-public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>
+public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, Events.IEventField
 {
     public const string GachaTimeKey = "gachaTime";
     public const string HasCapsuleQtyKey = "hasCapsuleQty";

@@ -33,6 +33,7 @@ public static class PlayScene
 
         var canvas = SceneCanvas.Build("Canvas", 0);
         var pager = Pager.Build(canvas);
+        SealedItem.Build(pager);
         var hud = Hud.Build(canvas);
         LuckButton.Build(canvas);
         var smoke = UiParts.Picture("Smoke", canvas, "Fade", Vector2.Zero);
