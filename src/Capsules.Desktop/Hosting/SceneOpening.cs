@@ -1,5 +1,6 @@
 using Capsules.Desktop.Audio;
 using Capsules.Engine;
+using Capsules.Framework.Utils;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -15,7 +16,14 @@ public sealed class SceneOpening
     readonly Task opening;
 
     /// <param name="openScene">Loads the first scene; clips load on the sound card as the scene's objects are made.</param>
-    public SceneOpening(Host host, Action openScene) => opening = Task.Run(() =>
+    public SceneOpening(Host host, Action openScene)
+    {
+        // A third core warms the JSON the first scene's start-up reads (the framework store, the ad configuration).
+        _ = Task.Run(FrameworkUtils.PrepareJson);
+        opening = Task.Run(() => Open(host, openScene));
+    }
+
+    static void Open(Host host, Action openScene)
     {
         host.MakeCurrent();
         AudioSystem.Of(host).Device = SoundCardDevice.OpenOrSilent(host);
@@ -29,7 +37,7 @@ public sealed class SceneOpening
             host.Frame(0f);
             if (host.Scenes.ActiveScene == scene) break;
         }
-    });
+    }
 
     /// <summary>Waits for the scene; what failed in making it is thrown here, on the window's thread.</summary>
     public void Wait() => opening.GetAwaiter().GetResult();

@@ -63,7 +63,7 @@ public sealed class ScriptableZTADConfig
     {
         var text = AppResources.LoadText(LocalDataResource);
         if (text == null) return;
-        try { AdConfigureIDs = FrameworkUtils.JsonDeserialize<Dictionary<string, string>>(text) ?? new(); }
+        try { AdConfigureIDs = FrameworkUtils.JsonDeserialize(text, FrameworkUtils.Generated.DictionaryStringString) ?? new(); }
         catch (JsonException e)
         {
             FrameworkHost.Current.Log.Warning(e.Message);

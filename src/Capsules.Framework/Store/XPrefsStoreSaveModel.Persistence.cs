@@ -24,7 +24,7 @@ public sealed partial class XPrefsStoreSaveModel
         int previousCrc = lastCrc;
         try
         {
-            var payload = Encoding.UTF8.GetBytes(FrameworkUtils.JsonSerialize(this, false));
+            var payload = Encoding.UTF8.GetBytes(FrameworkUtils.JsonSerialize(this, FrameworkUtils.Generated.XPrefsStoreSaveModel));
             int crc = (int)CRC32.Compute(payload);
             if (crc != lastCrc)
             {
@@ -131,7 +131,7 @@ public sealed partial class XPrefsStoreSaveModel
         XPrefsStoreSaveModel? read;
         try
         {
-            read = FrameworkUtils.JsonDeserialize<XPrefsStoreSaveModel>(Encoding.UTF8.GetString(payload));
+            read = FrameworkUtils.JsonDeserialize(Encoding.UTF8.GetString(payload), FrameworkUtils.Generated.XPrefsStoreSaveModel);
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or ArgumentException)
         {

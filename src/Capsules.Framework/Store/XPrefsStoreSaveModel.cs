@@ -30,9 +30,9 @@ public sealed partial class XPrefsStoreSaveModel
         this.log = log;
     }
 
-    // Only for reading a payload, whose pools are then taken over.
+    // Only for reading a payload, whose pools are then taken over; internal so the build-time reader can call it.
     [JsonConstructor]
-    XPrefsStoreSaveModel() { }
+    internal XPrefsStoreSaveModel() { }
 
     /// <summary>True when a read of the file or of the backup failed or found nothing usable.</summary>
     [JsonPropertyOrder(1)]
