@@ -2,14 +2,14 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Ui;
 
-/// <summary>Keeps a base plate in its picture's proportions: the owner calls <see cref="UpdateSourceImage"/> after each new picture.</summary>
+/// <summary>A plate whose height follows its width at the ratio of the picture it holds; whoever swaps the picture calls <see cref="UpdateSourceImage"/>.</summary>
 public sealed class BaseAspect : Component
 {
     // Set by the scene builder.
     public Image? image;
     public AspectKeeper? aspectRatioFitter;
 
-    /// <summary>Matches the keeper's ratio to the sprite now in <see cref="image"/>; a missing or empty picture leaves it.</summary>
+    /// <summary>Reads the ratio off the current picture; with no picture, or one of no height, the last ratio stays.</summary>
     public void UpdateSourceImage()
     {
         if (image?.Sprite is not { } sprite || aspectRatioFitter == null || sprite.Rect.Height <= 0) return;

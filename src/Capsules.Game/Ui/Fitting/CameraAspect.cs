@@ -3,9 +3,9 @@ using Capsules.Engine;
 namespace Capsules.Game.Ui;
 
 /// <summary>
-/// Shrinks its camera's viewport to the design aspect, full width, and keeps the banner's strip clear
-/// while the banner shows. A <see cref="CameraAspectComponents"/> on the same camera then bars the
-/// sides of the room left, for screens wider than the design.
+/// Gives the main camera no more than the game's portrait shape across the whole width of the window,
+/// centred in what the banner leaves free while one is up. Wide windows need the
+/// <see cref="CameraAspectComponents"/> beside it, which narrows that room to the picture's width.
 /// </summary>
 public sealed class CameraAspect : ScreenFitter
 {
@@ -18,7 +18,7 @@ public sealed class CameraAspect : ScreenFitter
 
     float? heightDp;
 
-    /// <summary>The density class of the screen.</summary>
+    /// <summary>The standard density bucket this window's dots per inch fall in.</summary>
     public int GetDpi() => FitRules.GetDpi(Host.Screen.Dpi);
 
     /// <summary>The viewport for a design of <paramref name="width"/> : <paramref name="height"/> on this screen.</summary>

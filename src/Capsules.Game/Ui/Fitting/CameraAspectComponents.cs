@@ -3,8 +3,8 @@ using Capsules.Engine;
 namespace Capsules.Game.Ui;
 
 /// <summary>
-/// Letterboxes or pillarboxes its camera to the design resolution. With a <see cref="CameraAspect"/> on the
-/// same camera it bars the room that one leaves, so a wide window keeps the banner's strip too.
+/// Trims the camera's picture to the shape of <see cref="DesignResolution.Game"/>, leaving bars above and below or at the sides.
+/// Beside a <see cref="CameraAspect"/> it trims inside the room that one keeps clear of the banner.
 /// </summary>
 /// <remarks>It stays on its camera (rather than leaving once it has acted) so that a resized window is fitted again.</remarks>
 public sealed class CameraAspectComponents : ScreenFitter

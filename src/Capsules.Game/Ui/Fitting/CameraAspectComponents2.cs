@@ -2,7 +2,7 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Ui;
 
-/// <summary>Widens an orthographic camera on screens narrower than the design ratio, so the design width stays visible.</summary>
+/// <summary>On a window slimmer than 9:16 the camera sees more of the world, so nothing of the picture's width is cut off.</summary>
 public sealed class CameraAspectComponents2 : ScreenFitter
 {
     public int MaxDesignHeight = DesignResolution.Game.Height;
