@@ -5,16 +5,16 @@ using Capsules.Game.Ui;
 namespace Capsules.Game.Scenes;
 
 /// <summary>The play scene's panels, each on a canvas of its own, and what the scene's fitting must know of them.</summary>
-internal sealed record PlayPanelParts(CollectionParts Collection, SettingsParts Settings, ShareNotice Notice, RectTransform[] Canvases);
+internal sealed record PlayPanelParts(CollectionParts Collection, SettingsParts Settings, RectTransform[] Canvases);
 
 /// <summary>
-/// The collection, the settings and the share notice over the machine screen, the share capture on the camera,
+/// The collection and the settings over the machine screen, the share capture on the camera,
 /// and the game manager's hold on the share buttons and the settings panel.
 /// </summary>
 internal static class PlayPanels
 {
-    // Over the machine screen, under the message boxes (10); the notice above them.
-    const int CollectionOrder = 5, SettingsOrder = 6, NoticeOrder = 15;
+    // Over the machine screen, under the message boxes (10).
+    const int CollectionOrder = 5, SettingsOrder = 6;
 
     public static PlayPanelParts Build(Camera camera, RectTransform canvas, HudParts hud, GameManager manager)
     {
@@ -24,12 +24,10 @@ internal static class PlayPanels
         var collection = CollectionPanel.Build(collectionCanvas, capture);
         var settingsCanvas = SceneCanvas.Build("SettingsCanvas", SettingsOrder);
         var settings = SettingsPanel.Build(settingsCanvas, canvas);
-        var noticeCanvas = SceneCanvas.Build("NoticeCanvas", NoticeOrder);
-        var notice = SharePanel.Notice(noticeCanvas);
 
         manager.mainTweetButton = SharePanel.Attach(hud.ShareButton, capture);
         manager.collectionTweetButton = collection.ShareButton;
         manager.settingMenu = settings.Menu;
-        return new PlayPanelParts(collection, settings, notice, [collectionCanvas, settingsCanvas, noticeCanvas]);
+        return new PlayPanelParts(collection, settings, [collectionCanvas, settingsCanvas]);
     }
 }

@@ -28,17 +28,4 @@ internal static class SharePanel
         button.Transform.LocalScale = Vector3.Zero;
         return tweet;
     }
-
-    /// <summary>The notice after a share, near the top of the screen over everything but the loading cover.</summary>
-    public static ShareNotice Notice(RectTransform canvas)
-    {
-        var panel = UiParts.Picture("ShareNotice", canvas, "Panel_Dialog", new Vector2(580, 210), new Vector2(0, 330));
-        panel.PreserveAspect = false;
-        var group = panel.GameObject.AddComponent<CanvasGroup>();
-        var text = UiParts.Text("Text", panel.Transform, new Vector2(530, 180), Vector2.Zero, 22, UiParts.Ink);
-        var notice = panel.GameObject.AddComponent<ShareNotice>();
-        notice.group = group;
-        notice.text = text;
-        return notice;
-    }
 }

@@ -35,7 +35,7 @@ public sealed class ShowScreenTests
         if (zoomed) Assert.Equal(25, zoom.ItemIndex);
         Assert.Equal(screen == "settings", Component.FindObjectOfType<SettingMenu>()!.IsOpen);
         Assert.Equal(screen == "share", rig.H.Platform.ClipboardText.StartsWith("タダでガチャを"));
-        Assert.Equal(screen == "share", Component.FindObjectOfType<ShareNotice>()!.IsShowing);
+        Assert.Equal(screen == "share", Component.FindObjectOfType<Notice>()!.IsShowing);
         Assert.Empty(rig.H.Errors);
     }
 

@@ -45,7 +45,7 @@ public sealed class ShareTests
     }
 
     static TweetButton MainShareButton(MachineRig rig) => rig.Manager.mainTweetButton!;
-    static ShareNotice Notice => Component.FindObjectOfType<ShareNotice>()!;
+    static Notice Notice => Component.FindObjectOfType<Notice>()!;
 
     [Fact]
     public void Two_taps_before_the_frame_is_drawn_make_one_capture_and_one_share_of_the_picture_and_text()

@@ -25,7 +25,7 @@ public sealed class ClipboardShareSheet : IShareSheet
         var picture = imagePath.Length > 0 ? Saved.In(japanese) + imagePath : NotSaved.In(japanese);
         var text = picture + "\n" + (copied ? Copied : NotCopied).In(japanese);
         host.Log.Info("Share: " + text.Replace('\n', ' '));
-        ShareNotice.Show(host, text);
+        Notice.Show(host, text);
     }
 
     bool Copy(string text)

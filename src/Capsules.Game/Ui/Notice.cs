@@ -45,6 +45,14 @@ public sealed class Notice : Component
         return notice;
     }
 
+    /// <summary>Shows <paramref name="message"/> on the host's notice; with none, the log keeps it.</summary>
+    public static void Show(Host host, string message)
+    {
+        var notice = host.Scenes.FindObjectOfType<Notice>();
+        if (notice == null) host.Log.Warning("No notice to show: " + message);
+        else notice.Show(message);
+    }
+
     /// <summary>Shows <paramref name="text"/> in the picture of the scene's camera, replacing any notice on screen.</summary>
     public void Show(string text)
     {
