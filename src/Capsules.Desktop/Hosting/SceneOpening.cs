@@ -1,6 +1,5 @@
 using Capsules.Desktop.Audio;
 using Capsules.Engine;
-using Capsules.Framework.Utils;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -18,8 +17,6 @@ public sealed class SceneOpening
     /// <param name="openScene">Loads the first scene; clips load on the sound card as the scene's objects are made.</param>
     public SceneOpening(Host host, Action openScene)
     {
-        // A third core warms the JSON the first scene's start-up reads (the framework store, the ad configuration).
-        _ = Task.Run(FrameworkUtils.PrepareJson);
         opening = Task.Run(() => Open(host, openScene));
     }
 

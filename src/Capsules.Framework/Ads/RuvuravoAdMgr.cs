@@ -41,7 +41,7 @@ public sealed class RuvuravoAdMgr : SingletonComponent<RuvuravoAdMgr>
         if (slot.mScriptableZTADConfig != null) return slot.mScriptableZTADConfig;
         var text = AppResources.LoadText(ScriptableZTADConfig.ResourceName);
         if (text == null) return null;
-        try { slot.mScriptableZTADConfig = FrameworkUtils.JsonDeserialize(text, FrameworkUtils.Generated.ScriptableZTADConfig); }
+        try { slot.mScriptableZTADConfig = ScriptableZTADConfig.FromJson(text); }
         catch (JsonException e)
         {
             FrameworkHost.Current.Log.Warning($"{ScriptableZTADConfig.ResourceName}: {e.Message}");

@@ -1,5 +1,4 @@
-using System.Text;
-using Capsules.Framework.Utils;
+using System.Text.Json;
 
 namespace Capsules.Framework.Store;
 
@@ -24,7 +23,7 @@ public sealed partial class XPrefsStoreSaveModel
         int previousCrc = lastCrc;
         try
         {
-            var payload = Encoding.UTF8.GetBytes(FrameworkUtils.JsonSerialize(this, FrameworkUtils.Generated.XPrefsStoreSaveModel));
+            var payload = XPrefsPayload.Write(this);
             int crc = (int)CRC32.Compute(payload);
             if (crc != lastCrc)
             {
@@ -131,9 +130,9 @@ public sealed partial class XPrefsStoreSaveModel
         XPrefsStoreSaveModel? read;
         try
         {
-            read = FrameworkUtils.JsonDeserialize(Encoding.UTF8.GetString(payload), FrameworkUtils.Generated.XPrefsStoreSaveModel);
+            read = XPrefsPayload.Read(payload);
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or ArgumentException)
+        catch (JsonException e)
         {
             return $"its contents are not the store's JSON ({e.Message})";
         }

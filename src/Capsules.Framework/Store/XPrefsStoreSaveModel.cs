@@ -1,23 +1,23 @@
 using System.Numerics;
-using System.Text.Json.Serialization;
 using Capsules.Engine;
 
 namespace Capsules.Framework.Store;
 
 /// <summary>
 /// The store in memory: one pool per value type, keys compared without regard to case. A key may sit in
-/// several pools; each getter reads only its own. The whole object is the JSON payload of the store file.
+/// several pools; each getter reads only its own. The pools and <see cref="IsLoaded"/> are the JSON payload of
+/// the store file (<see cref="XPrefsPayload"/>).
 /// </summary>
 public sealed partial class XPrefsStoreSaveModel
 {
     public const string BK_SUFFIX = "_bkdata";
 
-    [JsonInclude] internal Dictionary<string, UString> strPool = NewPool<UString>();
-    [JsonInclude] internal Dictionary<string, UFloat> floatPool = NewPool<UFloat>();
-    [JsonInclude] internal Dictionary<string, UInteger> intPool = NewPool<UInteger>();
-    [JsonInclude] internal Dictionary<string, UBoolean> boolPool = NewPool<UBoolean>();
-    [JsonInclude] internal Dictionary<string, UVector2> vector2Pool = NewPool<UVector2>();
-    [JsonInclude] internal Dictionary<string, UVector3> vector3Pool = NewPool<UVector3>();
+    internal Dictionary<string, UString> strPool = NewPool<UString>();
+    internal Dictionary<string, UFloat> floatPool = NewPool<UFloat>();
+    internal Dictionary<string, UInteger> intPool = NewPool<UInteger>();
+    internal Dictionary<string, UBoolean> boolPool = NewPool<UBoolean>();
+    internal Dictionary<string, UVector2> vector2Pool = NewPool<UVector2>();
+    internal Dictionary<string, UVector3> vector3Pool = NewPool<UVector3>();
 
     readonly ISettingsStore settings = null!;
     readonly Log log = null!;
@@ -30,12 +30,10 @@ public sealed partial class XPrefsStoreSaveModel
         this.log = log;
     }
 
-    // Only for reading a payload, whose pools are then taken over; internal so the build-time reader can call it.
-    [JsonConstructor]
+    // Only for reading a payload, whose pools are then taken over.
     internal XPrefsStoreSaveModel() { }
 
     /// <summary>True when a read of the file or of the backup failed or found nothing usable.</summary>
-    [JsonPropertyOrder(1)]
     public bool IsLoaded => isLoaded;
 
     public int GetInt(string key, int defaultValue) => intPool.TryGetValue(key, out var e) ? e.Value : defaultValue;
@@ -94,10 +92,9 @@ public sealed partial class XPrefsStoreSaveModel
         Take(vector3Pool, read.vector3Pool);
     }
 
-    static void Take<TEntry>(Dictionary<string, TEntry> into, Dictionary<string, TEntry>? read)
+    static void Take<TEntry>(Dictionary<string, TEntry> into, Dictionary<string, TEntry> read)
     {
         into.Clear();
-        if (read == null) return;
         foreach (var pair in read) into[pair.Key] = pair.Value;
     }
 

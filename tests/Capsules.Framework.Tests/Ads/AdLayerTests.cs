@@ -106,19 +106,4 @@ public sealed class AdLayerTests
         host.Messages.Send("RuvuravoAdMgr", "SEND_GAME_LIVE", null);
         Assert.Equal((0.5f, false), (host.Time.TimeScale, RuvuravoSystem.IsGamePause));
     }
-
-    /// <summary>A content folder of a test's own.</summary>
-    sealed class TempContent : IDisposable
-    {
-        public string Root { get; } = Directory.CreateTempSubdirectory("capsules-ads-").FullName;
-
-        public void Write(string relative, string text)
-        {
-            var path = Path.Combine(Root, relative);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text);
-        }
-
-        public void Dispose() => Directory.Delete(Root, true);
-    }
 }

@@ -37,6 +37,8 @@ public sealed class StoreFileTests : StoreTestBase
         { () => XPrefsStore.SetString("name", "カプセル<1>&'2'"), "\"strPool\":{\"name\":{\"Key\":\"name\",\"Value\":\"カプセル<1>&'2'\"}}" },
         { () => XPrefsStore.SetFloat("ratio", 0.1f), "\"floatPool\":{\"ratio\":{\"Key\":\"ratio\",\"Value\":0.1}}" },
         { () => XPrefsStore.SetBool("seen", true), "\"boolPool\":{\"seen\":{\"Key\":\"seen\",\"Value\":true}}" },
+        // Half a surrogate pair cannot be UTF-8; it is written as an escaped U+FFFD.
+        { () => XPrefsStore.SetString("k\uDC00", "a\uD800b"), "\"strPool\":{\"k\\uFFFD\":{\"Key\":\"k\\uFFFD\",\"Value\":\"a\\uFFFDb\"}}" },
     };
 
     [Theory]
