@@ -4,21 +4,30 @@ namespace Capsules.Desktop.Platform;
 
 /// <summary>
 /// Whether a network is up, asked of the system on a timer thread so a frame never waits for it;
-/// the game reads the last answer.
+/// the game reads the last answer. The first answer is asked for on a worker as soon as this is made, since
+/// the system's network classes take a while to load, and is waited for only if read before it came.
 /// </summary>
 public sealed class NetworkReachability : IDisposable
 {
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(5);
+    readonly Task first;
     readonly Timer timer;
     volatile bool reachable;
 
     public NetworkReachability()
     {
-        reachable = Ask();
+        first = Task.Run(Refresh);
         timer = new Timer(static state => ((NetworkReachability)state!).Refresh(), this, Interval, Interval);
     }
 
-    public bool IsReachable => reachable;
+    public bool IsReachable
+    {
+        get
+        {
+            if (!first.IsCompleted) first.Wait();
+            return reachable;
+        }
+    }
 
     void Refresh() => reachable = Ask();
 
