@@ -36,7 +36,7 @@ public abstract class XPrefsEntry
 public sealed class UString : XPrefsEntry
 {
     public string Value = null!;
-    public UString() { }
+    internal UString() { }
     public UString(string key, string value) { Key = key; Value = value; }
 
     private protected override void WriteValue(Utf8JsonWriter writer) => writer.WriteString(nameof(Value), Value);
@@ -52,7 +52,7 @@ public sealed class UString : XPrefsEntry
 public sealed class UFloat : XPrefsEntry
 {
     public float Value;
-    public UFloat() { }
+    internal UFloat() { }
     public UFloat(string key, float value) { Key = key; Value = value; }
 
     private protected override void WriteValue(Utf8JsonWriter writer) => XPrefsPayload.WriteSingle(writer, nameof(Value), Value);
@@ -68,7 +68,7 @@ public sealed class UFloat : XPrefsEntry
 public sealed class UInteger : XPrefsEntry
 {
     public int Value;
-    public UInteger() { }
+    internal UInteger() { }
     public UInteger(string key, int value) { Key = key; Value = value; }
 
     private protected override void WriteValue(Utf8JsonWriter writer) => writer.WriteNumber(nameof(Value), Value);
@@ -84,7 +84,7 @@ public sealed class UInteger : XPrefsEntry
 public sealed class UBoolean : XPrefsEntry
 {
     public bool Value;
-    public UBoolean() { }
+    internal UBoolean() { }
     public UBoolean(string key, bool value) { Key = key; Value = value; }
 
     private protected override void WriteValue(Utf8JsonWriter writer) => writer.WriteBoolean(nameof(Value), Value);
@@ -101,7 +101,7 @@ public sealed class UVector2 : XPrefsEntry
 {
     public float ValueX;
     public float ValueY;
-    public UVector2() { }
+    internal UVector2() { }
     public UVector2(string key, Vector2 value) { Key = key; ValueX = value.X; ValueY = value.Y; }
     // Read back from the stored components; not a member of the file.
     public Vector2 Value => new(ValueX, ValueY);
@@ -126,7 +126,7 @@ public sealed class UVector3 : XPrefsEntry
     public float ValueX;
     public float ValueY;
     public float ValueZ;
-    public UVector3() { }
+    internal UVector3() { }
     public UVector3(string key, Vector3 value) { Key = key; ValueX = value.X; ValueY = value.Y; ValueZ = value.Z; }
     public Vector3 Value => new(ValueX, ValueY, ValueZ);
 

@@ -49,12 +49,12 @@ internal static class XPrefsPayload
         while (JsonReading.NextMember(ref reader, out var name))
         {
             // A pool given twice counts as given last, and null as empty.
-            if (JsonReading.Is(name, nameof(read.strPool))) read.strPool = ReadPool<UString>(ref reader, name);
-            else if (JsonReading.Is(name, nameof(read.floatPool))) read.floatPool = ReadPool<UFloat>(ref reader, name);
-            else if (JsonReading.Is(name, nameof(read.intPool))) read.intPool = ReadPool<UInteger>(ref reader, name);
-            else if (JsonReading.Is(name, nameof(read.boolPool))) read.boolPool = ReadPool<UBoolean>(ref reader, name);
-            else if (JsonReading.Is(name, nameof(read.vector2Pool))) read.vector2Pool = ReadPool<UVector2>(ref reader, name);
-            else if (JsonReading.Is(name, nameof(read.vector3Pool))) read.vector3Pool = ReadPool<UVector3>(ref reader, name);
+            if (JsonReading.Is(name, nameof(read.strPool))) read.strPool = ReadPool(ref reader, name, static () => new UString());
+            else if (JsonReading.Is(name, nameof(read.floatPool))) read.floatPool = ReadPool(ref reader, name, static () => new UFloat());
+            else if (JsonReading.Is(name, nameof(read.intPool))) read.intPool = ReadPool(ref reader, name, static () => new UInteger());
+            else if (JsonReading.Is(name, nameof(read.boolPool))) read.boolPool = ReadPool(ref reader, name, static () => new UBoolean());
+            else if (JsonReading.Is(name, nameof(read.vector2Pool))) read.vector2Pool = ReadPool(ref reader, name, static () => new UVector2());
+            else if (JsonReading.Is(name, nameof(read.vector3Pool))) read.vector3Pool = ReadPool(ref reader, name, static () => new UVector3());
             else reader.Skip();
         }
         JsonReading.End(ref reader);
@@ -82,15 +82,16 @@ internal static class XPrefsPayload
         writer.WriteEndObject();
     }
 
-    // Keys compared as written: a pool is taken over key by key into the store's own, which ignores case.
-    static Dictionary<string, TEntry> ReadPool<TEntry>(ref Utf8JsonReader reader, string name) where TEntry : XPrefsEntry, new()
+    // Keys compared as written: a pool is taken over key by key into the store's own, which ignores case. The
+    // blank entry comes from a delegate, not new TEntry(), which would go through reflection.
+    static Dictionary<string, TEntry> ReadPool<TEntry>(ref Utf8JsonReader reader, string name, Func<TEntry> blank) where TEntry : XPrefsEntry
     {
         var pool = new Dictionary<string, TEntry>();
         if (!JsonReading.IsObjectOrNull(ref reader, name)) return pool;
         while (JsonReading.NextMember(ref reader, out var key))
         {
             JsonReading.ExpectObject(ref reader, "an entry");
-            var entry = new TEntry();
+            var entry = blank();
             while (JsonReading.NextMember(ref reader, out var member))
                 if (!entry.ReadMember(member, ref reader)) reader.Skip();
             pool[key] = entry;
