@@ -1,7 +1,5 @@
 using Capsules.Engine;
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
-using SkiaSharp;
 using Texture = Capsules.Engine.Texture;
 
 namespace Capsules.Desktop.Rendering;
@@ -87,7 +85,7 @@ public sealed class TextureStore : IDisposable
 
     void Keep(Texture texture, in DecodedPicture picture)
     {
-        if (picture.Bitmap == null)
+        if (picture.Pixels == null)
         {
             log.Error($"Texture \"{texture.Name}\" could not be loaded from {texture.FilePath}: {picture.Error}");
             texture.RendererHandle = Missing.Instance;
@@ -96,7 +94,7 @@ public sealed class TextureStore : IDisposable
         try
         {
             var gpu = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-            Upload(gpu, picture.Bitmap);
+            Upload(gpu, picture.Pixels);
             loaded.Add(gpu);
             texture.RendererHandle = gpu;
         }
@@ -109,17 +107,16 @@ public sealed class TextureStore : IDisposable
     }
 
     /// <summary>Sends the pixels up a band of rows at a time through one reused buffer, so no page-sized array is ever made.</summary>
-    void Upload(Texture2D gpu, SKBitmap bitmap)
+    void Upload(Texture2D gpu, PixelBuffer pixels)
     {
-        int rowBytes = bitmap.Width * 4;
+        int rowBytes = pixels.RowBytes;
         band ??= new byte[Math.Max(BandBytes, rowBytes)];
         int rows = band.Length / rowBytes;
-        var pixels = bitmap.GetPixels();
-        for (int y = 0; y < bitmap.Height; y += rows)
+        for (int y = 0; y < pixels.Height; y += rows)
         {
-            int count = Math.Min(rows, bitmap.Height - y);
-            Marshal.Copy(pixels + y * bitmap.RowBytes, band, 0, count * rowBytes);
-            gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, bitmap.Width, count), band, 0, count * rowBytes);
+            int count = Math.Min(rows, pixels.Height - y);
+            pixels.Rows(y, count).CopyTo(band);
+            gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, pixels.Width, count), band, 0, count * rowBytes);
         }
     }
 
