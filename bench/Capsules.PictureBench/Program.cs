@@ -1,3 +1,6 @@
+// Decode time of every art page: the game's own PNG reader beside Skia (which the window used to load) and
+// StbImageSharp, each premultiplied as the textures want. Median of N runs per page, in one process.
+//   dotnet run -c Release --project bench/Capsules.PictureBench -- [data/art] [runs] [--ours-only]
 using System.Diagnostics;
 using Capsules.Desktop.Rendering;
 using SkiaSharp;
@@ -20,8 +23,12 @@ double Median(Func<string, long> decode, string path)
     return times[runs / 2];
 }
 
-long Ours(string path) { using var d = DecodedPicture.Decode(path); return d.Width; }
-unsafe long Skia(string path)
+long Ours(string path)
+{
+    using var decoded = DecodedPicture.Decode(path);
+    return decoded.Pixels?.Width ?? throw new InvalidDataException($"{path}: {decoded.Error}");
+}
+long Skia(string path)
 {
     using var codec = SKCodec.Create(path);
     var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -29,6 +36,7 @@ unsafe long Skia(string path)
     codec.GetPixels(info, bitmap.GetPixels());
     return bitmap.Width;
 }
+// The managed decoder the font library already brings, with the same premultiplication.
 long Stb(string path)
 {
     using var s = File.OpenRead(path);
