@@ -17,7 +17,8 @@ public sealed class Sprite
 
 /// <summary>
 /// A named set of sprites packed onto pages of about 1024 x 1024 (a larger sprite gets a page its size, at most
-/// 2048), each page cut to what it holds. Sprites of one group (the name up to its first "_", and its language)
+/// 2048), each page cut to what it holds. The pictures of the opening screen come first, on pages of their own
+/// (see <see cref="OpeningScreen"/>); then sprites of one group (the name up to its first "_", and its language)
 /// sit together, so a screen loads the few pages of what it draws rather than a whole atlas.
 /// </summary>
 public sealed class Atlas
@@ -44,18 +45,28 @@ public sealed class Atlas
         return (cut < 0 ? name : name[..cut]) + lang;
     }
 
-    /// <summary>Shelf packing: sprites by group, then by height (then width, then name); each group starts a shelf.</summary>
+    // The opening pages are loaded whole anyway, so their sprites pack by height alone.
+    static string ShelfGroup(Sprite s) => OpeningScreen.Rank(s.Name) < 2 ? "" : Group(s.Name);
+
+    /// <summary>
+    /// Shelf packing: sprites by opening rank, then group, then height (then width, then name); each rank starts a
+    /// page and each group of the other pages a shelf.
+    /// </summary>
     public void Pack()
     {
-        var order = Sprites.OrderBy(s => Group(s.Name), StringComparer.Ordinal).ThenByDescending(s => s.Bmp.Height)
+        var order = Sprites.OrderBy(s => OpeningScreen.Rank(s.Name)).ThenBy(ShelfGroup, StringComparer.Ordinal).ThenByDescending(s => s.Bmp.Height)
             .ThenByDescending(s => s.Bmp.Width).ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
         int page = 0, x = 0, y = 0, shelfH = 0;
         string? group = null;
+        int rank = OpeningScreen.Rank(order[0].Name);
         var used = new List<(int w, int h)> { (0, 0) };
         foreach (var s in order)
         {
             int w = s.Bmp.Width + 2 * Pad, h = s.Bmp.Height + 2 * Pad;
-            var g = Group(s.Name);
+            var g = ShelfGroup(s);
+            int r = OpeningScreen.Rank(s.Name);
+            if (r != rank && (x > 0 || y > 0)) { page++; x = 0; y = 0; shelfH = 0; used.Add((0, 0)); }
+            rank = r;
             if ((g != group && x > 0) || x + w > Math.Max(PageSize, w)) { y += shelfH; x = 0; shelfH = 0; }
             group = g;
             if (y + h > Math.Max(PageSize, h)) { page++; x = 0; y = 0; shelfH = 0; used.Add((0, 0)); }

@@ -18,42 +18,41 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     const int UnchangedFramesShown = 15;
 
     readonly WindowRun run;
-    readonly WindowNotices notices;
-    readonly FontLibrary fonts;
     readonly FramePacer pacer = new();
+    OpenedGame game = null!;
+    WindowNotices notices = null!;
     WindowPicture picture = null!;
-    readonly DesktopFrameCapture capture;
     PointerFeed pointer = null!;
     WindowMode mode = null!;
     int framesDrawn, framesCounted;
     int unchangedFrames;
 
-    public DesktopGame(WindowRun run, FontLibrary fonts, DesktopFrameCapture capture)
+    public DesktopGame(WindowRun run)
     {
         this.run = run;
-        this.fonts = fonts;
-        this.capture = capture;
-        notices = new WindowNotices(run.Host, shown: false);
         WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Activated += (_, _) => notices.Activated(true);
-        Deactivated += (_, _) => notices.Activated(false);
-        Exiting += (_, _) => notices.Quitting();
+        // Null only when the game could not be made and the window is closing.
+        Activated += (_, _) => notices?.Activated(true);
+        Deactivated += (_, _) => notices?.Activated(false);
+        Exiting += (_, _) => notices?.Quitting();
     }
 
-    public Host Host => run.Host;
+    Host Host => game.Host;
     /// <summary>0, or 1 when a screenshot that was asked for could not be saved.</summary>
     public int ExitCode { get; private set; }
 
     protected override void LoadContent()
     {
-        picture = new WindowPicture(GraphicsDevice, fonts, Host.Log, GlRenderer.KeepsBackBuffer());
+        GpuWarmUp.Run(GraphicsDevice);
         // The host is the worker's until the scene is made.
-        run.Opening.Wait();
+        game = run.Opening.Wait();
+        notices = new WindowNotices(Host, shown: false);
+        picture = new WindowPicture(GraphicsDevice, game.Fonts, Host.Log, GlRenderer.KeepsBackBuffer());
         picture.Textures.StartDecoding(Host.DrawList.Commands);
         pointer = new PointerFeed(Host.Input, Window);
-        mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), run.Platform, Host.Log);
+        mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
         ShareScreen();
     }
 
@@ -61,7 +60,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     void ShareScreen()
     {
         var scene = picture.Scene;
-        run.Platform.SetScreen(scene.Area.Width, scene.Area.Height, DisplayDpi.Of(Window.Handle));
+        game.Platform.SetScreen(scene.Area.Width, scene.Area.Height, DisplayDpi.Of(Window.Handle));
         pacer.SetRefreshRate(DisplayRefresh.Of(Window.Handle));
     }
 
@@ -81,7 +80,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         picture.Textures.StartDecoding(Host.DrawList.Commands);
-        if (!picture.Changes(Host.DrawList) && !capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
+        if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;
         if (Host.QuitRequested)
@@ -94,10 +93,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         picture.RenderChanges(Host.DrawList);
-        capture.SaveDrawn(picture.Scene.Target!);
+        game.Capture.SaveDrawn(picture.Scene.Target!);
         picture.Present();
         framesDrawn++;
-        if (run.CountFramesFrom?.Invoke() != false) framesCounted++;
+        if (game.CountFramesFrom?.Invoke() != false) framesCounted++;
         if (framesCounted == run.Frames) FinishRun();
     }
 
@@ -107,7 +106,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (framesDrawn != 1) return;
         run.FirstFramePresented?.Invoke();
         // Not needed for the first picture, so it does not delay it.
-        WindowIcon.Apply(Window.Handle, run.Platform.ContentDirectory, Host.Log);
+        WindowIcon.Apply(Window.Handle, game.Platform.ContentDirectory, Host.Log);
     }
 
     void FinishRun()
@@ -120,7 +119,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        picture.Dispose();
+        picture?.Dispose();
         base.UnloadContent();
     }
 }

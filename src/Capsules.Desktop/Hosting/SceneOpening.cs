@@ -5,29 +5,40 @@ using Capsules.Framework.Utils;
 namespace Capsules.Desktop.Hosting;
 
 /// <summary>
-/// The sound card, the first scene and its first frame, made on a worker thread while the window and its graphics
-/// device are made (which take the main thread a good part of the start-up); the window waits for them before it
-/// draws.
+/// The host, the sound card, the first scene and its first frame, made on a worker thread while the main thread
+/// makes the window and its graphics device; the window waits for them before it draws.
 /// Nothing else touches the host until then.
 /// </summary>
 public sealed class SceneOpening
 {
     const int MaxOpeningFrames = 4;
-    readonly Task opening;
+    readonly Task<OpenedGame> opening;
+    readonly object gate = new();
+    OpenedGame? made;
+    bool quitAsked;
 
-    /// <param name="openScene">Loads the first scene; clips load on the sound card as the scene's objects are made.</param>
-    public SceneOpening(Host host, Action openScene)
+    /// <param name="make">Makes the host and what the window draws with.</param>
+    /// <param name="openScene">Loads the first scene; clips load on the sound card as the scene's objects are made.
+    /// What it returns tells when frames start to count.</param>
+    public SceneOpening(Func<OpenedGame> make, Func<Host, Func<bool>?> openScene)
     {
         // A third core warms the JSON the first scene's start-up reads (the framework store, the ad configuration).
         _ = Task.Run(FrameworkUtils.PrepareJson);
-        opening = Task.Run(() => Open(host, openScene));
+        opening = Task.Run(() => Open(make, openScene));
     }
 
-    static void Open(Host host, Action openScene)
+    OpenedGame Open(Func<OpenedGame> make, Func<Host, Func<bool>?> openScene)
     {
+        var game = make();
+        var host = game.Host;
+        lock (gate)
+        {
+            made = game;
+            if (quitAsked) host.Quit();
+        }
         host.MakeCurrent();
         AudioSystem.Of(host).Device = SoundCardDevice.OpenOrSilent(host);
-        openScene();
+        game.CountFramesFrom = openScene(host);
         // The scene's first frame (its starts, its first layout and draw list) is worked out here too, with no
         // time passed and no input yet, so the window's first frame can start on the pictures it draws; a scene
         // that hands on to another at once (the publisher's start-up to "Play") is followed to the one it opens.
@@ -37,15 +48,39 @@ public sealed class SceneOpening
             host.Frame(0f);
             if (host.Scenes.ActiveScene == scene) break;
         }
+        return game;
     }
 
-    /// <summary>Waits for the scene; what failed in making it is thrown here, on the window's thread.</summary>
-    public void Wait() => opening.GetAwaiter().GetResult();
+    /// <summary>Waits for the game; what failed in making it is thrown here, on the window's thread.</summary>
+    public OpenedGame Wait()
+    {
+        var game = opening.GetAwaiter().GetResult();
+        game.Host.MakeCurrent();
+        return game;
+    }
 
-    /// <summary>Waits for the worker to leave the host alone, whatever became of it (the window failed first).</summary>
-    public void Settle()
+    /// <summary>Asks the game to close, now or as soon as its host exists.</summary>
+    public void Quit()
+    {
+        lock (gate)
+        {
+            quitAsked = true;
+            made?.Host.Quit();
+        }
+    }
+
+    /// <summary>Waits for the worker to leave the host alone, whatever became of it, and gives back what it made.</summary>
+    public void Close()
     {
         try { opening.Wait(); }
         catch (AggregateException) { }
+        made?.Dispose();
+    }
+
+    /// <summary>The host's log once there is one, else the console.</summary>
+    public void ReportFailure(Exception e)
+    {
+        made?.Host.Log.Error($"The window could not go on: {e}");
+        Console.Error.WriteLine($"capsules: the window could not go on: {e.Message}");
     }
 }

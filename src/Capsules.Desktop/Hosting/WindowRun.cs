@@ -1,21 +1,14 @@
-using Capsules.Desktop.Platform;
-using Capsules.Engine;
-
 namespace Capsules.Desktop.Hosting;
 
-/// <summary>What one window runs: the host and its platform, and when to stop.</summary>
+/// <summary>What one window runs, and when to stop.</summary>
 public sealed class WindowRun
 {
-    public required Host Host { get; init; }
-    public required DesktopPlatform Platform { get; init; }
+    /// <summary>The host and the first scene, being made while the window opens; waited for before the first frame.</summary>
+    public required SceneOpening Opening { get; init; }
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
-    /// <summary>With <see cref="Frames"/>: frames count only once this says so (a screen asked for by --show is open).</summary>
-    public Func<bool>? CountFramesFrom { get; init; }
     /// <summary>With <see cref="Frames"/>: save the last frame here.</summary>
     public string? Screenshot { get; init; }
-    /// <summary>The sound card and the first scene, being made while the window opens; waited for before the first frame.</summary>
-    public required SceneOpening Opening { get; init; }
     /// <summary>Called right after the first frame reached the screen.</summary>
     public Action? FirstFramePresented { get; init; }
 }

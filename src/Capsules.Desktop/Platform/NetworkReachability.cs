@@ -4,28 +4,52 @@ namespace Capsules.Desktop.Platform;
 
 /// <summary>
 /// Whether a network is up, asked of the system on a timer thread so a frame never waits for it;
-/// the game reads the last answer.
+/// the game reads the last answer. The first answer is asked for on a worker as soon as this is made, since
+/// the system's network classes take a while to load, and is waited for only if read before it came.
 /// </summary>
 public sealed class NetworkReachability : IDisposable
 {
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(5);
+    readonly Task first;
     readonly Timer timer;
     volatile bool reachable;
 
     public NetworkReachability()
     {
-        reachable = Ask();
+        first = Task.Run(Refresh);
         timer = new Timer(static state => ((NetworkReachability)state!).Refresh(), this, Interval, Interval);
     }
 
-    public bool IsReachable => reachable;
+    public bool IsReachable
+    {
+        get
+        {
+            if (!first.IsCompleted) first.Wait();
+            return reachable;
+        }
+    }
 
     void Refresh() => reachable = Ask();
 
+    const string LinuxInterfaces = "/sys/class/net";
+    const string Loopback = "772";
+
     static bool Ask()
     {
-        try { return NetworkInterface.GetIsNetworkAvailable(); }
-        catch (NetworkInformationException) { return false; }
+        try { return Directory.Exists(LinuxInterfaces) ? AnyLinuxInterfaceUp() : NetworkInterface.GetIsNetworkAvailable(); }
+        catch (Exception e) when (e is NetworkInformationException or IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    // What the system's own check asks on Linux (an interface other than loopback that is up), read straight from
+    // the kernel's files: the network classes would add their assemblies to the window for this one question.
+    static bool AnyLinuxInterfaceUp()
+    {
+        foreach (var device in Directory.EnumerateDirectories(LinuxInterfaces))
+        {
+            if (File.ReadAllText(Path.Combine(device, "type")).Trim() == Loopback) continue;
+            if (File.ReadAllText(Path.Combine(device, "operstate")).Trim() == "up") return true;
+        }
+        return false;
     }
 
     public void Dispose() => timer.Dispose();

@@ -62,8 +62,12 @@ public sealed class DrawListRenderer : IDisposable
     void Begin()
     {
         device.ScissorRectangle = clips.Current;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
+        BeginPainting(batch);
     }
+
+    /// <summary>How the draw list is painted: blended, filtered, inside the scissor.</summary>
+    internal static void BeginPainting(SpriteBatch batch) =>
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
 
     void DrawQuad(in DrawCommand c)
     {

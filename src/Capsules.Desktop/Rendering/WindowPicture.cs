@@ -67,7 +67,7 @@ public sealed class WindowPicture : IDisposable
             return;
         }
         device.SetRenderTarget(target);
-        Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        BeginCopy(Batch);
         Batch.Draw(Textures.White, area, Premultiplied.From(list.ClearColor));
         Batch.End();
         renderer.Render(list, area);
@@ -97,7 +97,7 @@ public sealed class WindowPicture : IDisposable
         {
             if (!painted.IsEmpty)
             {
-                Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+                BeginCopy(Batch);
                 Batch.Draw(Scene.Target, painted, painted, XnaColor.White);
                 Batch.End();
             }
@@ -111,10 +111,14 @@ public sealed class WindowPicture : IDisposable
     public static void DrawPicture(SpriteBatch batch, Texture2D picture, Microsoft.Xna.Framework.Rectangle area)
     {
         batch.GraphicsDevice.Clear(XnaColor.Black);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        BeginCopy(batch);
         batch.Draw(picture, area, XnaColor.White);
         batch.End();
     }
+
+    /// <summary>How pixels are copied as they are: the clear behind a repaint, the picture into the window.</summary>
+    internal static void BeginCopy(SpriteBatch batch) =>
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
 
     public void Dispose()
     {

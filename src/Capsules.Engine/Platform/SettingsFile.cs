@@ -11,7 +11,7 @@ public static class SettingsFile
         {
             return new SqliteSettings(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteResultException)
         {
             return new InMemorySettings($"Settings could not be opened in {dataDirectory} ({e.Message}); progress will not be kept this time.");
         }

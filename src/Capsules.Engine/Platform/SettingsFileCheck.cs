@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Capsules.Engine;
 
@@ -12,19 +11,10 @@ internal static class SettingsFileCheck
 {
     public const string Schema = "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;";
 
-    public static SqliteConnection Connect(string path, bool readOnly)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            // Bounds the ADO.NET layer's own retries on a busy file while opening.
-            DefaultTimeout = 2,
-        }.ToString());
-        connection.Open();
-        return connection;
-    }
+    /// <summary>Bounds the waits on a busy file while opening it, before the per-frame commits set their own.</summary>
+    const int OpenWaitMilliseconds = 2000;
+
+    public static SqliteDatabase Connect(string path, bool readOnly) => SqliteDatabase.Open(path, readOnly, OpenWaitMilliseconds);
 
     /// <summary>Null when the existing file at <paramref name="path"/> is sound and its rows are in <paramref name="rows"/>; otherwise what is wrong.</summary>
     public static string? Read(string path, Dictionary<string, (SettingKind kind, string text)> rows)
@@ -35,17 +25,15 @@ internal static class SettingsFileCheck
             var problem = QuickCheck(connection);
             if (problem != null) return problem;
             if (!HasTable(connection)) return null;
-            using var read = connection.CreateCommand();
-            read.CommandText = "SELECT key, kind, value FROM settings;";
-            using var reader = read.ExecuteReader();
-            while (reader.Read())
+            using var read = connection.Prepare("SELECT key, kind, value FROM settings;");
+            while (read.Step())
             {
-                if (!TryRow(reader, out var key, out var row)) return "a row has no key, kind or value";
+                if (!TryRow(read, out var key, out var row)) return "a row has no key, kind or value";
                 rows[key] = row;
             }
             return null;
         }
-        catch (SqliteException e)
+        catch (SqliteResultException e)
         {
             return e.Message;
         }
@@ -69,7 +57,7 @@ internal static class SettingsFileCheck
             ScanUntilBroken(connection, "SELECT key, kind, value FROM settings ORDER BY key;", rows);
             ScanUntilBroken(connection, "SELECT key, kind, value FROM settings ORDER BY key DESC;", rows);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException) { }
+        catch (Exception e) when (e is SqliteResultException or IOException or UnauthorizedAccessException) { }
         finally
         {
             foreach (var suffix in new[] { "", "-wal", "-shm" })
@@ -108,43 +96,38 @@ internal static class SettingsFileCheck
         _ => false,
     };
 
-    static void ScanUntilBroken(SqliteConnection connection, string sql, Dictionary<string, (SettingKind kind, string text)> rows)
+    static void ScanUntilBroken(SqliteDatabase connection, string sql, Dictionary<string, (SettingKind kind, string text)> rows)
     {
         try
         {
-            using var read = connection.CreateCommand();
-            read.CommandText = sql;
-            using var reader = read.ExecuteReader();
-            while (reader.Read())
-                if (TryRow(reader, out var key, out var row)) rows.TryAdd(key, row);
+            using var read = connection.Prepare(sql);
+            while (read.Step())
+                if (TryRow(read, out var key, out var row)) rows.TryAdd(key, row);
         }
-        catch (SqliteException) { }
+        catch (SqliteResultException) { }
     }
 
-    static bool TryRow(SqliteDataReader reader, out string key, out (SettingKind kind, string text) row)
+    static bool TryRow(SqliteStatement read, out string key, out (SettingKind kind, string text) row)
     {
         key = "";
         row = default;
-        if (reader.IsDBNull(0) || reader.IsDBNull(1) || reader.IsDBNull(2)) return false;
-        key = reader.GetString(0);
-        row = ((SettingKind)reader.GetInt64(1), reader.GetString(2));
+        if (read.IsNull(0) || read.IsNull(1) || read.IsNull(2)) return false;
+        key = read.GetString(0);
+        row = ((SettingKind)read.GetInt64(1), read.GetString(2));
         return true;
     }
 
-    static string? QuickCheck(SqliteConnection connection)
+    static string? QuickCheck(SqliteDatabase connection)
     {
-        using var check = connection.CreateCommand();
-        check.CommandText = "PRAGMA quick_check;";
-        using var reader = check.ExecuteReader();
+        using var check = connection.Prepare("PRAGMA quick_check;");
         var found = new List<string>();
-        while (reader.Read() && found.Count < 3) found.Add(reader.IsDBNull(0) ? "?" : reader.GetString(0));
+        while (found.Count < 3 && check.Step()) found.Add(check.IsNull(0) ? "?" : check.GetString(0));
         return found is ["ok"] ? null : string.Join("; ", found);
     }
 
-    static bool HasTable(SqliteConnection connection)
+    static bool HasTable(SqliteDatabase connection)
     {
-        using var find = connection.CreateCommand();
-        find.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'settings';";
-        return Convert.ToInt64(find.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
+        using var find = connection.Prepare("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'settings';");
+        return find.Step() && find.GetInt64(0) > 0;
     }
 }

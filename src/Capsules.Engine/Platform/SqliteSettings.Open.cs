@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Capsules.Engine;
 
@@ -30,11 +29,11 @@ public sealed partial class SqliteSettings
         connection = SettingsFileCheck.Connect(path, readOnly: false);
         try
         {
-            Execute("PRAGMA journal_mode=WAL;");
+            connection.Execute("PRAGMA journal_mode=WAL;");
             // NORMAL keeps every committed frame across a process kill; only a power cut may lose the last ones.
-            Execute("PRAGMA synchronous=NORMAL;");
-            Execute(SettingsFileCheck.Schema);
-            writer = new SettingsBatchWriter(connection.Handle!);
+            connection.Execute("PRAGMA synchronous=NORMAL;");
+            connection.Execute(SettingsFileCheck.Schema);
+            writer = new SettingsBatchWriter(connection);
         }
         catch
         {
@@ -78,13 +77,12 @@ public sealed partial class SqliteSettings
         var copy = FreeName(Path, "unreadable");
         try
         {
-            using var command = connection.CreateCommand();
-            command.CommandText = "VACUUM INTO $copy;";
-            command.Parameters.AddWithValue("$copy", copy);
-            command.ExecuteNonQuery();
+            using var vacuum = connection.Prepare("VACUUM INTO ?1;");
+            vacuum.Bind(1, copy);
+            vacuum.Step();
             return copy;
         }
-        catch (SqliteException e)
+        catch (SqliteResultException e)
         {
             log.Write(LogLevel.Warning, $"Settings: no copy of {Path} could be made as {copy} ({e.Message}).");
             return "nowhere (the copy failed)";
@@ -108,12 +106,5 @@ public sealed partial class SqliteSettings
         var name = stem;
         for (int n = 2; File.Exists(name) || Directory.Exists(name); n++) name = $"{stem}-{n}";
         return name;
-    }
-
-    void Execute(string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Capsules.Engine;
 
@@ -21,7 +20,7 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     public const int FramesBetweenRetries = 12;
 
     readonly DeferredLog log = new();
-    readonly SqliteConnection connection;
+    readonly SqliteDatabase connection;
     readonly SettingsBatchWriter writer;
     readonly Dictionary<string, (SettingKind kind, string text)> cache = new();
     readonly Dictionary<string, (SettingKind kind, string? text)> pending = new();
@@ -113,7 +112,7 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
         together[key] = (cache.TryGetValue(key, out var cached) ? cached : null, pending.TryGetValue(key, out var waiting) ? waiting : null);
     }
 
-    public void AttachLog(Log target) => log.Attach(target);
+    public void AttachLog(Log log) => this.log.Attach(log);
 
     public void Commit()
     {

@@ -34,7 +34,7 @@ public static class HeadlessGame
         {
             return run();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteResultException)
         {
             Console.Error.WriteLine($"capsules: the data folder {dataDirectory} cannot be used: {e.Message}");
             return 1;

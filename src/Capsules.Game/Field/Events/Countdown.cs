@@ -1,9 +1,16 @@
 namespace Capsules.Game.Field.Events;
 
 /// <summary>The wait before an event's next appearance; it runs only while the event is away and starts over each time it comes.</summary>
-public struct Countdown(float every)
+public struct Countdown
 {
-    float left = every;
+    readonly float every;
+    float left;
+
+    public Countdown(float every)
+    {
+        this.every = every;
+        left = every;
+    }
 
     /// <summary>Seconds to go.</summary>
     public readonly float Left => left;

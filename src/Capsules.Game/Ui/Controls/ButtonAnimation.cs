@@ -46,6 +46,6 @@ public sealed class ButtonAnimation : Component
             .Then(MoveTo(0f, 0.5f, Ease.InQuad));
     }
 
-    Tween MoveTo(float above, float duration, Ease ease) =>
+    PropertyTween<RectTransform, Vector2> MoveTo(float above, float duration, Ease ease) =>
         Rect.TweenAnchoredPosition(defaltPosition + new Vector2(0, above), duration).WithEase(ease);
 }

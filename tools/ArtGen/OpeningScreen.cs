@@ -1,0 +1,28 @@
+namespace ArtGen;
+
+/// <summary>
+/// The pictures the machine screen draws when the game opens (the first machine at rest, its handle, the top bar,
+/// the bottom buttons, the banner). The packer gives them pages of their own, so the first screen loads a few
+/// small pages instead of every page one of them happens to share with the rest of its atlas.
+/// </summary>
+public static class OpeningScreen
+{
+    // A name ending in "_" takes every sprite it begins; each name takes its language variants too.
+    static readonly string[] Names =
+    {
+        "Device0_Body", "Device0_Dome", "Device0_Door", "Device0_Plate", "Device0_Tray",
+        "Handle_", "FeverBadge", "Slider_", "ThrowCapsule_", "Fade", "Hint_Handle", "Ad_Banner",
+        "Button_Collection", "Button_Field", "Button_Luck", "Button_Motor", "Button_Settings",
+    };
+
+    /// <summary>0 for an opening picture in the default language, 1 for its Chinese variant, 2 for the rest.</summary>
+    public static int Rank(string sprite)
+    {
+        bool chinese = sprite.EndsWith("_zh", StringComparison.Ordinal);
+        var name = chinese || sprite.EndsWith("_ja", StringComparison.Ordinal) ? sprite[..^3] : sprite;
+        foreach (var n in Names)
+            if (n.EndsWith('_') ? name.StartsWith(n, StringComparison.Ordinal) : name == n)
+                return chinese ? 1 : 0;
+        return 2;
+    }
+}
