@@ -7,7 +7,7 @@ using SkiaSharp;
 using StbImageSharp;
 
 var dir = args.Length > 0 ? args[0] : "data/art";
-int runs = args.Length > 1 ? int.Parse(args[1]) : 15;
+int runs = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15;
 var pages = Directory.GetFiles(dir, "*.png").Where(p => !p.Contains("contact")).Order().ToArray();
 
 double Median(Func<string, long> decode, string path)
