@@ -4,11 +4,17 @@ using Microsoft.Xna.Framework.Audio;
 namespace Capsules.Desktop.Audio;
 
 /// <summary>
-/// A clip whose samples reach the sound card only when it first plays: a scene loads every sound it may make, and
+/// A clip whose samples reach the sound card only when it plays: a scene loads every sound it may make, and
 /// most (the other scene's music, the sounds of a draw) are not heard for a while, or at all, in a session.
+/// A short clip goes to the card whole the first time; a long one (music) streams from disk each time it plays.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The device disposes every effect it is handed in Effect's list.")]
 internal sealed class PendingSound
 {
+    // Effects are short and start on a tap, so they are kept whole; music is tens of seconds and would sit twice
+    // in memory (the file's bytes and the card's copy) for as long as it plays.
+    const float StreamedFromSeconds = 5f;
+
     readonly string path;
     readonly WavHeader wav;
     SoundEffect? effect;
@@ -30,6 +36,8 @@ internal sealed class PendingSound
 
     public float LengthSeconds => wav.LengthSeconds;
 
+    public bool Streams => wav.LengthSeconds > StreamedFromSeconds;
+
     /// <summary>The sound on the card, loaded on first call; null (logged once) when the file can no longer be read.</summary>
     public SoundEffect? Effect(Log log, List<SoundEffect> loaded)
     {
@@ -44,9 +52,30 @@ internal sealed class PendingSound
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            failed = true;
-            log.Warning($"Sound \"{path}\" could not be read when it first played ({e.Message}); it stays silent.");
+            Fail(log, e, "when it first played");
         }
         return effect;
+    }
+
+    /// <summary>A new voice reading the file from its start, its first pieces queued; null (logged once) when the
+    /// file can no longer be read.</summary>
+    public StreamingVoice? Stream(Log log, bool loop)
+    {
+        if (failed) return null;
+        try { return new StreamingVoice(this, path, wav, loop, log); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Fail(log, e, "when it started");
+            return null;
+        }
+    }
+
+    /// <summary>Keeps the clip silent from now on; the reason is logged by whoever found it.</summary>
+    public void MarkFailed() => failed = true;
+
+    void Fail(Log log, Exception e, string when)
+    {
+        failed = true;
+        log.Warning($"Sound \"{path}\" could not be read {when} ({e.Message}); it stays silent.");
     }
 }

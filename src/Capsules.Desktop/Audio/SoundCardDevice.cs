@@ -3,10 +3,14 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Capsules.Desktop.Audio;
 
-/// <summary>The machine's sound card through MonoGame: one sound effect per clip, one instance per voice.</summary>
+/// <summary>
+/// The machine's sound card through MonoGame: one instance per voice, of a short clip's sound effect or of a long
+/// clip streamed from disk.
+/// </summary>
 public sealed class SoundCardDevice : IAudioDevice
 {
     readonly Dictionary<int, SoundEffectInstance> voices = new();
+    readonly Dictionary<int, StreamingVoice> streams = new();
     readonly List<int> ended = new();
     readonly List<SoundEffect> effects = new();
     readonly Log log;
@@ -55,26 +59,35 @@ public sealed class SoundCardDevice : IAudioDevice
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
-        if (clip.DeviceData is not PendingSound sound || sound.Effect(log, effects) is not { } effect) return 0;
+        if (clip.DeviceData is not PendingSound sound) return 0;
         ReleaseEnded();
-        var instance = effect.CreateInstance();
-        instance.IsLooped = loop;
-        instance.Volume = Math.Clamp(volume, 0f, 1f);
+        StreamingVoice? stream = null;
+        SoundEffectInstance? instance = null;
         try
         {
+            if (sound.Streams) instance = (stream = sound.Stream(log, loop))?.Instance;
+            else if (sound.Effect(log, effects) is { } effect)
+            {
+                instance = effect.CreateInstance();
+                instance.IsLooped = loop;
+            }
+            if (instance == null) return 0;
+            instance.Volume = Math.Clamp(volume, 0f, 1f);
             instance.Pitch = PitchScale.ToOctaves(pitch);
             instance.Play();
             if (pitch <= 0f) instance.Pause();
         }
         catch (InstancePlayLimitException)
         {
-            instance.Dispose();
+            if (stream != null) stream.Dispose();
+            else instance?.Dispose();
             if (!reportedLimit) log.Warning("Too many sounds at once; new ones are dropped until some end.");
             reportedLimit = true;
             return 0;
         }
         int id = nextId++;
         voices.Add(id, instance);
+        if (stream != null) streams.Add(id, stream);
         return id;
     }
 
@@ -98,24 +111,35 @@ public sealed class SoundCardDevice : IAudioDevice
     public void Stop(int voice)
     {
         if (!voices.Remove(voice, out var instance)) return;
-        instance.Stop();
-        instance.Dispose();
+        if (streams.Remove(voice, out var stream)) stream.Dispose();
+        else
+        {
+            instance.Stop();
+            instance.Dispose();
+        }
     }
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var instance) && instance.State != SoundState.Stopped;
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var instance) && !HasEnded(voice, instance);
 
-    // Instances hold a voice of the sound library until disposed.
+    // A streamed voice never stops by itself; it has ended once its last piece has played.
+    bool HasEnded(int voice, SoundEffectInstance instance) =>
+        instance.State == SoundState.Stopped || (streams.TryGetValue(voice, out var stream) && stream.Ended);
+
+    // Instances hold a voice of the sound library until disposed, streams their file too.
     void ReleaseEnded()
     {
         foreach (var (id, instance) in voices)
-            if (instance.State == SoundState.Stopped) ended.Add(id);
+            if (HasEnded(id, instance)) ended.Add(id);
         foreach (var id in ended) Stop(id);
         ended.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var instance in voices.Values) instance.Dispose();
+        foreach (var stream in streams.Values) stream.Dispose();
+        foreach (var (id, instance) in voices)
+            if (!streams.ContainsKey(id)) instance.Dispose();
+        streams.Clear();
         voices.Clear();
         foreach (var effect in effects) effect.Dispose();
         effects.Clear();
