@@ -21,14 +21,15 @@ public sealed class TextureStore : IDisposable
     readonly GraphicsDevice device;
     readonly Log log;
     readonly List<Texture2D> loaded = new();
-    readonly Dictionary<Texture, Task<DecodedPicture>> decoding = new();
+    readonly PictureDecoding decoding;
     const int BandBytes = 1 << 20;
     byte[]? band;
 
-    public TextureStore(GraphicsDevice device, Log log)
+    public TextureStore(GraphicsDevice device, Log log, PictureDecoding decoding)
     {
         this.device = device;
         this.log = log;
+        this.decoding = decoding;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { Microsoft.Xna.Framework.Color.White });
     }
@@ -37,24 +38,14 @@ public sealed class TextureStore : IDisposable
 
     /// <summary>
     /// Starts decoding, on worker threads, every picture of the list not loaded or started yet; called as soon as
-    /// a frame's list is built, so the decoding goes on while the window waits to draw. A quad shrunk to nothing
-    /// (a closed dialog, a badge before it pops) draws no pixel, so its page waits until it grows.
+    /// a frame's list is built, so the decoding goes on while the window waits to draw.
     /// </summary>
-    public void StartDecoding(ReadOnlySpan<DrawCommand> commands)
-    {
-        foreach (ref readonly var c in commands)
-            if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !decoding.ContainsKey(t)
-                && !new SpritePlacement(in c.Transform).IsEmpty)
-                decoding[t] = StartDecoding(t.FilePath);
-    }
-
-    // Its own method: the lambda's captured state would otherwise be allocated on every call of StartDecoding.
-    static Task<DecodedPicture> StartDecoding(string path) => Task.Run(() => DecodedPicture.Decode(path));
+    public void StartDecoding(ReadOnlySpan<DrawCommand> commands) => decoding.Start(commands);
 
     /// <summary>Loads every picture of the list not loaded yet, decoded side by side.</summary>
     public void Prepare(ReadOnlySpan<DrawCommand> commands)
     {
-        StartDecoding(commands);
+        decoding.Start(commands);
         if (decoding.Count == 0) return;
         foreach (var (texture, picture) in decoding)
         {
@@ -122,7 +113,7 @@ public sealed class TextureStore : IDisposable
 
     public void Dispose()
     {
-        foreach (var picture in decoding.Values) picture.Result.Dispose();
+        decoding.Dispose();
         foreach (var t in loaded) t.Dispose();
         White.Dispose();
     }
