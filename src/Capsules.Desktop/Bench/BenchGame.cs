@@ -48,7 +48,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        picture = new WindowPicture(GraphicsDevice, fonts, host.Log);
+        picture = new WindowPicture(GraphicsDevice, fonts, new PictureDecoding(), host.Log);
         host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
         platform.SetScreen(picture.Scene.Area.Width, picture.Scene.Area.Height, 96f);
         BenchScene.WriteAtlas(GraphicsDevice, atlasPath);

@@ -49,8 +49,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The host is the worker's until the scene is made.
         game = run.Opening.Wait();
         notices = new WindowNotices(Host, shown: false);
-        picture = new WindowPicture(GraphicsDevice, game.Fonts, Host.Log, GlRenderer.KeepsBackBuffer());
-        picture.Textures.StartDecoding(Host.DrawList.Commands);
+        picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
         pointer = new PointerFeed(Host.Input, Window);
         mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
         ShareScreen();

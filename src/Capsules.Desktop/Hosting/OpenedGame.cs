@@ -11,6 +11,8 @@ public sealed class OpenedGame : IDisposable
     public required DesktopPlatform Platform { get; init; }
     public required FontLibrary Fonts { get; init; }
     public required DesktopFrameCapture Capture { get; init; }
+    /// <summary>The first scene's pictures, decoding since its first frame was worked out.</summary>
+    public PictureDecoding Pictures { get; } = new();
     public IDisposable? LogFile { get; init; }
     /// <summary>With a frame count: frames count only once this says so (a screen asked for by --show is open).</summary>
     public Func<bool>? CountFramesFrom { get; set; }
@@ -31,6 +33,7 @@ public sealed class OpenedGame : IDisposable
     {
         (Host.Settings as IDisposable)?.Dispose();
         AudioSystem.Of(Host).Device.Dispose();
+        Pictures.Dispose();
         Fonts.Dispose();
         Platform.Dispose();
         LogFile?.Dispose();

@@ -5,7 +5,8 @@ namespace Capsules.Desktop.Hosting;
 
 /// <summary>
 /// The host, the sound card, the first scene and its first frame, made on a worker thread while the main thread
-/// makes the window and its graphics device; the window waits for them before it draws.
+/// makes the window and its graphics device, and the decoding of that frame's pictures started; the window waits
+/// for them before it draws.
 /// Nothing else touches the host until then.
 /// </summary>
 public sealed class SceneOpening
@@ -45,6 +46,7 @@ public sealed class SceneOpening
             host.Frame(0f);
             if (host.Scenes.ActiveScene == scene) break;
         }
+        game.Pictures.Start(host.DrawList.Commands);
         return game;
     }
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Capsules.Desktop.Platform;
-using SkiaSharp;
+using Capsules.Desktop.Rendering;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -15,15 +15,14 @@ internal static class WindowIcon
     {
         var path = Path.Combine(contentDirectory, RelativePath);
         if (!File.Exists(path)) return;
-        using var original = SKBitmap.Decode(path);
-        using var icon = original?.Resize(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul),
-            new SKSamplingOptions(SKCubicResampler.Mitchell));
-        if (icon == null)
+        using var original = DecodedPicture.Decode(path);
+        if (original.Pixels == null)
         {
-            log.Warning($"Window icon {path} could not be read.");
+            log.Warning($"Window icon {path} could not be read: {original.Error}");
             return;
         }
-        var pixels = icon.Bytes;
+        var pixels = new byte[Size * Size * 4];
+        PictureShrink.ToStraightRgba(original.Pixels, pixels, Size, Size);
         var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {

@@ -1,7 +1,5 @@
 using Capsules.Engine;
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
-using SkiaSharp;
 using Texture = Capsules.Engine.Texture;
 
 namespace Capsules.Desktop.Rendering;
@@ -23,14 +21,15 @@ public sealed class TextureStore : IDisposable
     readonly GraphicsDevice device;
     readonly Log log;
     readonly List<Texture2D> loaded = new();
-    readonly Dictionary<Texture, Task<DecodedPicture>> decoding = new();
+    readonly PictureDecoding decoding;
     const int BandBytes = 1 << 20;
     byte[]? band;
 
-    public TextureStore(GraphicsDevice device, Log log)
+    public TextureStore(GraphicsDevice device, Log log, PictureDecoding decoding)
     {
         this.device = device;
         this.log = log;
+        this.decoding = decoding;
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { Microsoft.Xna.Framework.Color.White });
     }
@@ -39,24 +38,14 @@ public sealed class TextureStore : IDisposable
 
     /// <summary>
     /// Starts decoding, on worker threads, every picture of the list not loaded or started yet; called as soon as
-    /// a frame's list is built, so the decoding goes on while the window waits to draw. A quad shrunk to nothing
-    /// (a closed dialog, a badge before it pops) draws no pixel, so its page waits until it grows.
+    /// a frame's list is built, so the decoding goes on while the window waits to draw.
     /// </summary>
-    public void StartDecoding(ReadOnlySpan<DrawCommand> commands)
-    {
-        foreach (ref readonly var c in commands)
-            if (c.Kind == DrawCommandKind.Quad && c.Texture is { RendererHandle: null, FilePath: not null } t && !decoding.ContainsKey(t)
-                && !new SpritePlacement(in c.Transform).IsEmpty)
-                decoding[t] = StartDecoding(t.FilePath);
-    }
-
-    // Its own method: the lambda's captured state would otherwise be allocated on every call of StartDecoding.
-    static Task<DecodedPicture> StartDecoding(string path) => Task.Run(() => DecodedPicture.Decode(path));
+    public void StartDecoding(ReadOnlySpan<DrawCommand> commands) => decoding.Start(commands);
 
     /// <summary>Loads every picture of the list not loaded yet, decoded side by side.</summary>
     public void Prepare(ReadOnlySpan<DrawCommand> commands)
     {
-        StartDecoding(commands);
+        decoding.Start(commands);
         if (decoding.Count == 0) return;
         foreach (var (texture, picture) in decoding)
         {
@@ -87,7 +76,7 @@ public sealed class TextureStore : IDisposable
 
     void Keep(Texture texture, in DecodedPicture picture)
     {
-        if (picture.Bitmap == null)
+        if (picture.Pixels == null)
         {
             log.Error($"Texture \"{texture.Name}\" could not be loaded from {texture.FilePath}: {picture.Error}");
             texture.RendererHandle = Missing.Instance;
@@ -96,7 +85,7 @@ public sealed class TextureStore : IDisposable
         try
         {
             var gpu = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
-            Upload(gpu, picture.Bitmap);
+            Upload(gpu, picture.Pixels);
             loaded.Add(gpu);
             texture.RendererHandle = gpu;
         }
@@ -109,23 +98,22 @@ public sealed class TextureStore : IDisposable
     }
 
     /// <summary>Sends the pixels up a band of rows at a time through one reused buffer, so no page-sized array is ever made.</summary>
-    void Upload(Texture2D gpu, SKBitmap bitmap)
+    void Upload(Texture2D gpu, PixelBuffer pixels)
     {
-        int rowBytes = bitmap.Width * 4;
+        int rowBytes = pixels.RowBytes;
         band ??= new byte[Math.Max(BandBytes, rowBytes)];
         int rows = band.Length / rowBytes;
-        var pixels = bitmap.GetPixels();
-        for (int y = 0; y < bitmap.Height; y += rows)
+        for (int y = 0; y < pixels.Height; y += rows)
         {
-            int count = Math.Min(rows, bitmap.Height - y);
-            Marshal.Copy(pixels + y * bitmap.RowBytes, band, 0, count * rowBytes);
-            gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, bitmap.Width, count), band, 0, count * rowBytes);
+            int count = Math.Min(rows, pixels.Height - y);
+            pixels.Rows(y, count).CopyTo(band);
+            gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, pixels.Width, count), band, 0, count * rowBytes);
         }
     }
 
     public void Dispose()
     {
-        foreach (var picture in decoding.Values) picture.Result.Dispose();
+        decoding.Dispose();
         foreach (var t in loaded) t.Dispose();
         White.Dispose();
     }

@@ -19,12 +19,12 @@ public sealed class WindowPicture : IDisposable
     bool backBufferShowsPicture;
     Microsoft.Xna.Framework.Rectangle painted;
 
-    public WindowPicture(GraphicsDevice device, FontLibrary fonts, Log log, bool keepsBackBuffer = false)
+    public WindowPicture(GraphicsDevice device, FontLibrary fonts, PictureDecoding decoding, Log log, bool keepsBackBuffer = false)
     {
         this.device = device;
         this.keepsBackBuffer = keepsBackBuffer;
         Scene = new SceneTarget(device);
-        Textures = new TextureStore(device, log);
+        Textures = new TextureStore(device, log, decoding);
         renderer = new DrawListRenderer(device, Textures, fonts);
         Batch = new SpriteBatch(device);
         Scene.Fit();
