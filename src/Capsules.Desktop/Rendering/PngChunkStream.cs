@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Capsules.Engine;
 
 namespace Capsules.Desktop.Rendering;
 
@@ -32,7 +33,7 @@ internal sealed class PngChunkStream : Stream
         uint length = BinaryPrimitives.ReadUInt32BigEndian(header);
         if (length > int.MaxValue) throw new PngFormatException("chunk longer than the format allows");
         left = (int)length;
-        crc = PngCrc.Update(PngCrc.Start, header[4..]);
+        crc = Crc32.Update(Crc32.Start, header[4..]);
         return BinaryPrimitives.ReadUInt32BigEndian(header[4..]);
     }
 
@@ -81,7 +82,7 @@ internal sealed class PngChunkStream : Stream
     void ReadData(Span<byte> data)
     {
         ReadFully(data);
-        crc = PngCrc.Update(crc, data);
+        crc = Crc32.Update(crc, data);
         left -= data.Length;
     }
 
@@ -89,7 +90,7 @@ internal sealed class PngChunkStream : Stream
     {
         Span<byte> stored = stackalloc byte[4];
         ReadFully(stored);
-        if (BinaryPrimitives.ReadUInt32BigEndian(stored) != PngCrc.Finish(crc)) throw new PngFormatException("chunk CRC does not match");
+        if (BinaryPrimitives.ReadUInt32BigEndian(stored) != Crc32.Finish(crc)) throw new PngFormatException("chunk CRC does not match");
     }
 
     void ReadFully(Span<byte> data)

@@ -1,12 +1,13 @@
 using System.Buffers.Binary;
 
-namespace Capsules.Desktop.Rendering;
+namespace Capsules.Engine;
 
 /// <summary>
-/// The CRC-32 that guards every PNG chunk, eight bytes a step (slice-by-8), so checking a page's
-/// chunks costs a fraction of a millisecond beside inflating it.
+/// The CRC-32 of zlib and PNG (reflected polynomial 0xEDB88320, initial value and final inversion 0xFFFFFFFF),
+/// eight bytes a step (slice-by-8), so checking a picture page's chunks costs a fraction of a millisecond beside
+/// inflating it.
 /// </summary>
-internal static class PngCrc
+public static class Crc32
 {
     static readonly uint[] Table = MakeTable();
 
@@ -49,4 +50,6 @@ internal static class PngCrc
     public const uint Start = 0xFFFFFFFFu;
 
     public static uint Finish(uint crc) => crc ^ 0xFFFFFFFFu;
+
+    public static uint Compute(ReadOnlySpan<byte> data) => Finish(Update(Start, data));
 }
