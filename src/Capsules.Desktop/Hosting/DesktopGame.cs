@@ -119,6 +119,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         picture?.Dispose();
+        pointer?.Dispose();
         base.UnloadContent();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Capsules.Desktop.Platform;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -5,21 +6,25 @@ using Microsoft.Xna.Framework.Input;
 namespace Capsules.Desktop.Input;
 
 /// <summary>
-/// The mouse as the game's one pointer: the left button is the finger. Polled once a frame and
-/// queued on the host's input as down, move, up and wheel in the picture's pixels, letterbox bars
-/// taken off; keys arrive as the window reports them.
+/// The mouse as the game's one pointer: the left button is the finger. Its presses and releases are taken as
+/// SDL queued them, its place and wheel polled once a frame, and all queued on the host's input; keys arrive as
+/// the window reports them.
 /// </summary>
-public sealed class PointerFeed
+public sealed class PointerFeed : IDisposable
 {
     const float WheelNotch = 120f;
 
     readonly Capsules.Engine.Input input;
-    int lastX, lastY, lastWheelX, lastWheelY;
-    bool lastDown, started;
+    readonly PointerTracker pointer;
+    readonly MouseButtonWatch buttons = new();
+    readonly List<ButtonChange> changes = new(16);
+    int lastWheelX, lastWheelY;
+    bool started;
 
     public PointerFeed(Capsules.Engine.Input input, GameWindow window)
     {
         this.input = input;
+        pointer = new PointerTracker(input);
         window.KeyDown += (_, e) => Key(e.Key, true);
         window.KeyUp += (_, e) => Key(e.Key, false);
     }
@@ -28,21 +33,20 @@ public sealed class PointerFeed
     /// <param name="pixelsPerPoint">Drawable pixels per window point (above 1 on high-density screens).</param>
     public void Poll(Rectangle letterbox, float pixelsPerPoint)
     {
-        // Position and button from SDL itself: MonoGame's mouse state holds the position still while a button is down.
-        bool down = (Sdl.GetMouseState(out int px, out int py) & Sdl.ButtonLeftMask) != 0;
+        // Place and button from SDL itself: MonoGame's mouse state holds the place still while a button is down.
+        bool down = (Sdl.GetMouseState(out int x, out int y) & Sdl.ButtonLeftMask) != 0;
+        buttons.Drain(changes);
+        pointer.Apply(CollectionsMarshal.AsSpan(changes), down, x, y, letterbox, pixelsPerPoint);
+        changes.Clear();
         var wheel = Mouse.GetState();
         if (!started)
         {
-            (lastX, lastY, lastWheelX, lastWheelY) = (px, py, wheel.HorizontalScrollWheelValue, wheel.ScrollWheelValue);
+            (lastWheelX, lastWheelY) = (wheel.HorizontalScrollWheelValue, wheel.ScrollWheelValue);
             started = true;
         }
-        float x = px * pixelsPerPoint - letterbox.X, y = py * pixelsPerPoint - letterbox.Y;
-        if (down && !lastDown) input.PointerDown(x, y);
-        else if (px != lastX || py != lastY) input.PointerMove(x, y);
-        if (!down && lastDown) input.PointerUp(x, y);
         int wheelX = wheel.HorizontalScrollWheelValue - lastWheelX, wheelY = wheel.ScrollWheelValue - lastWheelY;
         if (wheelX != 0 || wheelY != 0) input.Wheel(wheelX / WheelNotch, wheelY / WheelNotch);
-        (lastX, lastY, lastDown, lastWheelX, lastWheelY) = (px, py, down, wheel.HorizontalScrollWheelValue, wheel.ScrollWheelValue);
+        (lastWheelX, lastWheelY) = (wheel.HorizontalScrollWheelValue, wheel.ScrollWheelValue);
     }
 
     void Key(Keys key, bool down)
@@ -52,4 +56,6 @@ public sealed class PointerFeed
         if (down) input.KeyDown(engineKey);
         else input.KeyUp(engineKey);
     }
+
+    public void Dispose() => buttons.Dispose();
 }

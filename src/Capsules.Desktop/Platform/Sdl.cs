@@ -26,6 +26,26 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_GetMouseState")]
     public static extern uint GetMouseState(out int x, out int y);
 
+    public const uint MouseButtonDown = 0x401;
+    public const uint MouseButtonUp = 0x402;
+    public const byte ButtonLeft = 1;
+
+    /// <summary>The start of SDL's mouse button event, as its header lays it out.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct MouseButtonEvent
+    {
+        public uint Type, Timestamp, WindowId, Which;
+        public byte Button, State, Clicks, Padding;
+        public int X, Y;
+    }
+
+    /// <summary>Has <paramref name="watch"/> called with each event as it is queued, on the thread that gathers them.</summary>
+    [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static extern unsafe void AddEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> watch, IntPtr state);
+
+    [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static extern unsafe void DelEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> watch, IntPtr state);
+
     [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static extern uint GetWindowFlags(IntPtr window);
 
