@@ -6,7 +6,8 @@ namespace Capsules.Desktop.Platform;
 public sealed class DesktopPlatform : IPlatformServices, IDisposable
 {
     readonly NetworkReachability network = new();
-    readonly UrlOpener urls;
+    // Made on first use: it brings the process classes in, which most sessions never need.
+    UrlOpener? urls;
     readonly SdlClipboard clipboard;
 
     public DesktopPlatform(SystemLanguage language, AppDirectories directories, string contentDirectory, string? picturesDirectory = null)
@@ -16,7 +17,6 @@ public sealed class DesktopPlatform : IPlatformServices, IDisposable
         DataDirectory = directories.Data;
         CacheDirectory = directories.Cache;
         ContentDirectory = contentDirectory;
-        urls = new UrlOpener(() => Log);
         clipboard = new SdlClipboard(() => Log);
     }
 
@@ -36,7 +36,7 @@ public sealed class DesktopPlatform : IPlatformServices, IDisposable
     /// <summary>What the game asks of the window; the window follows it once a frame.</summary>
     public bool FullScreen { get; set; }
 
-    public bool OpenUrl(string url) => urls.Open(url);
+    public bool OpenUrl(string url) => (urls ??= new UrlOpener(() => Log)).Open(url);
 
     public string ClipboardText
     {
