@@ -23,6 +23,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     readonly string atlasPath;
     readonly List<double> engineFrameMs = new(MeasuredRounds), bareFrameMs = new(MeasuredRounds);
     readonly Stopwatch clock = new();
+    readonly PictureDecoding decoding = new();
     WindowPicture picture = null!;
     BareSpriteLoop? bare;
     int block, frameInBlock;
@@ -48,7 +49,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        picture = new WindowPicture(GraphicsDevice, fonts, new PictureDecoding(), host.Log);
+        picture = new WindowPicture(GraphicsDevice, fonts, decoding, host.Log);
         host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
         platform.SetScreen(picture.Scene.Area.Width, picture.Scene.Area.Height, 96f);
         BenchScene.WriteAtlas(GraphicsDevice, atlasPath);
@@ -120,6 +121,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         picture.Dispose();
+        decoding.Dispose();
         base.UnloadContent();
     }
 }

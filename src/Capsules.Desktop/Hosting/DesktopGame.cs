@@ -78,7 +78,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
-        picture.Textures.StartDecoding(Host.DrawList.Commands);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;

@@ -6,7 +6,7 @@ namespace Capsules.Desktop.Rendering;
 /// <summary>
 /// The pictures being decoded on worker threads for the textures a frame needs next. The opening's worker starts
 /// the first scene's before the window can take them, so they are ready by its first frame; the window's
-/// <see cref="TextureStore"/> takes them from then on. Used by one thread at a time.
+/// <see cref="TextureStore"/> takes them from then on. Used by one thread at a time; whoever makes it disposes it.
 /// </summary>
 public sealed class PictureDecoding : IDisposable
 {

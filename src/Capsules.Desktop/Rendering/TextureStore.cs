@@ -7,8 +7,8 @@ namespace Capsules.Desktop.Rendering;
 /// <summary>
 /// GPU textures for the engine's pictures, loaded from their PNG on first draw with alpha
 /// premultiplied; the decoded pixels are given back once they are on the card. The pictures a frame needs for
-/// the first time are decoded side by side on worker threads from the moment its list is built, so the first
-/// frame of a scene does not wait for each page in turn. A picture that cannot be loaded is
+/// the first time are decoded side by side on worker threads, so the first frame of a scene does not wait for
+/// each page in turn. A picture that cannot be loaded is
 /// reported once and then drawn as nothing.
 /// </summary>
 public sealed class TextureStore : IDisposable
@@ -35,12 +35,6 @@ public sealed class TextureStore : IDisposable
     }
 
     public Texture2D White { get; }
-
-    /// <summary>
-    /// Starts decoding, on worker threads, every picture of the list not loaded or started yet; called as soon as
-    /// a frame's list is built, so the decoding goes on while the window waits to draw.
-    /// </summary>
-    public void StartDecoding(ReadOnlySpan<DrawCommand> commands) => decoding.Start(commands);
 
     /// <summary>Loads every picture of the list not loaded yet, decoded side by side.</summary>
     public void Prepare(ReadOnlySpan<DrawCommand> commands)
@@ -113,7 +107,6 @@ public sealed class TextureStore : IDisposable
 
     public void Dispose()
     {
-        decoding.Dispose();
         foreach (var t in loaded) t.Dispose();
         White.Dispose();
     }

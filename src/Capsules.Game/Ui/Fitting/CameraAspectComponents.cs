@@ -6,7 +6,7 @@ namespace Capsules.Game.Ui;
 /// Trims the camera's picture to the shape of <see cref="DesignResolution.Game"/>, leaving bars above and below or at the sides.
 /// Beside a <see cref="CameraAspect"/> it trims inside the room that one keeps clear of the banner.
 /// </summary>
-/// <remarks>It stays on its camera (rather than leaving once it has acted) so that a resized window is fitted again.</remarks>
+/// <remarks>Fits again whenever the window changes size.</remarks>
 public sealed class CameraAspectComponents : ScreenFitter
 {
     public float _sizeH = DesignResolution.Game.Height;
