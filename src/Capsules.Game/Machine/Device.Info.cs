@@ -7,6 +7,7 @@ namespace Capsules.Game.Machine;
 public sealed partial class Device
 {
     Label? info;
+    Ui.TextLanguage infoLanguage;
 
     /// <summary>The text the info line shows.</summary>
     public string InfoText => info?.Text ?? "";
@@ -19,12 +20,17 @@ public sealed partial class Device
 
     public void UpdateInfo()
     {
-        bool japanese = Presentation.IsJapanese;
-        if (info != null) info.Text = MachineTexts.Info(japanese, playCount, completeRate);
+        ShowInfoLine();
         if (!isComplete) return;
         isComplete = false;
         var total = Manager?.TotalPlayCount ?? 0;
-        Presentation.ShowMessage(japanese ? MachineTexts.Complete.Japanese + MachineTexts.Savings(total) : MachineTexts.Complete.Other);
+        Presentation.ShowMessage(MachineTexts.Completed(infoLanguage, total));
+    }
+
+    void ShowInfoLine()
+    {
+        infoLanguage = Presentation.Language;
+        if (info != null) info.Text = MachineTexts.Info(infoLanguage, playCount, completeRate);
     }
 
     /// <summary>What <paramref name="number"/> paid plays at 300 a play would have cost, in 万 and units.</summary>
@@ -45,7 +51,7 @@ public sealed partial class Device
         if (last < 0 || last >= items.Count) return;
         var item = items[last];
         if (item.HasOriginalSprite && item.HaveQty == 10)
-            Presentation.ShowMessage(MachineTexts.TenthCopy.In(Presentation.IsJapanese));
+            Presentation.ShowMessage(MachineTexts.TenthCopy.In(Presentation.Language));
     }
 
     /// <summary>Opens the collection view on this machine's items.</summary>

@@ -67,7 +67,7 @@ public sealed class ControlsTests
         if (unlocked)
         {
             Assert.Equal(item.SpriteName + "_Before", zoom.collectionItem.itemImage.Sprite!.Name);
-            Assert.Same(toggle.onOriginal, toggle.image!.Sprite);
+            Assert.Same(toggle.onOriginal[(int)TextLanguage.Japanese], toggle.image!.Sprite);
             Assert.Equal(item.SpriteName + "_Before", CollectionRig.Cell(withOriginal).itemImage!.Sprite!.Name); // the grid follows
             Assert.Equal("1", rig.Settings.GetString("showOriginalSprite_0_22"));
         }

@@ -9,9 +9,10 @@ namespace Capsules.Game.Ui;
 /// </summary>
 public sealed class RecoveredProgressNotice : Component
 {
-    public static readonly MachineTexts.Pair Text = new(
+    public static readonly LocalText Text = new(
         "保存データが壊れていたため、読み取れた分の進み具合を復元しました。",
-        "存档文件已损坏，已恢复能读取的进度。");
+        "存档文件已损坏，已恢复能读取的进度。",
+        "The saved game was damaged: all the progress that could be read has been restored.");
 
     sealed class Shown;
 
@@ -24,7 +25,7 @@ public sealed class RecoveredProgressNotice : Component
         }
         if (GameManager.Instance?.IsLoaded != true || MyDialog.Instance is not { } dialog) return;
         Host.Statics.Set(new Shown());
-        dialog.Show(Text.In(LocalizeManager.IsJapanese(Host)));
+        dialog.Show(LocalizeManager.Choose(Host, Text));
         Destroy(this);
     }
 }

@@ -2,21 +2,44 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Ui;
 
-/// <summary>A scene picture with a second version: off a Japanese device it shows <see cref="sprite_english"/>.</summary>
+/// <summary>
+/// A scene picture with lettering in it: it shows the version of the player's language, and changes with it.
+/// The Japanese is the picture the scene gave it.
+/// </summary>
 public sealed class LocalizeImage : Component
 {
-    /// <summary>The art names a picture's second version after the first with this ending.</summary>
-    public const string SecondVersionSuffix = "_zh";
+    /// <summary>The art names a picture's other versions after the Japanese one with "_zh" and "_en".</summary>
 
-    public Sprite? sprite_english;
-    bool applied;
+    public Sprite? sprite_chinese, sprite_english;
+    Sprite? sprite_japanese;
+    bool tookJapanese;
+    TextLanguage? shown;
 
-    protected override void OnEnable()
+    public static string Suffix(TextLanguage language) => TextLanguages.Suffix(language);
+
+    protected override void OnEnable() => Apply();
+
+    protected override void Update() => Apply();
+
+    void Apply()
     {
-        if (applied) return;
-        applied = true;
-        if (LocalizeManager.IsJapanese(Host)) return;
-        if (GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = sprite_english;
-        else if (GetComponent<Image>() is { } image) image.Sprite = sprite_english;
+        var language = LocalizeManager.Text(Host);
+        if (language == shown) return;
+        var renderer = GetComponent<SpriteRenderer>();
+        var image = renderer == null ? GetComponent<Image>() : null;
+        if (!tookJapanese)
+        {
+            sprite_japanese = renderer?.Sprite ?? image?.Sprite;
+            tookJapanese = true;
+        }
+        shown = language;
+        var sprite = language switch
+        {
+            TextLanguage.Japanese => sprite_japanese,
+            TextLanguage.Chinese => sprite_chinese,
+            _ => sprite_english,
+        };
+        if (renderer != null) renderer.Sprite = sprite;
+        else if (image != null) image.Sprite = sprite;
     }
 }

@@ -68,6 +68,6 @@ public sealed class ScreenCapture : Component
     {
         int plays = SaveDataManager.Instance?.GetInt("totalPlayCount", 0) ?? 0;
         var links = ShareText.Links(EditionSettings.Get(Host, ShareText.AndroidLinkKey), EditionSettings.Get(Host, ShareText.IosLinkKey));
-        ShareSheet.Of(Host).Share(ShareText.Message(plays), links, picture);
+        ShareSheet.Of(Host).Share(ShareText.Message(plays, LocalizeManager.Text(Host)), links, picture);
     }
 }
