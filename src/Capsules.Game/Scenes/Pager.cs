@@ -30,6 +30,7 @@ internal static class Pager
         snap.Vertical = false;
         snap.horizontalPages = PlayScene.Machines;
         snap.verticalPages = 1;
+        MachineFocus.Attach(view.GameObject);
         return snap;
     }
 }
