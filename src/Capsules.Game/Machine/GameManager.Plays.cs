@@ -1,3 +1,6 @@
+using Capsules.Game.Edition;
+using Capsules.Game.SaveData;
+
 namespace Capsules.Game.Machine;
 
 // Counting plays: the level, the played callbacks and the interstitial cadence.
