@@ -1,7 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Controls;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Singletons;
 
 namespace Capsules.Game.Collection;
 

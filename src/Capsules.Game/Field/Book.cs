@@ -1,6 +1,9 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
+using Capsules.Game.Collection;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Field;
 

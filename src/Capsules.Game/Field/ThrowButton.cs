@@ -1,5 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Field;
 

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
+using Capsules.Game.Localization;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Field;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Field.Events;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.SaveData;
+using Capsules.Game.Singletons;
 
 namespace Capsules.Game.Field;
 

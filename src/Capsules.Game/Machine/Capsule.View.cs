@@ -1,6 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Effects;
+using Capsules.Game.Fitting;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 

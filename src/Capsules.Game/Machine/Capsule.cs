@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
+using Capsules.Game.Dialogs;
 
 namespace Capsules.Game.Machine;
 

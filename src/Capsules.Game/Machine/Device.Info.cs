@@ -1,5 +1,6 @@
 using System.Globalization;
 using Capsules.Engine;
+using Capsules.Game.Collection;
 
 namespace Capsules.Game.Machine;
 

@@ -1,5 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Effects;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Machine;
 

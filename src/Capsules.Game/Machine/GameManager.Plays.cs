@@ -1,4 +1,6 @@
 using Capsules.Engine;
+using Capsules.Game.Edition;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Machine;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Controls;
+using Capsules.Game.Sharing;
 
 namespace Capsules.Game.Machine;
 

@@ -1,5 +1,8 @@
 using Capsules.Engine;
+using Capsules.Game.Paging;
 using Capsules.Game.Publisher;
+using Capsules.Game.SaveData;
+using Capsules.Game.Singletons;
 
 namespace Capsules.Game.Machine;
 

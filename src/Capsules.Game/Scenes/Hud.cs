@@ -2,7 +2,7 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.SceneFlow;
 
 namespace Capsules.Game.Scenes;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Controls;
+using Capsules.Game.Edition;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 

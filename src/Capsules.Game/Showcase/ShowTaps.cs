@@ -3,7 +3,6 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
 using Capsules.Game.Machine;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Showcase;
 

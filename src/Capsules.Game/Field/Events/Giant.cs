@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Effects;
 
 namespace Capsules.Game.Field.Events;
 

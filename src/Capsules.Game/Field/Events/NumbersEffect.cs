@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 
-namespace Capsules.Game.Field;
+namespace Capsules.Game.Field.Events;
 
 /// <summary>A floating "+" label: fades in while it rises, lingers, fades out and removes itself after 1.5 s.</summary>
 public sealed class NumbersEffect : Component

@@ -4,8 +4,10 @@ using System.Text.Json;
 using Capsules.Engine;
 using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
+using Capsules.Game.Controls;
+using Capsules.Game.Effects;
 using Capsules.Game.Publisher.Web;
-using Capsules.Game.Ui;
+using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Publisher.Panel;
 
