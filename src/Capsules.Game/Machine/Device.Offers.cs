@@ -1,3 +1,6 @@
+using Capsules.Game.Edition;
+using Capsules.Game.Publisher;
+
 namespace Capsules.Game.Machine;
 
 // The offers after an advertisement capsule opens, and their answers.

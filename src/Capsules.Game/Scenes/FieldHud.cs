@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Field;
-using Capsules.Game.Ui;
+using Capsules.Game.SceneFlow;
 
 namespace Capsules.Game.Scenes;
 

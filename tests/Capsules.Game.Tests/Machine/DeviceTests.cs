@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Edition;
 using Capsules.Game.Machine;
 
 namespace Capsules.Game.Tests.Machine;
