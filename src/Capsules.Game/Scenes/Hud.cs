@@ -30,7 +30,9 @@ internal static class Hud
         var change = field.GameObject.AddComponent<MySceneChange>();
         change.sceneName = FieldScene.Name;
         field.OnClick.AddListener(change.OnClick);
-        var share = UiParts.Button("ShareButton", buttons, "Button_Share", ButtonSize, Vector2.Zero);
+        // The row places the slot each layout pass; the button bobs inside it.
+        var slot = UiParts.Element("ShareSlot", buttons, ButtonSize);
+        var share = UiParts.Button("ShareButton", slot, "Button_Share", ButtonSize, Vector2.Zero);
         share.Transform.LocalScale = Vector3.Zero;
         return new HudParts(buttons, share);
     }
