@@ -16,13 +16,8 @@ public sealed partial class SaveDataManager : MySingletonComponent<SaveDataManag
 
     ISettingsStore Platform => Host.Settings;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
         DontDestroyOnLoad(GameObject);
     }
 

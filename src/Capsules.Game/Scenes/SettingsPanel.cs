@@ -113,7 +113,7 @@ internal static class SettingsPanel
     }
 
     // A page button is left out when the edition names no page: a button that opens nothing would only puzzle the player.
-    static bool HasPage(Host host, string key) => EditionSettings.Get(host, key).Length > 0;
+    static bool HasPage(Host host, string key) => GameSettings.Get(host, key).Length > 0;
 
     static Button PageButton<T>(RectTransform parent, string japanese, string other, Func<T, Action> onClick) where T : Component, new()
     {

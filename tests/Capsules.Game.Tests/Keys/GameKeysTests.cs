@@ -117,8 +117,8 @@ public class GameKeysTests
     public void Escape_declines_the_other_games_offer_like_its_cancel_button()
     {
         var rig = new MachineRig().Machine(MachineRig.Catalogue((50, "C", false)));
-        File.WriteAllText(Path.Combine(rig.ContentDirectory, EditionSettings.FileName),
-            $"{{\"{EditionSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
+        File.WriteAllText(Path.Combine(rig.ContentDirectory, GameSettings.FileName),
+            $"{{\"{GameSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
         using var _ = rig.Start();
         var offer = Component.FindObjectOfType<MyAD>()!;
         for (int i = 0; i < 11; i++) offer.Show(5);

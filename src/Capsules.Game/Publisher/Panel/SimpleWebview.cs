@@ -5,6 +5,7 @@ using Capsules.Engine;
 using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
 using Capsules.Game.Controls;
+using Capsules.Game.Edition;
 using Capsules.Game.Effects;
 using Capsules.Game.Publisher.Web;
 using Capsules.Game.Scenes;
