@@ -1,8 +1,10 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Sharing;
 
 namespace Capsules.Game.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Dialogs;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Scenes;
 

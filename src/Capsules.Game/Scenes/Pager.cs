@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Keys;
+using Capsules.Game.Paging;
 
 namespace Capsules.Game.Scenes;
 
