@@ -3,7 +3,7 @@ using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Localization;
 
 namespace Capsules.Desktop.Hosting;
 

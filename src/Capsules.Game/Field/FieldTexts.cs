@@ -1,4 +1,4 @@
-using Capsules.Game.Ui;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Field;
 

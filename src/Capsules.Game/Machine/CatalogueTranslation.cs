@@ -1,5 +1,5 @@
 using System.Globalization;
-using Capsules.Game.Ui;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Capsules.Engine;
+using Capsules.Game.Collection;
 
 namespace Capsules.Game.Machine;
 
@@ -7,15 +8,15 @@ namespace Capsules.Game.Machine;
 public sealed partial class Device
 {
     Label? info;
-    Ui.TextLanguage infoLanguage;
+    Localization.TextLanguage infoLanguage;
 
     /// <summary>The text the info line shows.</summary>
-    public string InfoText => info?.Text ?? "";
+    public string InfoText => info.Alive()?.Text ?? "";
 
     void FindInfo()
     {
         info = Transform.Find(SceneNames.BodyInfo)?.GameObject.GetComponent<Label>();
-        if (info == null) Log.Error($"{GameObject.Path}: no \"{SceneNames.BodyInfo}\" label.");
+        if (!info.Lives()) Log.Error($"{GameObject.Path}: no \"{SceneNames.BodyInfo}\" label.");
     }
 
     public void UpdateInfo()
@@ -30,7 +31,7 @@ public sealed partial class Device
     void ShowInfoLine()
     {
         infoLanguage = Presentation.Language;
-        if (info != null) info.Text = MachineTexts.Info(infoLanguage, playCount, completeRate);
+        if (info.Lives()) info.Text = MachineTexts.Info(infoLanguage, playCount, completeRate);
     }
 
     /// <summary>What <paramref name="number"/> paid plays at 300 a play would have cost, in 万 and units.</summary>

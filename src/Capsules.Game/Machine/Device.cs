@@ -1,5 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Effects;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Machine;
 
@@ -40,7 +41,7 @@ public sealed partial class Device : Component
 
     static SaveDataManager Store => SaveDataManager.Instance!;
     string Key(string name) => name + deviceIndex;
-    GameManager? Manager => gameManager != null && gameManager.IsAlive ? gameManager : gameManager = GameManager.Instance;
+    GameManager? Manager => gameManager.Lives() ? gameManager : gameManager = GameManager.Instance;
 
     /// <summary>Today's day number on the device's clock.</summary>
     public int TotalDay => DayNumber.Of(Host.Clock.LocalNow());
@@ -94,9 +95,9 @@ public sealed partial class Device : Component
     // Every language is read at start, so the names follow a change of language at once.
     void LoadTranslations(string catalogue)
     {
-        foreach (var language in Ui.TextLanguages.All)
+        foreach (var language in Localization.TextLanguages.All)
         {
-            if (language == Ui.TextLanguage.Japanese) continue;
+            if (language == Localization.TextLanguage.Japanese) continue;
             var path = CatalogueTranslation.FileOf(catalogue, language);
             if (!File.Exists(path)) continue;
             try
@@ -161,7 +162,7 @@ public sealed partial class Device : Component
         {
             motorLife = value;
             Store.SetInt(Key("motorLife_"), value);
-            if (motor == null) return;
+            if (!motor.Lives()) return;
             if (value <= 0 && motor.IsActive) motor.IsActive = false;
             else if (value > 0) motor.IsActive = true;
         }

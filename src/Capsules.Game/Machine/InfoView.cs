@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 
@@ -14,9 +14,9 @@ public sealed class InfoView : Component
     RectTransform? infoView;
     Vector2 defaultPos;
 
-    public string NameText => nameText?.Text ?? "";
-    public string NoteText => noteText?.Text ?? "";
-    public string QtyText => qtyText?.Text ?? "";
+    public string NameText => nameText.Alive()?.Text ?? "";
+    public string NoteText => noteText.Alive()?.Text ?? "";
+    public string QtyText => qtyText.Alive()?.Text ?? "";
 
     static readonly LocalText Owned = new("所持数：", "持有数：", "Owned: ");
 
@@ -37,9 +37,9 @@ public sealed class InfoView : Component
 
     public void UpdateText(Item item)
     {
-        if (nameText != null) nameText.Text = item.Name;
-        if (noteText != null) noteText.Text = item.Note;
-        if (qtyText != null) qtyText.Text = FormatQty(item.HaveQty, LocalizeManager.Text(Host));
+        if (nameText.Lives()) nameText.Text = item.Name;
+        if (noteText.Lives()) noteText.Text = item.Note;
+        if (qtyText.Lives()) qtyText.Text = FormatQty(item.HaveQty, LocalizeManager.Text(Host));
     }
 
     public void Show() => MoveTo(new Vector2(0, defaultPos.Y));

@@ -1,5 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Localization;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Machine;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Capsules.Game.Ui;
+using Capsules.Game.Localization;
+using Capsules.Game.Sharing;
 
 namespace Capsules.Game.Machine;
 

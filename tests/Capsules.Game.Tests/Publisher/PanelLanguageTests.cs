@@ -1,6 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Publisher.Panel;
-using Capsules.Game.Ui;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Tests.Publisher;
 
