@@ -27,8 +27,8 @@ internal sealed class PointerSystem : IFrameSystem
                 case InputEventKind.PointerMove: Move(host, e.Value); break;
                 case InputEventKind.PointerUp: Up(host, e.Value); break;
                 case InputEventKind.Wheel: Scroll(host, e.Value); break;
-                case InputEventKind.KeyDown: input.ApplyKey(e.Key, true); break;
-                case InputEventKind.KeyUp: input.ApplyKey(e.Key, false); break;
+                case InputEventKind.KeyDown: input.ApplyKey(e.Key, true, e.Modifiers); break;
+                case InputEventKind.KeyUp: input.ApplyKey(e.Key, false, KeyModifiers.None); break;
             }
         }
     }
