@@ -61,7 +61,9 @@ internal static class SettingsFileCheck
         }
     }
 
-    static bool HasLog(string path) => new[] { "-wal", "-journal" }.Any(suffix => File.Exists(path + suffix) && new FileInfo(path + suffix).Length > 0);
+    static readonly string[] LogSuffixes = ["-wal", "-journal"];
+
+    static bool HasLog(string path) => LogSuffixes.Any(suffix => File.Exists(path + suffix) && new FileInfo(path + suffix).Length > 0);
 
     /// <summary>Runs <paramref name="use"/> on a copy of the file and its logs in a folder of its own, gone afterwards; unavailable when no copy can be made.</summary>
     static (FileVerdict, string?) WithCopy(string path, Func<string, (FileVerdict, string?)> use)
@@ -72,7 +74,7 @@ internal static class SettingsFileCheck
             folder = Directory.CreateTempSubdirectory("capsules-settings-");
             var copy = System.IO.Path.Combine(folder.FullName, System.IO.Path.GetFileName(path));
             File.Copy(path, copy);
-            foreach (var suffix in new[] { "-wal", "-journal" })
+            foreach (var suffix in LogSuffixes)
                 if (File.Exists(path + suffix)) File.Copy(path + suffix, copy + suffix);
             return use(copy);
         }

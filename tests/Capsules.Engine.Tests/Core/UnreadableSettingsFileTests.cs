@@ -1,8 +1,10 @@
+using System.Runtime.Versioning;
 using Capsules.Tests;
 
 namespace Capsules.Engine.Tests.Core;
 
 /// <summary>A settings file the player may not read: left exactly as it is, and this run keeps nothing in it.</summary>
+[SupportedOSPlatform("linux")]
 public sealed class UnreadableSettingsFileTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("capsules-unreadable-").FullName;

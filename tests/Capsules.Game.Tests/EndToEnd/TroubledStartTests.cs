@@ -26,7 +26,7 @@ public sealed class TroubledStartTests : IDisposable
     public enum Trouble { FullDisk, ExclusiveLock, ReadOnlyFolder }
 
     /// <summary>Makes the trouble; disposing it takes the trouble away.</summary>
-    IDisposable Make(Trouble trouble)
+    Undo Make(Trouble trouble)
     {
         switch (trouble)
         {
