@@ -1,6 +1,7 @@
 using Capsules.Desktop.Bench;
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Hosting;
+using Capsules.Desktop.Platform;
 using Capsules.Game.Autoplay;
 using Capsules.Game.Showcase;
 
@@ -21,6 +22,7 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(HelpText.Usage);
+            Console.Write(FolderHelp.Write(options.DataDirectory, SystemEnvironment.Current(Environment.GetEnvironmentVariable)));
             return 0;
         }
         if (options.Version)
