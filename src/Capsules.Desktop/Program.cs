@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeLibraryNames.Install();
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {
