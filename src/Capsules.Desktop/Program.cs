@@ -12,6 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeLibraryNames.Install();
+        WindowsConsole.AttachToParent();
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {

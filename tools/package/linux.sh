@@ -6,6 +6,8 @@ icon_sizes=(16 24 32 48 64 128 256)
 linux_tree() {
   local root=$1 size
   publish linux-x64 "$root/app"
+  # The runtime's LTTng trace provider: loaded only when present and asked for, and it alone needs liblttng-ust.
+  rm -f "$root/app/libcoreclrtraceptprovider.so"
   install -m 755 tools/package/linux/capsules.sh "$root/capsules"
   mkdir -p "$root/share/applications" "$root/share/metainfo"
   sed "s|@APP_ID@|$app_id|g" tools/package/linux/app.desktop >"$root/share/applications/$app_id.desktop"
@@ -23,9 +25,14 @@ release_date() { git log -1 --format=%cs 2>/dev/null || date -u +%F; }
 # deb_depends FOLDER: the Debian packages that hold the libraries the program's native files link to, and those
 # the runtime, SDL and OpenAL open by name at run time (dlopen, which ldd cannot see).
 deb_depends() {
-  local libs
-  libs=$(find "$1" -type f \( -name '*.so' -o -name '*.so.*' -o -name Capsules \) -exec ldd {} + 2>/dev/null \
-    | awk '$2 == "=>" && $3 ~ /^\// {print $3}' | sort -u)
+  local ldd_out libs
+  ldd_out=$(find "$1" -type f \( -name '*.so' -o -name '*.so.*' -o -name Capsules \) -exec ldd {} + 2>/dev/null)
+  if grep -q 'not found' <<<"$ldd_out"; then
+    echo "package: a native library links to one that is neither shipped nor on this system:" >&2
+    grep 'not found' <<<"$ldd_out" | sort -u >&2
+    return 1
+  fi
+  libs=$(awk '$2 == "=>" && $3 ~ /^\// {print $3}' <<<"$ldd_out" | sort -u)
   local linked
   linked=$(for lib in $libs; do dpkg -S "$(readlink -f "$lib")" 2>/dev/null || dpkg -S "$lib" 2>/dev/null; done \
     | cut -d: -f1 | sort -u | paste -sd, | sed 's/,/, /g')
@@ -43,12 +50,13 @@ package_linux() {
   no_build_paths "$tree/$name"
   tar -C "$tree" --owner=0 --group=0 --numeric-owner -czf "$dist/$name.tar.gz" "$name"
 
-  local deb="$work/deb" size
+  local deb="$work/deb" size depends
   mkdir -p "$deb/DEBIAN" "$deb/opt/capsules" "$deb/usr/bin"
   cp -a "$tree/$name/app" "$tree/$name/capsules" "$deb/opt/capsules/"
   cp -a "$tree/$name/share" "$deb/usr/"
   ln -s /opt/capsules/capsules "$deb/usr/bin/capsules"
   size=$(du -sk --exclude=DEBIAN "$deb" | cut -f1)
+  depends=$(deb_depends "$deb/opt/capsules/app")
   cat >"$deb/DEBIAN/control" <<CONTROL
 Package: capsules
 Version: $version
@@ -57,7 +65,7 @@ Section: games
 Priority: optional
 Maintainer: Capsules developers <capsules@localhost>
 Installed-Size: $size
-Depends: $(deb_depends "$deb/opt/capsules/app")
+Depends: $depends
 Recommends: libgl1-mesa-dri, libpulse0 | libasound2
 Description: capsule-toy machine game
  Page through a row of capsule-toy machines, turn a handle, open the capsule
