@@ -9,13 +9,8 @@ public sealed class MyBgmManager : MySingletonComponent<MyBgmManager>
     public AudioClip?[] bgmSound = { null };
     AudioSource? source;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
         DontDestroyOnLoad(GameObject);
         source = GameObject.AddComponent<AudioSource>();
         source.Loop = true;
@@ -25,7 +20,7 @@ public sealed class MyBgmManager : MySingletonComponent<MyBgmManager>
     /// <summary>Loops clip <paramref name="index"/>; the clip already playing runs on without a restart.</summary>
     public void PlayBgmSound(int index)
     {
-        if (source == null) return;
+        if (!source.Lives()) return;
         if ((uint)index >= (uint)bgmSound.Length)
         {
             Log.Warning($"MyBgmManager: no music clip {index}; {bgmSound.Length} are set.");

@@ -32,8 +32,8 @@ public sealed class ImageChangeButton : Component
         item = shown;
         Transform.LocalScale = Vector3.One;
         isLock = shown.HaveQty < UnlockCopies;
-        if (image != null) image.Color = isLock ? LockedTint : Color.White;
-        collectionItem?.ChangeImage();
+        if (image.Lives()) image.Color = isLock ? LockedTint : Color.White;
+        collectionItem.Alive()?.ChangeImage();
         ShowPicture();
     }
 
@@ -48,24 +48,24 @@ public sealed class ImageChangeButton : Component
         }
         item.ShowOriginalSprite = !item.ShowOriginalSprite;
         ShowPicture();
-        collectionItem?.ChangeImage();
+        collectionItem.Alive()?.ChangeImage();
         Presentation.PlaySound("se_click");
     }
 
     public void Close()
     {
         Hide();
-        if (image != null) image.Sprite = onReplica;
+        if (image.Lives()) image.Sprite = onReplica;
     }
 
     void Hide()
     {
-        if (image != null) image.Color = Color.White.WithAlpha(0f);
+        if (image.Lives()) image.Color = Color.White.WithAlpha(0f);
         Transform.LocalScale = Vector3.Zero;
     }
 
     void ShowPicture()
     {
-        if (image != null && item != null) image.Sprite = item.ShowOriginalSprite ? onOriginal : onReplica;
+        if (image.Lives() && item != null) image.Sprite = item.ShowOriginalSprite ? onOriginal : onReplica;
     }
 }

@@ -43,7 +43,7 @@ public sealed class IntButton : Component
     {
         if (items.Length == 0) return;
         var choice = items[index];
-        if (text != null) text.Text = choice.text;
+        if (text.Lives()) text.Text = choice.text;
         onClickMethod.Invoke(choice.value, Log, nameof(IntButton));
     }
 }

@@ -29,7 +29,7 @@ public sealed class MyButton : Component, IPointerDownHandler, IPointerUpHandler
         set
         {
             isPressed = value;
-            if (spriteRenderer != null) spriteRenderer.Sprite = value ? pressedSprite : normalSprite;
+            if (spriteRenderer.Lives()) spriteRenderer.Sprite = value ? pressedSprite : normalSprite;
         }
     }
 
@@ -48,10 +48,10 @@ public sealed class MyButton : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (spriteRenderer != null) spriteRenderer.Color = downColor;
+        if (spriteRenderer.Lives()) spriteRenderer.Color = downColor;
         Transform.LocalScale = new Vector3(pressingScale, 1f);
         IsPressed = isMomentarySwitch || !isPressed;
-        if (playSe && source != null)
+        if (playSe && source.Lives())
         {
             source.Clip = audioClip;
             source.Play();
@@ -60,7 +60,7 @@ public sealed class MyButton : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (spriteRenderer != null) spriteRenderer.Color = upColor;
+        if (spriteRenderer.Lives()) spriteRenderer.Color = upColor;
         Transform.LocalScale = new Vector3(defaultScale, 1f);
         if (isMomentarySwitch) IsPressed = false;
     }

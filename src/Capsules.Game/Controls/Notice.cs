@@ -13,8 +13,8 @@ public sealed class Notice : Component
     CanvasGroup? group;
     Label? label;
 
-    public string Text => label?.Text ?? "";
-    public bool IsShowing => group != null && group.Alpha > 0f;
+    public string Text => label.Alive()?.Text ?? "";
+    public bool IsShowing => group.Lives() && group.Alpha > 0f;
 
     public static Notice Create(Transform parent)
     {
@@ -56,7 +56,7 @@ public sealed class Notice : Component
     /// <summary>Shows <paramref name="text"/> in the picture of the scene's camera, replacing any notice on screen.</summary>
     public void Show(string text)
     {
-        if (canvas == null || group == null || label == null) return;
+        if (!canvas.Lives() || !group.Lives() || !label.Lives()) return;
         // Kept across scenes: each time, into the picture of the camera of the scene now loaded.
         var main = Camera.Main;
         canvas.RenderMode = main != null ? RenderMode.ScreenSpaceCamera : RenderMode.ScreenSpaceOverlay;
@@ -74,7 +74,7 @@ public sealed class Notice : Component
     // Hidden, the canvas is switched off so it costs nothing a frame.
     void SetAlpha(float alpha)
     {
-        if (group != null) group.Alpha = alpha;
-        if (canvas != null) canvas.Enabled = alpha > 0f;
+        if (group.Lives()) group.Alpha = alpha;
+        if (canvas.Lives()) canvas.Enabled = alpha > 0f;
     }
 }

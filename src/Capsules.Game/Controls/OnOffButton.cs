@@ -49,12 +49,12 @@ public sealed class OnOffButton : Component
     void ShowValue()
     {
         var sprite = value ? onImage : offImage;
-        if (image != null)
+        if (image.Lives())
         {
             if (sprite != null) image.Sprite = sprite;
             image.Color = value ? onColor : offColor;
         }
-        if (text != null)
+        if (text.Lives())
         {
             bool japanese = LocalizeManager.IsJapanese(Host);
             text.Text = value ? (japanese ? onText_jp : onText_en) : (japanese ? offText_jp : offText_en);

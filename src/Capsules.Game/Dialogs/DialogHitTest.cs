@@ -31,7 +31,7 @@ public sealed class DialogHitTest : Component
 
     void Apply()
     {
-        raycaster ??= GetComponent<GraphicRaycaster>();
-        if (raycaster != null) raycaster.Enabled = openBoxes.Count > 0;
+        raycaster = raycaster.Alive() ?? GetComponent<GraphicRaycaster>();
+        if (raycaster.Lives()) raycaster.Enabled = openBoxes.Count > 0;
     }
 }

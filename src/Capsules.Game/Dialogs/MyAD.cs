@@ -48,7 +48,7 @@ public sealed class MyAD : Component
     {
         if (index != Page) return;
         count++;
-        if (DialogPending() || count <= PlaysBeforeOffer || !EditionSettings.HasAddress(Host, EditionSettings.OtherGameStoreKey)) return;
+        if (DialogPending() || count <= PlaysBeforeOffer || !GameSettings.HasAddress(Host, GameSettings.OtherGameStoreKey)) return;
         count = 0;
         waitCounter = 0.5f;
         FadeIn();
@@ -58,7 +58,7 @@ public sealed class MyAD : Component
     {
         if (waitCounter > 0f || !isOpen) return;
         AudioManager.Instance?.PlaySound("se_click");
-        EditionSettings.Open(Host, EditionSettings.OtherGameStoreKey);
+        GameSettings.Open(Host, GameSettings.OtherGameStoreKey);
         FadeOut();
     }
 
@@ -79,7 +79,7 @@ public sealed class MyAD : Component
     void FadeIn()
     {
         isOpen = true;
-        dialogHitTest?.SetOpen(this, true);
+        dialogHitTest.Alive()?.SetOpen(this, true);
         Transform.KillTweens();
         DialogBackdrop.Fade(backgroundImage, 0.7f, 0.2f);
         Transform.TweenScale(Vector3.One, 0.5f).WithDelay(0.1f);
@@ -89,7 +89,7 @@ public sealed class MyAD : Component
     void FadeOut()
     {
         isOpen = false;
-        dialogHitTest?.SetOpen(this, false);
+        dialogHitTest.Alive()?.SetOpen(this, false);
         Transform.KillTweens();
         DialogBackdrop.Fade(backgroundImage, 0f, 0.5f);
         Transform.TweenScale(Vector3.Zero, 0.5f);
@@ -97,6 +97,6 @@ public sealed class MyAD : Component
 
     public void SetAlphaValue(float alpha)
     {
-        if (backgroundImage != null) backgroundImage.Color = Color.Black.WithAlpha(alpha);
+        if (backgroundImage.Lives()) backgroundImage.Color = Color.Black.WithAlpha(alpha);
     }
 }

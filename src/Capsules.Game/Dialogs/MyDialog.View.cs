@@ -14,23 +14,18 @@ public sealed partial class MyDialog
     DialogHitTest? dialogHitTest;
     HorizontalLayoutGroup? layoutGroup;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
         okButton = FindPart(SceneNames.DialogOkButton);
         cancelButton = FindPart(SceneNames.DialogCancelButton);
         messageText = GameObject.Find(SceneNames.MessageFieldText)?.GetComponent<Label>();
-        if (messageText == null) Log.Warning($"MyDialog: the scene has no \"{SceneNames.MessageFieldText}\"; messages go to the log only.");
+        if (!messageText.Lives()) Log.Warning($"MyDialog: the scene has no \"{SceneNames.MessageFieldText}\"; messages go to the log only.");
         backgroundImage = FindPart(SceneNames.DialogBackground)?.GetComponent<Image>();
         dialogObject = FindPart(SceneNames.Dialog);
         dialogHitTest = DialogHitTest.Find();
         layoutGroup = GameObject.Find(SceneNames.DialogButtons)?.GetComponent<HorizontalLayoutGroup>();
         SetAlphaValue(0f);
-        if (dialogObject != null) dialogObject.Transform.LocalScale = Vector3.Zero;
+        if (dialogObject.Lives()) dialogObject.Transform.LocalScale = Vector3.Zero;
         SetHitTest(false);
         isActive = false;
         index = 0;
@@ -45,15 +40,15 @@ public sealed partial class MyDialog
 
     void ShowText(string message)
     {
-        if (messageText != null) messageText.Text = message;
+        if (messageText.Lives()) messageText.Text = message;
     }
 
     // The row lays the buttons out anew: OK alone in the middle, or beside the cancel button.
     void ShowButtons(bool withCancel)
     {
-        okButton?.SetActive(true);
-        cancelButton?.SetActive(withCancel);
-        if (layoutGroup == null) return;
+        okButton.Alive()?.SetActive(true);
+        cancelButton.Alive()?.SetActive(withCancel);
+        if (!layoutGroup.Lives()) return;
         layoutGroup.Enabled = false;
         layoutGroup.Enabled = true;
     }
@@ -62,7 +57,7 @@ public sealed partial class MyDialog
     {
         SetHitTest(true);
         isActive = true;
-        dialogObject?.Transform.TweenScale(Vector3.One, 0.5f).WithEase(Ease.OutBack).WithDelay(delayTime + 0.1f);
+        dialogObject.Alive()?.Transform.TweenScale(Vector3.One, 0.5f).WithEase(Ease.OutBack).WithDelay(delayTime + 0.1f);
         DialogBackdrop.Fade(backgroundImage, BackgroundAlpha, 0.2f)?.WithDelay(delayTime);
     }
 
@@ -70,15 +65,15 @@ public sealed partial class MyDialog
     {
         SetHitTest(false);
         isActive = false;
-        dialogObject?.Transform.TweenScale(Vector3.Zero, 0.5f).WithEase(Ease.OutBack);
+        dialogObject.Alive()?.Transform.TweenScale(Vector3.Zero, 0.5f).WithEase(Ease.OutBack);
         DialogBackdrop.Fade(backgroundImage, 0f, 0.5f);
         Invoke(nameof(UpdateMessage), CloseToNext);
     }
 
     public void SetAlphaValue(float alpha)
     {
-        if (backgroundImage != null) backgroundImage.Color = Color.Black.WithAlpha(alpha);
+        if (backgroundImage.Lives()) backgroundImage.Color = Color.Black.WithAlpha(alpha);
     }
 
-    void SetHitTest(bool on) => dialogHitTest?.SetOpen(this, on);
+    void SetHitTest(bool on) => dialogHitTest.Alive()?.SetOpen(this, on);
 }

@@ -96,7 +96,7 @@ public sealed partial class MyDialog : MySingletonComponent<MyDialog>
         AudioManager.Instance?.PlaySound(sound);
         var callback = callbackMethod;
         callbackMethod = null;
-        try { callback?.Invoke(result); }
+        try { if (callback.Lives()) callback(result); }
         catch (Exception e) { Log.Error($"MyDialog: the answer to \"{CurrentMessage}\" failed: {e}"); }
         FadeOut();
     }

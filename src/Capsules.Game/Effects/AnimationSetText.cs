@@ -16,14 +16,14 @@ public sealed class AnimationSetText : Component
     Action? showText, endPop;
 
     /// <summary>The text the label shows now.</summary>
-    public string ShownText => label?.Text ?? "";
+    public string ShownText => label.Alive()?.Text ?? "";
 
     public void SetText(string newText)
     {
-        if (label == null)
+        if (!label.Lives())
         {
             label = GetComponent<Label>();
-            if (label == null)
+            if (!label.Lives())
             {
                 Log.Warning($"{GameObject.Path}: AnimationSetText needs a label.");
                 return;
@@ -48,12 +48,12 @@ public sealed class AnimationSetText : Component
     void SetSize(float value)
     {
         size = value;
-        if (label != null) label.FontSize = (int)MathF.Round(value);
+        if (label.Lives()) label.FontSize = (int)MathF.Round(value);
     }
 
     void ShowNewest()
     {
-        if (label != null) label.Text = text;
+        if (label.Lives()) label.Text = text;
     }
 
     void EndPop()

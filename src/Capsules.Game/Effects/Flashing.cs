@@ -19,6 +19,6 @@ public sealed class Flashing : Component
 
     public void SetAlphaValue(float value)
     {
-        if (image != null) image.Color = Color.White.WithAlpha(value);
+        if (image.Lives()) image.Color = Color.White.WithAlpha(value);
     }
 }

@@ -63,12 +63,12 @@ public sealed class MySpriteFade : Component
 
     void SetDeltaAlpha()
     {
-        alpha = sprite?.Color.A ?? 0f;
+        alpha = sprite.Alive()?.Color.A ?? 0f;
         deltaAlpha = fadeStatus[sequence.Step].targetAlpha - alpha;
     }
 
     void SetOpacity(float value)
     {
-        if (sprite != null) sprite.Color = Color.White.WithAlpha(value);
+        if (sprite.Lives()) sprite.Color = Color.White.WithAlpha(value);
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
         set
         {
             hasCapsuleQty = value;
-            if (hasCapsuleQtyText != null) hasCapsuleQtyText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (hasCapsuleQtyText.Lives()) hasCapsuleQtyText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Store?.SetInt(HasCapsuleQtyKey, value);
         }
     }
@@ -109,18 +109,14 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
 
     public void LvUP()
     {
+        lvUpCallbackMethods.RemoveAll(static c => !c.Lives());
         foreach (var callback in lvUpCallbackMethods) callback();
     }
 
     public void Save() => Store?.SetInt(TotalPlayTimerKey, totalPlayTimer);
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Find(Host) != this)
-        {
-            Destroy(this);
-            return;
-        }
         Initialize();
         skyColors = new[]
         {
@@ -140,7 +136,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
         lvSlider = GameObject.Find(SceneNames.LvSlider)?.GetComponent<Slider>();
         lvText = GameObject.Find(SceneNames.LvText)?.GetComponent<Label>();
         hasCapsuleQtyText = GameObject.Find(SceneNames.HasQtyText)?.GetComponent<Label>();
-        if (sky == null || skySprite == null || lvSlider == null || lvText == null || hasCapsuleQtyText == null)
+        if (sky == null || !skySprite.Lives() || !lvSlider.Lives() || !lvText.Lives() || !hasCapsuleQtyText.Lives())
             Log.Error("VelkoManager: the field scene lacks its sky or its labels.");
 
         var store = Store;
@@ -183,7 +179,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
     System.Collections.IEnumerator ShowAwayMeals(int eaten)
     {
         yield return WaitForEndOfFrame.Instance;
-        if (velko != null) CreateNumbersEffect(eaten, "exp", velko.Transform.Position);
+        if (velko.Lives()) CreateNumbersEffect(eaten, "exp", velko.Transform.Position);
     }
 
     // The manager dies with its scene before the unload notice, so the handler saves and lets go of itself.

@@ -12,7 +12,7 @@ public sealed class BaseAspect : Component
     /// <summary>Reads the ratio off the current picture; with no picture, or one of no height, the last ratio stays.</summary>
     public void UpdateSourceImage()
     {
-        if (image?.Sprite is not { } sprite || aspectRatioFitter == null || sprite.Rect.Height <= 0) return;
+        if (image.Alive()?.Sprite is not { } sprite || !aspectRatioFitter.Lives() || sprite.Rect.Height <= 0) return;
         aspectRatioFitter.AspectRatio = sprite.Rect.Width / sprite.Rect.Height;
     }
 

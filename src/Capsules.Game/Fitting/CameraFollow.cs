@@ -31,12 +31,12 @@ public sealed class CameraFollow : Component
         if (enabledOnce) return;
         enabledOnce = true;
         zPosition = Transform.Position.Z;
-        if (targetObject == null && targetTag.Length > 0) targetObject = GameObject.FindWithTag(targetTag);
+        if (!targetObject.Lives() && targetTag.Length > 0) targetObject = GameObject.FindWithTag(targetTag);
     }
 
     protected override void Update()
     {
-        if (targetObject == null || !targetObject.IsAlive) return;
+        if (!targetObject.Lives()) return;
         var own = Transform.Position;
         var target = targetObject.Transform.Position;
         var axes = new FitRules.FollowAxes(freezePosition_X, freezePosition_Y, forwardOnly_X, forwardOnly_Y, backwardOnly_X, backwardOnly_Y);

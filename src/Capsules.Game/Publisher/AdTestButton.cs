@@ -11,7 +11,7 @@ public sealed class AdTestButton : Component
 
     protected override void Update()
     {
-        if (button != null) button.Interactable = true;
+        if (button.Lives()) button.Interactable = true;
     }
 
     public void OnClick()

@@ -40,9 +40,9 @@ public sealed class LoadingScreen : Component
         loadingTime += Host.Time.DeltaTime;
         if (loadingTime <= 5f) return;
         isActive = false;
-        image1?.TweenFade(0f, 1f).WithDelay(0.5f).WhenDone(DestroyObject);
-        image2?.TweenFade(0f, 1f).WithDelay(0.5f);
-        if (image1 == null) DestroyObject();
+        image1.Alive()?.TweenFade(0f, 1f).WithDelay(0.5f).WhenDone(DestroyObject);
+        image2.Alive()?.TweenFade(0f, 1f).WithDelay(0.5f);
+        if (!image1.Lives()) DestroyObject();
     }
 
     public void DestroyObject()

@@ -29,7 +29,7 @@ public sealed class TermsOfService : Component
         dialogHitTest = GameObject.Find(SceneNames.DialogCanvas)?.GetComponent<GraphicRaycaster>();
         dialogObject = GameObject.Find(SceneNames.Dialog)?.Transform;
         if (dialogObject != null) dialogObject.LocalScale = Vector3.Zero;
-        if (dialogHitTest != null) dialogHitTest.Enabled = false;
+        if (dialogHitTest.Lives()) dialogHitTest.Enabled = false;
         isActive = false;
         index = 0;
     }
@@ -49,11 +49,11 @@ public sealed class TermsOfService : Component
     public void Show()
     {
         if (isActive) return;
-        okButton?.SetActive(true);
+        okButton.Alive()?.SetActive(true);
         index++;
         waitCounter = 0.5f;
-        if (dialogCamera != null) dialogCamera.Enabled = true;
-        if (dialogHitTest != null) dialogHitTest.Enabled = true;
+        if (dialogCamera.Lives()) dialogCamera.Enabled = true;
+        if (dialogHitTest.Lives()) dialogHitTest.Enabled = true;
         isActive = true;
         Host.Tweens.KillTweensOf(GameObject);
         dialogObject?.TweenScale(Vector3.One, 0.5f).WithDelay(0.1f);
@@ -64,7 +64,7 @@ public sealed class TermsOfService : Component
         if (waitCounter > 0f) return;
         AudioManager.Instance?.PlaySound("se_click");
         SaveDataManager.Instance?.SetBool(AssentedKey, true);
-        if (dialogHitTest != null) dialogHitTest.Enabled = false;
+        if (dialogHitTest.Lives()) dialogHitTest.Enabled = false;
         isActive = false;
         Host.Tweens.KillTweensOf(GameObject);
         dialogObject?.TweenScale(Vector3.Zero, 0.5f);

@@ -38,7 +38,7 @@ internal static class SettingsPanel
         var panel = UiParts.Element("SettingMenu", holder, new Vector2(PanelWidth, height));
         var menu = panel.GameObject.AddComponent<SettingMenu>();
         var targets = panel.GameObject.AddComponent<SettingTargets>();
-        var dim = UiParts.Picture("Backdrop", panel, "Fade", new Vector2(2000, 1136), raycast: true);
+        var dim = UiParts.Picture("Backdrop", panel, "Fade", new Vector2(2000, DesignResolution.Game.Height), raycast: true);
         dim.PreserveAspect = false;
         dim.Color = Color.Black.WithAlpha(0.45f);
         var back = UiParts.Picture("Panel", panel, "Panel_Settings", Vector2.Zero, raycast: true);
@@ -113,7 +113,7 @@ internal static class SettingsPanel
     }
 
     // A page button is left out when the edition names no page: a button that opens nothing would only puzzle the player.
-    static bool HasPage(Host host, string key) => EditionSettings.Get(host, key).Length > 0;
+    static bool HasPage(Host host, string key) => GameSettings.Get(host, key).Length > 0;
 
     static Button PageButton<T>(RectTransform parent, string japanese, string other, Func<T, Action> onClick) where T : Component, new()
     {

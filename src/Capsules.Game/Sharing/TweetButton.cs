@@ -36,6 +36,6 @@ public sealed class TweetButton : Component
     public void onClick()
     {
         Presentation.PlaySound("se_click");
-        if (screenCapture != null) screenCapture.IsTake = true;
+        if (screenCapture.Lives()) screenCapture.IsTake = true;
     }
 }

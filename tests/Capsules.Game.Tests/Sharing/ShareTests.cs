@@ -87,6 +87,25 @@ public sealed class ShareTests
     }
 
     [Fact]
+    public void Both_share_buttons_bob_five_units_while_the_layout_runs()
+    {
+        using var rig = Played(1);
+        rig.Manager.ShowTweetButton();
+        foreach (var button in new[] { MainShareButton(rig), rig.Manager.collectionTweetButton! })
+        {
+            var rt = (RectTransform)button.Transform;
+            float low = float.MaxValue, high = float.MinValue;
+            for (int frame = 0; frame < 150; frame++)
+            {
+                rig.H.Step();
+                low = MathF.Min(low, rt.AnchoredPosition.Y);
+                high = MathF.Max(high, rt.AnchoredPosition.Y);
+            }
+            Assert.InRange(high - low, 4.8f, 5.01f);
+        }
+    }
+
+    [Fact]
     public void A_cache_folder_that_cannot_be_written_is_told_to_the_player_and_the_text_is_still_shared()
     {
         using var rig = Played(1);

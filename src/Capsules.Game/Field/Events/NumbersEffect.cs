@@ -40,8 +40,8 @@ public sealed class NumbersEffect : Component
 
     public void SetAlpha()
     {
-        if (label != null) label.Color = label.Color with { A = alpha };
-        if (bubble != null) bubble.Color = bubble.Color with { A = alpha };
+        if (label.Lives()) label.Color = label.Color with { A = alpha };
+        if (bubble.Lives()) bubble.Color = bubble.Color with { A = alpha };
     }
 
     public void DestroyObject() => Destroy(GameObject);
