@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Capsules.Desktop.Input;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
@@ -102,9 +104,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         if (framesDrawn != 1) return;
-        run.FirstFramePresented?.Invoke();
+        LogStartupTime();
         // Not needed for the first picture, so it does not delay it.
         WindowIcon.Apply(Window.Handle, game.Platform.ContentDirectory, Host.Log);
+    }
+
+    /// <summary>The start-up a player waits through, in the log (the window benchmark reads it from there).</summary>
+    void LogStartupTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        var ms = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Host.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {ms:F0} ms after the process started."));
     }
 
     void FinishRun()
