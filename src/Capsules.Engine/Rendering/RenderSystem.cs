@@ -5,7 +5,7 @@ namespace Capsules.Engine;
 /// <summary>
 /// The render phase: rebuilds the host's draw list from the scene. Cameras in ascending depth, each
 /// clipped to its viewport, first filling it with its background, then its sprites, particles and
-/// canvases in sorting order; then the overlay canvases by sorting order; then the full-screen overlay.
+/// canvases in sorting order; then the overlay canvases by sorting order; then the focus ring; then the full-screen overlay.
 /// Reads the scene only.
 /// </summary>
 internal sealed class RenderSystem : IFrameSystem
@@ -22,6 +22,7 @@ internal sealed class RenderSystem : IFrameSystem
         g.DrawnCanvases.Clear();
         foreach (var cam in g.SortedCameras()) DrawCamera(host, g, list, cam);
         DrawOverlayCanvases(host, g, list);
+        FocusRing.Append(host, list);
         g.Overlay.AppendTo(list, host.Screen);
         try { g.FrameCapture.OnFrameBuilt(list); }
         catch (Exception e) { host.Log.Error($"Frame capture: {e}"); }

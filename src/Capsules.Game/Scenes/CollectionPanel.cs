@@ -79,6 +79,7 @@ internal static class CollectionPanel
         var view = root.GameObject.AddComponent<ZoomView>();
         var smoke = UiParts.Button("Smoke", root, "Fade", Vector2.Zero, Vector2.Zero, view.Close);
         ((RectTransform)smoke.Transform).Stretch();
+        smoke.Navigable = false; // a tap beside the picture closes it; the keys have Escape and the close button
         view.smokeImage = smoke.GameObject.GetComponent<Image>();
         view.smokeImage!.PreserveAspect = false;
         view.smokeImage.RaycastTarget = false;

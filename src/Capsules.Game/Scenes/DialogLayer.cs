@@ -47,7 +47,7 @@ internal static class DialogLayer
     {
         var row = UiParts.Row(SceneNames.Buttons, parent, RowSize, position, ButtonGap);
         UiParts.Button(SceneNames.CancelButton, row, "Button_Cancel", ButtonSize, Vector2.Zero, cancel, lettered: true);
-        UiParts.Button(SceneNames.OkButton, row, "Button_Ok", ButtonSize, Vector2.Zero, ok);
+        UiParts.Button(SceneNames.OkButton, row, "Button_Ok", ButtonSize, Vector2.Zero, ok).DefaultFocus = true;
     }
 
     static MyAD OtherGameBox(RectTransform canvas)
