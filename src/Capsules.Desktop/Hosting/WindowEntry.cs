@@ -36,6 +36,7 @@ public static class WindowEntry
         }
         catch (Exception e)
         {
+            opening.Quit();
             opening.ReportFailure(e);
             return 1;
         }

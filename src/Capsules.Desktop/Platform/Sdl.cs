@@ -46,6 +46,10 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static extern unsafe void DelEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> watch, IntPtr state);
 
+    /// <summary>The name of the video driver SDL chose ("x11", "wayland", ... or a stand-in that shows nothing).</summary>
+    [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    public static extern IntPtr GetCurrentVideoDriver();
+
     [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static extern uint GetWindowFlags(IntPtr window);
 

@@ -11,7 +11,7 @@ internal readonly record struct InputEvent(InputEventKind Kind, Vector2 Value, P
 /// between frames; the input phase of the next frame applies them in order and sends the pointer events
 /// to the UI and the world. Positions are screen pixels from the top-left corner.
 /// </summary>
-public sealed class Input
+public sealed partial class Input
 {
     static readonly int KeyCount = Enum.GetValues<Key>().Length;
 

@@ -5,7 +5,7 @@ namespace Capsules.Engine;
 /// <summary>
 /// The render phase: rebuilds the host's draw list from the scene. Cameras in ascending depth, each
 /// clipped to its viewport, first filling it with its background, then its sprites, particles and
-/// canvases in sorting order; then the overlay canvases by sorting order; then the full-screen overlay.
+/// canvases in sorting order; then the overlay canvases by sorting order; then the focus ring; then the full-screen overlay.
 /// Reads the scene only.
 /// </summary>
 internal sealed class RenderSystem : IFrameSystem
@@ -24,6 +24,7 @@ internal sealed class RenderSystem : IFrameSystem
         foreach (var cam in g.SortedCameras()) DrawCamera(host, g, list, cam, build);
         DrawOverlayCanvases(host, g, list, build);
         if (!build) return;
+        FocusRing.Append(host, list);
         g.Overlay.AppendTo(list, host.Screen);
         try { g.FrameCapture.OnFrameBuilt(list); }
         catch (Exception e) { host.Log.Error($"Frame capture: {e}"); }

@@ -1,7 +1,7 @@
 using Capsules.Engine;
 using Capsules.Framework.Core;
+using Capsules.Game.Localization;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Autoplay;
 

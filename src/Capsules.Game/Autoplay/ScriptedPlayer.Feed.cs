@@ -1,8 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Controls;
 using Capsules.Game.Field;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Autoplay;
 

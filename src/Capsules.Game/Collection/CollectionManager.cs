@@ -1,7 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Controls;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Singletons;
 
 namespace Capsules.Game.Collection;
 
@@ -20,11 +21,6 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
 
     RectTransform Panel => (RectTransform)Transform;
 
-    protected override void Awake()
-    {
-        if (Instance != this) Destroy(this);
-    }
-
     protected override void Start() => Initialize();
 
     public void Initialize() => Panel.LocalPosition = ParkedPosition;
@@ -41,8 +37,8 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
             for (int i = 0; i < items.Count; i++) grid.CreateInstance(items[i]);
             for (int i = AddCollectionItem.BlankCells(items.Count); i > 0; i--) grid.CreateInstance();
         }
-        if (collectionCamera != null) collectionCamera.Enabled = true;
-        if (scrollView != null)
+        if (collectionCamera.Lives()) collectionCamera.Enabled = true;
+        if (scrollView.Lives())
         {
             scrollView.StopMovement();
             if (scrollView.Content != null) scrollView.Content.AnchoredPosition = Vector2.Zero; // the content hangs from the top
@@ -60,11 +56,11 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
         Panel.TweenLocalPosition(ParkedPosition, 0.5f).WithEase(Ease.Linear);
     }
 
-    public void ShowZoomView(Item item) => zoomView?.Show(item);
+    public void ShowZoomView(Item item) => zoomView.Alive()?.Show(item);
 
     public bool IsPanelOpen => GameManager.Find(Host)?.IsShowCollection ?? false;
 
-    public int PanelDepth => collectionCamera?.SortingOrder ?? 0;
+    public int PanelDepth => collectionCamera.Alive()?.SortingOrder ?? 0;
 
     public void ClosePanel() => Close();
 }

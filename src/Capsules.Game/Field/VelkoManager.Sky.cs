@@ -28,10 +28,10 @@ public sealed partial class VelkoManager
                 msec -= 1000;
                 totalPlayTimer++;
                 RotateSky(1f);
-                if (velko != null)
+                if (velko.Lives())
                 {
-                    if (lvSlider != null) lvSlider.Value = velko.LvSliderValue;
-                    if (lvText != null) lvText.Text = LevelText(velko.Lv);
+                    if (lvSlider.Lives()) lvSlider.Value = velko.LvSliderValue;
+                    if (lvText.Lives()) lvText.Text = LevelText(velko.Lv);
                 }
             }
             yield return TimerStep;
@@ -54,7 +54,7 @@ public sealed partial class VelkoManager
             if (!state.StarsOut && first.IsPlaying) SetStars(false);
             else if (state.StarsOut && !first.IsPlaying) SetStars(true);
         }
-        if (skySprite != null) skySprite.Color = state.Color;
+        if (skySprite.Lives()) skySprite.Color = state.Color;
         if (GameObject.Scene != null) GameObject.Scene.AmbientLight = state.AmbientLight;
     }
 

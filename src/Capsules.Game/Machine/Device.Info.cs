@@ -1,5 +1,6 @@
 using System.Globalization;
 using Capsules.Engine;
+using Capsules.Game.Collection;
 
 namespace Capsules.Game.Machine;
 
@@ -9,18 +10,18 @@ public sealed partial class Device
     Label? info;
 
     /// <summary>The text the info line shows.</summary>
-    public string InfoText => info?.Text ?? "";
+    public string InfoText => info.Alive()?.Text ?? "";
 
     void FindInfo()
     {
         info = Transform.Find(SceneNames.BodyInfo)?.GameObject.GetComponent<Label>();
-        if (info == null) Log.Error($"{GameObject.Path}: no \"{SceneNames.BodyInfo}\" label.");
+        if (!info.Lives()) Log.Error($"{GameObject.Path}: no \"{SceneNames.BodyInfo}\" label.");
     }
 
     public void UpdateInfo()
     {
         bool japanese = Presentation.IsJapanese;
-        if (info != null) info.Text = MachineTexts.Info(japanese, playCount, completeRate);
+        if (info.Lives()) info.Text = MachineTexts.Info(japanese, playCount, completeRate);
         if (!isComplete) return;
         isComplete = false;
         var total = Manager?.TotalPlayCount ?? 0;

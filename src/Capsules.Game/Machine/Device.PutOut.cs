@@ -12,7 +12,7 @@ public sealed partial class Device
     Capsule? capsule;
 
     /// <summary>The latest capsule put out, while it lives.</summary>
-    public Capsule? Capsule => capsule != null && capsule.IsAlive ? capsule : null;
+    public Capsule? Capsule => capsule.Lives() ? capsule : null;
 
     /// <summary>The machine's scale pulse, then the capsule; the sealed-item event calls this with a fixed item.</summary>
     public void PlayPutOutAnimation(int outputIndex) =>
@@ -46,7 +46,7 @@ public sealed partial class Device
             });
         }
         capsule = capsuleObject != null ? Instantiate(capsuleObject, inner).GetComponent<Capsule>() : null;
-        if (capsule == null)
+        if (!capsule.Lives())
         {
             Log.Error($"Machine {deviceIndex} has no capsule to put out.");
             if (manager != null) manager.IsShowCapsule = false;
@@ -89,7 +89,7 @@ public sealed partial class Device
 
     void ShowFeverPop(bool show)
     {
-        if (feverPop == null) return;
+        if (!feverPop.Lives()) return;
         if (show) feverPop.Show();
         else feverPop.Close();
     }

@@ -1,5 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Effects;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Machine;
 
@@ -40,7 +41,7 @@ public sealed partial class Device : Component
 
     static SaveDataManager Store => SaveDataManager.Instance!;
     string Key(string name) => name + deviceIndex;
-    GameManager? Manager => gameManager != null && gameManager.IsAlive ? gameManager : gameManager = GameManager.Instance;
+    GameManager? Manager => gameManager.Lives() ? gameManager : gameManager = GameManager.Instance;
 
     /// <summary>Today's day number on the device's clock.</summary>
     public int TotalDay => DayNumber.Of(Host.Clock.LocalNow());
@@ -140,7 +141,7 @@ public sealed partial class Device : Component
         {
             motorLife = value;
             Store.SetInt(Key("motorLife_"), value);
-            if (motor == null) return;
+            if (!motor.Lives()) return;
             if (value <= 0 && motor.IsActive) motor.IsActive = false;
             else if (value > 0) motor.IsActive = true;
         }

@@ -26,7 +26,7 @@ public sealed class ForbiddenOne : Component
     /// </summary>
     public void CheckComplete(int index)
     {
-        if (!IsAlive || device == null || !device.IsAlive || index != device.DeviceIndex || !IsSetComplete(device)) return;
+        if (!IsAlive || !device.Lives() || index != device.DeviceIndex || !IsSetComplete(device)) return;
         Presentation.ShowMessage(Released.In(Presentation.IsJapanese), PutOut);
     }
 
@@ -44,7 +44,7 @@ public sealed class ForbiddenOne : Component
     public void PutOut(bool result)
     {
         var manager = GameManager.Instance;
-        if (device == null || !device.IsAlive || manager == null) return;
+        if (!device.Lives() || manager == null) return;
         // A capsule already out keeps the tray; the set still holds, so the next play asks again.
         if (manager.IsShowCapsule) return;
         manager.IsShowCapsule = true;

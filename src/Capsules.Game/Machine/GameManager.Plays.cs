@@ -1,3 +1,7 @@
+using Capsules.Engine;
+using Capsules.Game.Edition;
+using Capsules.Game.SaveData;
+
 namespace Capsules.Game.Machine;
 
 // Counting plays: the level, the played callbacks and the interstitial cadence.
@@ -61,14 +65,14 @@ public sealed partial class GameManager
     public void ShowInterstitial()
     {
         interstitialChangeCount++;
-        if (adManager == null || adManager.InstCounter >= interstitialChangeCount) return;
+        if (!adManager.Lives() || adManager.InstCounter >= interstitialChangeCount) return;
         interstitialChangeCount = 0;
         adManager.ShowInterstitial();
     }
 
     public void ShowReviewSite()
     {
-        EditionSettings.Open(Host, EditionSettings.ReviewPageKey);
+        GameSettings.Open(Host, GameSettings.ReviewPageKey);
         IsReviewed = true;
     }
 }

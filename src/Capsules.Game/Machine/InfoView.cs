@@ -13,9 +13,9 @@ public sealed class InfoView : Component
     RectTransform? infoView;
     Vector2 defaultPos;
 
-    public string NameText => nameText?.Text ?? "";
-    public string NoteText => noteText?.Text ?? "";
-    public string QtyText => qtyText?.Text ?? "";
+    public string NameText => nameText.Alive()?.Text ?? "";
+    public string NoteText => noteText.Alive()?.Text ?? "";
+    public string QtyText => qtyText.Alive()?.Text ?? "";
 
     /// <summary>"所持数：" and the count right-aligned in three places.</summary>
     public static string FormatQty(int haveQty) => "所持数：" + haveQty.ToString(CultureInfo.InvariantCulture).PadLeft(3, ' ');
@@ -33,9 +33,9 @@ public sealed class InfoView : Component
 
     public void UpdateText(Item item)
     {
-        if (nameText != null) nameText.Text = item.Name;
-        if (noteText != null) noteText.Text = item.Note;
-        if (qtyText != null) qtyText.Text = FormatQty(item.HaveQty);
+        if (nameText.Lives()) nameText.Text = item.Name;
+        if (noteText.Lives()) noteText.Text = item.Note;
+        if (qtyText.Lives()) qtyText.Text = FormatQty(item.HaveQty);
     }
 
     public void Show() => MoveTo(new Vector2(0, defaultPos.Y));

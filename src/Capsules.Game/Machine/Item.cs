@@ -1,3 +1,5 @@
+using Capsules.Game.SaveData;
+
 namespace Capsules.Game.Machine;
 
 /// <summary>One catalogue entry of a machine and the player's saved state for it.</summary>

@@ -13,19 +13,19 @@ public sealed partial class MotorButton
     Button? button;
     Label? text;
 
-    public string Text => text?.Text ?? "";
-    public bool Interactable => button != null && button.Interactable;
+    public string Text => text.Alive()?.Text ?? "";
+    public bool Interactable => button.Lives() && button.Interactable;
 
     void FindViews()
     {
         button = GetComponent<Button>();
         text = Transform.Find(SceneNames.MotorButtonText)?.GameObject.GetComponent<Label>();
-        if (button == null || text == null) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"{SceneNames.MotorButtonText}\" label.");
+        if (!button.Lives() || !text.Lives()) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"{SceneNames.MotorButtonText}\" label.");
     }
 
     void SetInteractable(bool value)
     {
-        if (button != null) button.Interactable = value;
+        if (button.Lives()) button.Interactable = value;
     }
 
     void ShowState(ButtonState state, int number, bool japanese)
@@ -34,7 +34,7 @@ public sealed partial class MotorButton
         shownState = state;
         shownNumber = number;
         shownJapanese = japanese;
-        if (text == null) return;
+        if (!text.Lives()) return;
         text.Text = state switch
         {
             ButtonState.Waiting => MachineTexts.Calculating.In(japanese),

@@ -1,5 +1,7 @@
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
+using Capsules.Game.Dialogs;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 

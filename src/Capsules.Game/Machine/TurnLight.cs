@@ -21,6 +21,6 @@ public sealed class TurnLight : Component
 
     public void SetAlphaValue(float value)
     {
-        if (image != null) image.Color = Color.White.WithAlpha(0.9f * value);
+        if (image.Lives()) image.Color = Color.White.WithAlpha(0.9f * value);
     }
 }

@@ -1,6 +1,6 @@
 using Capsules.Engine;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Publisher;
 
@@ -11,7 +11,7 @@ public sealed class AdTestButton : Component
 
     protected override void Update()
     {
-        if (button != null) button.Interactable = true;
+        if (button.Lives()) button.Interactable = true;
     }
 
     public void OnClick()

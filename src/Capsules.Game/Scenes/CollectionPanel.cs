@@ -1,8 +1,10 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Sharing;
 
 namespace Capsules.Game.Scenes;
 
@@ -77,6 +79,7 @@ internal static class CollectionPanel
         var view = root.GameObject.AddComponent<ZoomView>();
         var smoke = UiParts.Button("Smoke", root, "Fade", Vector2.Zero, Vector2.Zero, view.Close);
         ((RectTransform)smoke.Transform).Stretch();
+        smoke.Navigable = false; // a tap beside the picture closes it; the keys have Escape and the close button
         view.smokeImage = smoke.GameObject.GetComponent<Image>();
         view.smokeImage!.PreserveAspect = false;
         view.smokeImage.RaycastTarget = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Dialogs;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Scenes;
 
@@ -44,7 +45,7 @@ internal static class DialogLayer
     {
         var row = UiParts.Row(SceneNames.Buttons, parent, RowSize, position, ButtonGap);
         UiParts.Button(SceneNames.CancelButton, row, "Button_Cancel", ButtonSize, Vector2.Zero, cancel, lettered: true);
-        UiParts.Button(SceneNames.OkButton, row, "Button_Ok", ButtonSize, Vector2.Zero, ok);
+        UiParts.Button(SceneNames.OkButton, row, "Button_Ok", ButtonSize, Vector2.Zero, ok).DefaultFocus = true;
     }
 
     static MyAD OtherGameBox(RectTransform canvas)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Effects;
 using Capsules.Game.Field;
 using Capsules.Game.Field.Events;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 

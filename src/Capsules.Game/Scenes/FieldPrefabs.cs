@@ -1,7 +1,9 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Field;
-using Capsules.Game.Ui;
+using Capsules.Game.Field.Events;
+using Capsules.Game.Localization;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Scenes;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Audio;
+using Capsules.Game.Controls;
+using Capsules.Game.Dialogs;
 using Capsules.Game.Field;
-using Capsules.Game.Ui;
+using Capsules.Game.Fitting;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Scenes;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Audio;
+using Capsules.Game.Fitting;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.Publisher;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 

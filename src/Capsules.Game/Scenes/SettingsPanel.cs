@@ -1,7 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Controls;
+using Capsules.Game.Edition;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -37,7 +38,7 @@ internal static class SettingsPanel
         var panel = UiParts.Element("SettingMenu", holder, new Vector2(PanelWidth, height));
         var menu = panel.GameObject.AddComponent<SettingMenu>();
         var targets = panel.GameObject.AddComponent<SettingTargets>();
-        var dim = UiParts.Picture("Backdrop", panel, "Fade", new Vector2(2000, 1136), raycast: true);
+        var dim = UiParts.Picture("Backdrop", panel, "Fade", new Vector2(2000, DesignResolution.Game.Height), raycast: true);
         dim.PreserveAspect = false;
         dim.Color = Color.Black.WithAlpha(0.45f);
         var back = UiParts.Picture("Panel", panel, "Panel_Settings", Vector2.Zero, raycast: true);
@@ -112,7 +113,7 @@ internal static class SettingsPanel
     }
 
     // A page button is left out when the edition names no page: a button that opens nothing would only puzzle the player.
-    static bool HasPage(Host host, string key) => EditionSettings.Get(host, key).Length > 0;
+    static bool HasPage(Host host, string key) => GameSettings.Get(host, key).Length > 0;
 
     static Button PageButton<T>(RectTransform parent, string japanese, string other, Func<T, Action> onClick) where T : Component, new()
     {

@@ -1,25 +1,9 @@
-using System.Diagnostics;
-
 namespace Capsules.Desktop.Tests.CommandLine;
 
 /// <summary>The built program's own answers to its command line, in a separate process (none of these opens a window).</summary>
 public class ProgramTests
 {
-    static (int Code, string Out, string Error) Run(params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Capsules.dll"));
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var error = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(60_000))
-        {
-            p.Kill(true);
-            throw new TimeoutException("capsules hung on " + string.Join(" ", args));
-        }
-        return (p.ExitCode, output.Result, error.Result);
-    }
+    static GameProcess.Result Run(params string[] args) => GameProcess.Run(null, args);
 
     [Fact]
     public void Help_lists_every_option_and_exits_0()

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
+using Capsules.Game.Machine;
+using Capsules.Game.Tests.Keys;
 using Capsules.Game.Tests.Machine;
 using static Capsules.Game.Tests.Collection.CollectionRig;
 

@@ -1,7 +1,7 @@
 using Capsules.Engine;
 using Capsules.Game.Autoplay;
+using Capsules.Game.Dialogs;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 using Microsoft.Data.Sqlite;
 
 namespace Capsules.Game.Tests.EndToEnd;

@@ -1,5 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Tests.Machine;
 

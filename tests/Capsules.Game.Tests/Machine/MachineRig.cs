@@ -1,10 +1,13 @@
 using System.Numerics;
 using System.Text;
 using Capsules.Engine;
+using Capsules.Game.Audio;
+using Capsules.Game.Dialogs;
 using Capsules.Game.Machine;
+using Capsules.Game.Paging;
 using Capsules.Game.Publisher;
+using Capsules.Game.SaveData;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Machine;
 

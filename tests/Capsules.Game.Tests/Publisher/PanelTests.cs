@@ -2,7 +2,10 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Framework.Bridge;
 using Capsules.Framework.Core;
+using Capsules.Game.Controls;
 using Capsules.Game.Publisher.Panel;
+using Capsules.Game.Scenes;
+using Capsules.Game.Tests.Keys;
 
 namespace Capsules.Game.Tests.Publisher;
 
@@ -52,7 +55,7 @@ public sealed class PanelTests : IDisposable
         Assert.Equal((0f, false), (panel.WebviewCanvas!.Alpha, panel.WebviewCanvas.BlocksRaycasts));
         panel.OnCloseButton_Clicked();
         Assert.True(panel.IsAlive, "the close button does nothing while the panel loads");
-        Assert.False(((Capsules.Game.Ui.IClosablePanel)panel).IsPanelOpen, "nor does a back key");
+        Assert.False(((Capsules.Game.Controls.IClosablePanel)panel).IsPanelOpen, "nor does a back key");
 
         // The countdown's labels as they change, with the game time each appeared at.
         var seen = new List<(string Text, double At)>();

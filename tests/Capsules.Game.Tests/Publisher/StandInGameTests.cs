@@ -1,9 +1,10 @@
 using Capsules.Engine;
 using Capsules.Framework.Bridge.AdStandIn;
+using Capsules.Game.Audio;
+using Capsules.Game.Fitting;
 using Capsules.Game.Machine;
 using Capsules.Game.Publisher;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Publisher;
 

@@ -1,8 +1,8 @@
 using Capsules.Engine;
 using Capsules.Game.Collection;
+using Capsules.Game.Controls;
 using Capsules.Game.Showcase;
 using Capsules.Game.Tests.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Showcase;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Audio;
 using Capsules.Game.Field.Events;
 using Capsules.Game.Scenes;
-using Capsules.Game.Tests.Ui;
-using Capsules.Game.Ui;
+using Capsules.Game.Tests.Audio;
 
 namespace Capsules.Game.Tests.Field.Events;
 

@@ -1,0 +1,46 @@
+using Capsules.Engine;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
+using Capsules.Game.Machine;
+
+namespace Capsules.Game.Sharing;
+
+/// <summary>
+/// The desktop's share sheet: the text goes to the clipboard, the picture stays where it was saved, and a short
+/// notice on screen says both. Nothing is run or opened.
+/// </summary>
+public sealed class ClipboardShareSheet : IShareSheet
+{
+    static readonly MachineTexts.Pair Saved = new("画像を保存しました：\n", "图片已保存：\n");
+    static readonly MachineTexts.Pair NotSaved = new("画像は保存できませんでした。", "图片未能保存。");
+    static readonly MachineTexts.Pair Copied = new("メッセージとリンクをクリップボードにコピーしました。", "消息和链接已复制到剪贴板。");
+    static readonly MachineTexts.Pair NotCopied = new("クリップボードにコピーできませんでした。", "未能复制到剪贴板。");
+
+    readonly Host host;
+
+    public ClipboardShareSheet(Host host) => this.host = host;
+
+    public void Share(string message, string link, string imagePath)
+    {
+        bool copied = Copy(ShareSheet.Combined(message, link));
+        bool japanese = LocalizeManager.IsJapanese(host);
+        var picture = imagePath.Length > 0 ? Saved.In(japanese) + imagePath : NotSaved.In(japanese);
+        var text = picture + "\n" + (copied ? Copied : NotCopied).In(japanese);
+        host.Log.Info("Share: " + text.Replace('\n', ' '));
+        Notice.Show(host, text);
+    }
+
+    bool Copy(string text)
+    {
+        try
+        {
+            host.Platform.ClipboardText = text;
+            return host.Platform.ClipboardText == text;
+        }
+        catch (Exception e)
+        {
+            host.Log.Warning($"Share: the clipboard could not take the text ({e.Message}).");
+            return false;
+        }
+    }
+}
