@@ -25,6 +25,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowNotices notices = null!;
     WindowPicture picture = null!;
     PointerFeed pointer = null!;
+    KeyFeed keys = null!;
     WindowMode mode = null!;
     int framesDrawn, framesCounted;
     int unchangedFrames;
@@ -52,7 +53,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         game = run.Opening.Wait();
         notices = new WindowNotices(Host, shown: false);
         picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
-        pointer = new PointerFeed(Host.Input, Window);
+        pointer = new PointerFeed(Host.Input);
+        keys = new KeyFeed(Host.Input);
         mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
         ShareScreen();
     }
@@ -79,6 +81,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             picture.Invalidate();
         }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
+        keys.Poll();
         Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
@@ -121,6 +124,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         picture?.Dispose();
         pointer?.Dispose();
+        keys?.Dispose();
         base.UnloadContent();
     }
 }
