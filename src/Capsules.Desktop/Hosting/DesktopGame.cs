@@ -18,6 +18,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     static readonly TimeSpan MinimisedSleep = TimeSpan.FromMilliseconds(50);
     // An unchanged picture is not shown again, but still this often, so a window uncovered by another is mended soon.
     const int UnchangedFramesShown = 15;
+    // A picture asked for after N frames is taken on simulated time, so it is the same picture on any machine.
+    const float ScreenshotFrameSeconds = 1f / 60f;
 
     readonly WindowRun run;
     readonly FramePacer pacer = new();
@@ -82,7 +84,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         keys.Poll();
-        Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;
