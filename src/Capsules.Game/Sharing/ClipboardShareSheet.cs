@@ -24,11 +24,16 @@ public sealed class ClipboardShareSheet : IShareSheet
     public void Share(string message, string link, string imagePath)
     {
         bool copied = Copy(ShareSheet.Combined(message, link));
-        var language = LocalizeManager.Text(host);
-        var picture = imagePath.Length > 0 ? Saved.In(language) + imagePath : NotSaved.In(language);
-        var text = picture + "\n" + (copied ? Copied : NotCopied).In(language);
+        var text = NoticeText(LocalizeManager.Text(host), imagePath, copied);
         host.Log.Info("Share: " + text.Replace('\n', ' '));
         Notice.Show(host, text);
+    }
+
+    /// <summary>What the notice says: where the picture went (or that it could not be saved) and whether the text was copied.</summary>
+    public static string NoticeText(TextLanguage language, string imagePath, bool copied)
+    {
+        var picture = imagePath.Length > 0 ? Saved.In(language) + imagePath : NotSaved.In(language);
+        return picture + "\n" + (copied ? Copied : NotCopied).In(language);
     }
 
     bool Copy(string text)
