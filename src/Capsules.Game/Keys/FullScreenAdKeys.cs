@@ -1,0 +1,22 @@
+using Capsules.Engine;
+using Capsules.Framework.Bridge.AdStandIn;
+using Capsules.Framework.Core;
+
+namespace Capsules.Game.Keys;
+
+/// <summary>A full-screen ad takes the keys as it takes the taps: nothing reaches the game behind it.</summary>
+public static class FullScreenAdKeys
+{
+    /// <summary>True while a full-screen ad covers the game; the back keys then answer the ad.</summary>
+    public static bool Take(Host host)
+    {
+        if (HostSlot<AdStandIn>.Get(host) is { IsFullScreenShown: true } ad)
+        {
+            var input = host.Input;
+            if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter)) ad.Back();
+            return true;
+        }
+        // Another network's ad draws itself; the game only knows that it paused the game.
+        return RuvuravoSystem.IsGamePause;
+    }
+}
