@@ -13,6 +13,7 @@ public sealed class ClipboardShareSheet : IShareSheet
 {
     static readonly MachineTexts.Pair Saved = new("画像を保存しました：\n", "图片已保存：\n");
     static readonly MachineTexts.Pair NotSaved = new("画像は保存できませんでした。", "图片未能保存。");
+    static readonly MachineTexts.Pair MessageCopied = new("メッセージをクリップボードにコピーしました。", "消息已复制到剪贴板。");
     static readonly MachineTexts.Pair Copied = new("メッセージとリンクをクリップボードにコピーしました。", "消息和链接已复制到剪贴板。");
     static readonly MachineTexts.Pair NotCopied = new("クリップボードにコピーできませんでした。", "未能复制到剪贴板。");
 
@@ -25,7 +26,9 @@ public sealed class ClipboardShareSheet : IShareSheet
         bool copied = Copy(ShareSheet.Combined(message, link));
         bool japanese = LocalizeManager.IsJapanese(host);
         var picture = imagePath.Length > 0 ? Saved.In(japanese) + imagePath : NotSaved.In(japanese);
-        var text = picture + "\n" + (copied ? Copied : NotCopied).In(japanese);
+        // An edition that names no store page shares the message alone, and says so.
+        var clipboard = !copied ? NotCopied : link.Length > 0 ? Copied : MessageCopied;
+        var text = picture + "\n" + clipboard.In(japanese);
         host.Log.Info("Share: " + text.Replace('\n', ' '));
         Notice.Show(host, text);
     }
