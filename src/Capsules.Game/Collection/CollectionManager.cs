@@ -18,6 +18,11 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
     public ZoomView? zoomView;
     /// <summary>Scrolled back to the first row at each opening.</summary>
     public ScrollRect? scrollView;
+    /// <summary>Shown in place of the grid for a machine that sells nothing.</summary>
+    public Label? emptyText;
+
+    public const string EmptyJapanese = "この台はアイテムを売らない台です。\nガチャを回した回数だけを数えます。";
+    public const string EmptyOther = "这台扭蛋机不出道具，\n只记录转动的次数。";
 
     RectTransform Panel => (RectTransform)Transform;
 
@@ -35,13 +40,13 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
     /// <summary>Fills the grid with <paramref name="items"/>, blank cells closing the last row, and slides the panel in.</summary>
     public void Show(IReadOnlyList<Item> items)
     {
-        var grid = addCollectionItem;
-        if (grid != null)
+        if (addCollectionItem.Alive() is { } grid)
         {
             grid.DestroyInstance();
             for (int i = 0; i < items.Count; i++) grid.CreateInstance(items[i]);
             for (int i = AddCollectionItem.BlankCells(items.Count); i > 0; i--) grid.CreateInstance();
         }
+        if (emptyText.Lives()) emptyText.Enabled = items.Count == 0;
         if (collectionCamera.Lives()) collectionCamera.Enabled = true;
         if (scrollView.Lives())
         {

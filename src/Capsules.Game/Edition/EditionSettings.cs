@@ -1,5 +1,7 @@
 using Capsules.Engine;
 using Capsules.Game.Audio;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 using Capsules.Game.Publisher;
 using FrameworkSettings = Capsules.Framework.Utils.EditionSettings;
 
@@ -43,6 +45,16 @@ public static class EditionSettings
             host.Log.Error($"Edition setting \"{key}\" is not a web address: \"{url}\".");
             return;
         }
-        if (!host.Platform.OpenUrl(uri.AbsoluteUri)) host.Log.Warning($"The page {uri.AbsoluteUri} could not be opened.");
+        if (!host.Platform.OpenUrl(uri.AbsoluteUri)) NotOpened(host, uri.AbsoluteUri);
+    }
+
+    public const string NotOpenedJapanese = "ページを開けませんでした（ブラウザが見つかりません）：\n";
+    public const string NotOpenedOther = "无法打开网页（找不到浏览器）：\n";
+
+    /// <summary>Tells the player that <paramref name="url"/> could not be opened, so the tap did not go unanswered.</summary>
+    public static void NotOpened(Host host, string url)
+    {
+        host.Log.Warning($"The page {url} could not be opened.");
+        Notice.Show(host, LocalizeManager.Choose(host, NotOpenedJapanese, NotOpenedOther) + url);
     }
 }

@@ -23,6 +23,8 @@ public static class MachineTexts
         "奇跡です！改造モーターの充電時間が５分短くなりました。\n今なら動画を見ている間に充電が終わるかもしれません!\n動画をみますか？",
         "这是奇迹！改造发动机的充电时间缩短了5分钟。\n现在看个视频，说不定就充好了呢！\n要看视频吗？");
     public static readonly Pair FitMotor = new("この台に改造用モータをセットしますか？", "将改造发动机装在这台机器上吗？");
+    public static readonly Pair MotorAfterPushes = new(
+        "魔改造ハンドルを使い切ってから、\n改造用モータをセットできます。", "改造旋钮的次数用完后，\n才能安装改造发动机。");
     public static readonly Pair NoMotor = new("使用不可", "不可用");
     public static readonly Pair Calculating = new("計算中", "Loading");
     public static readonly Pair TenPlays = new("10連", "10连");
@@ -37,6 +39,15 @@ public static class MachineTexts
 
     public static string Savings(int totalPlayCount) =>
         "タダでガチャを" + totalPlayCount + "回まわせたよ！ってことは・・・ " + Device.FormatMoney(totalPlayCount) + "くらい節約したって事！？";
+
+    /// <summary>What the capsule left unopened in the last game held; it was counted then.</summary>
+    public static string Unclosed(bool japanese, string itemName, RarityType rarity)
+    {
+        char letter = rarity.ToString()[0];
+        return japanese
+            ? "前回開けなかったカプセルの中身は\n" + letter + "レア「" + itemName + "」でした。\nコレクションに入っています。"
+            : "上次没打开的扭蛋里是\n" + letter + "稀有「" + itemName + "」。\n已放入收藏。";
+    }
 
     public static string LevelUp(bool japanese, int newLevel) => japanese
         ? "ガチャレベルが" + newLevel + "になりました！\nハンドルを少し早く回せるようになりました。"

@@ -28,6 +28,24 @@ public sealed class CollectionViewTests
         Assert.NotEqual(((RectTransform)cells[0]).AnchoredPosition.Y, ((RectTransform)cells[3]).AnchoredPosition.Y);
     }
 
+    [Theory]
+    [InlineData(5, SystemLanguage.Japanese, CollectionManager.EmptyJapanese)]
+    [InlineData(5, SystemLanguage.ChineseSimplified, CollectionManager.EmptyOther)]
+    [InlineData(4, SystemLanguage.Japanese, null)]
+    public void The_machine_that_sells_nothing_says_so_in_its_collection(int page, SystemLanguage language, string? said)
+    {
+        using var rig = new MachineRig { Language = language };
+        rig.Settings.SetInt("horizontalCurrentPage", page);
+        rig.Start();
+        rig.H.RunFor(0.5f);
+        Tap(rig, GameObject.Find(SceneNames.CollectionButton)!.Transform);
+        rig.H.RunFor(1.1f);
+        Assert.True(rig.Manager.IsShowCollection);
+        var drawn = rig.H.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!).ToList();
+        var firstLine = (said ?? CollectionManager.EmptyJapanese).Split('\n')[0];
+        Assert.Equal(said != null, drawn.Contains(firstLine));
+    }
+
     [Fact]
     public void A_machine_with_nothing_owned_shows_bare_plates_that_open_nothing()
     {

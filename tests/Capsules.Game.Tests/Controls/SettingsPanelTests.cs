@@ -1,6 +1,7 @@
 using Capsules.Engine;
 using Capsules.Game.Audio;
 using Capsules.Game.Controls;
+using Capsules.Game.Edition;
 using Capsules.Game.Tests.Machine;
 
 namespace Capsules.Game.Tests.Controls;
@@ -124,5 +125,14 @@ public sealed class SettingsPanelTests
         OpenPanel(set);
         Tap(set, Menu.Transform.Find("Links/PrivacyButton")!);
         Assert.Equal(new[] { "https://privacy.example.org/capsules" }, set.H.Platform.OpenedUrls);
+
+        // With no browser the tap is answered with why nothing opened.
+        set.H.Platform.HasBrowser = false;
+        set.H.RunFor(1f);
+        Tap(set, Menu.Transform.Find("Links/PrivacyButton")!);
+        set.H.RunFor(0.5f);
+        var notice = Component.FindObjectOfType<Notice>()!;
+        Assert.True(notice.IsShowing);
+        Assert.Equal(EditionSettings.NotOpenedJapanese + "https://privacy.example.org/capsules", notice.Text);
     }
 }
