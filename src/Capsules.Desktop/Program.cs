@@ -1,4 +1,3 @@
-using Capsules.Desktop.Bench;
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Hosting;
 using Capsules.Game.Autoplay;
@@ -30,8 +29,6 @@ public static class Program
         }
         if (options.Headless && options.Show != null) return ShowRun.Run(options.ToShowRun(), Console.Out);
         if (options.Headless) return Autoplay.Run(options.ToAutoplay());
-        if (options.BenchWindow) return WindowBench.Run(options);
-        if (options.BenchStartup) return WindowBench.RunStartup(options);
         return WindowEntry.Run(options);
     }
 }

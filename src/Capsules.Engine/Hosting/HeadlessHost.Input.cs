@@ -58,6 +58,18 @@ public sealed partial class HeadlessHost
         Step();
     }
 
+    /// <summary>The controller as the platform would report it from the next frame on.</summary>
+    public void SetGamepad(in GamepadState state) => Host.Input.SetGamepad(state);
+
+    /// <summary>A connected controller with <paramref name="buttons"/> pressed for one frame, then released in the next.</summary>
+    public void PressButton(GamepadButtons buttons)
+    {
+        SetGamepad(new GamepadState(true, buttons));
+        Step();
+        SetGamepad(new GamepadState(true));
+        Step();
+    }
+
     /// <summary>
     /// A point of the game's design (<see cref="DesignResolution.Game"/>, top-left origin) on this screen, as a
     /// centred canvas at that reference resolution shows it (<paramref name="match"/> as its scaler's) in the

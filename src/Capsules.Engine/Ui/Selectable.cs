@@ -2,9 +2,10 @@ namespace Capsules.Engine;
 
 /// <summary>
 /// A control the pointer can press: it tints its target graphic by state (normal, highlighted, pressed,
-/// disabled) and responds only while interactable and while the canvas groups above allow it.
+/// disabled) and responds only while interactable and while the canvas groups above allow it. The focus
+/// reaches it too; a press on the focused control is a tap at its place.
 /// </summary>
-public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Focusable, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     bool interactable = true;
     bool hovering, pressing;
@@ -38,8 +39,13 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         ApplyTint();
     }
 
+    public override bool CanFocus => base.CanFocus && IsInteractable();
+
+    public override void OnFocusSubmit() => Host.Focus.TapAt(this);
+
     protected internal override void OnDisable()
     {
+        base.OnDisable();
         hovering = pressing = false;
         ApplyTint();
     }

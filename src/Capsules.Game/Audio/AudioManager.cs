@@ -21,13 +21,8 @@ public sealed class AudioManager : MySingletonComponent<AudioManager>
     bool isMuteSE, isMuteBGM, registered;
     int bgmVolume;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
         GameSoundGroups.EnsureLoaded(Host);
     }
 

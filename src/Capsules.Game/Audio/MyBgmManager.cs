@@ -9,13 +9,8 @@ public sealed class MyBgmManager : MySingletonComponent<MyBgmManager>
     public AudioClip?[] bgmSound = { null };
     AudioSource? source;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
         DontDestroyOnLoad(GameObject);
         source = GameObject.AddComponent<AudioSource>();
         source.Loop = true;

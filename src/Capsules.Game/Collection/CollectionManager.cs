@@ -26,11 +26,6 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
 
     RectTransform Panel => (RectTransform)Transform;
 
-    protected override void Awake()
-    {
-        if (Instance != this) Destroy(this);
-    }
-
     protected override void Start() => Initialize();
 
     public void Initialize() => Panel.LocalPosition = ParkedPosition;

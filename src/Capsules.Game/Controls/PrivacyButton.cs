@@ -12,6 +12,6 @@ public sealed class PrivacyButton : Component
     public void OnClick()
     {
         Presentation.PlaySound("se_click");
-        EditionSettings.Open(Host, PageKey);
+        GameSettings.Open(Host, PageKey);
     }
 }

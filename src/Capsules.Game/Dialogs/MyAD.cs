@@ -48,7 +48,7 @@ public sealed class MyAD : Component
     {
         if (index != Page) return;
         count++;
-        if (DialogPending() || count <= PlaysBeforeOffer || !EditionSettings.HasAddress(Host, EditionSettings.OtherGameStoreKey)) return;
+        if (DialogPending() || count <= PlaysBeforeOffer || !GameSettings.HasAddress(Host, GameSettings.OtherGameStoreKey)) return;
         count = 0;
         waitCounter = 0.5f;
         FadeIn();
@@ -58,7 +58,7 @@ public sealed class MyAD : Component
     {
         if (waitCounter > 0f || !isOpen) return;
         AudioManager.Instance?.PlaySound("se_click");
-        EditionSettings.Open(Host, EditionSettings.OtherGameStoreKey);
+        GameSettings.Open(Host, GameSettings.OtherGameStoreKey);
         FadeOut();
     }
 

@@ -14,13 +14,8 @@ public sealed partial class MyDialog
     DialogHitTest? dialogHitTest;
     HorizontalLayoutGroup? layoutGroup;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
         okButton = FindPart(SceneNames.DialogOkButton);
         cancelButton = FindPart(SceneNames.DialogCancelButton);
         messageText = GameObject.Find(SceneNames.MessageFieldText)?.GetComponent<Label>();

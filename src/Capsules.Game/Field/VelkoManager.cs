@@ -115,13 +115,8 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
 
     public void Save() => Store?.SetInt(TotalPlayTimerKey, totalPlayTimer);
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Find(Host) != this)
-        {
-            Destroy(this);
-            return;
-        }
         Initialize();
         skyColors = new[]
         {

@@ -5,15 +5,16 @@ namespace Capsules.Game.Keys;
 
 /// <summary>
 /// The desktop player's keys, each sent to the operation a tap on the screen would call: Escape answers a
-/// message, closes a panel or asks whether to quit; Left and Right page the machines; Space and Enter act on
-/// the capsule or push the handle; F11 and Alt+Enter switch full screen; F12 saves a picture of the game.
-/// A full-screen ad takes every key but the window's own (F11, Alt+Enter, F12) while it shows.
-/// Lives through every scene load.
+/// message, closes a panel or asks whether to quit; F11 and Alt+Enter switch full screen; F12 saves a picture
+/// of the game; the controller's shortcuts and handle. Arrows, Tab, Enter and Space move and press the focus
+/// (the engine's), which on the machine pages with Left and Right and takes the capsule. A full-screen ad takes
+/// every key but the window's own (F11, Alt+Enter, F12) while it shows. Lives through every scene load.
 /// </summary>
 public sealed class GameKeys : Component
 {
     public const string ObjectName = "GameKeys";
 
+    readonly HandleCrank crank = new();
     Notice? notice;
 
     /// <summary>Creates the one keys object of the host, kept across scene loads.</summary>
@@ -36,8 +37,7 @@ public sealed class GameKeys : Component
     protected override void Update()
     {
         var input = Host.Input;
-        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
-        if (input.GetKeyDown(Key.F11) || (alt && input.GetKeyDown(Key.Enter)))
+        if (input.GetKeyDown(Key.F11) || input.GetKeyDown(Key.Enter, KeyModifiers.Alt))
         {
             WindowKeys.ToggleFullScreen(Host);
             return;
@@ -49,11 +49,7 @@ public sealed class GameKeys : Component
             BackKey.Press(Host);
             return;
         }
-        int step = (input.GetKeyDown(Key.Right) ? 1 : 0) - (input.GetKeyDown(Key.Left) ? 1 : 0);
-        bool act = input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter);
-        // Keys for the machines wait while a message or a panel lies over them.
-        if ((step == 0 && !act) || BackKey.SomethingOpen(Host)) return;
-        if (step != 0) MachineKeys.Page(Host, step);
-        if (act) MachineKeys.Act(Host);
+        if (GamepadKeys.Update(Host)) return;
+        crank.Update(Host);
     }
 }

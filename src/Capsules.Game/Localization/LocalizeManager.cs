@@ -18,11 +18,6 @@ public sealed class LocalizeManager : MySingletonComponent<LocalizeManager>
     public bool isTestMode;
     public SystemLanguage currentLanguage = SystemLanguage.Japanese;
 
-    protected override void Awake()
-    {
-        if (Instance != this) Destroy(this);
-    }
-
     public SystemLanguage CurrentLanguage
     {
         get

@@ -15,7 +15,7 @@ public sealed partial class Device
         var manager = Manager;
         if (manager == null) return;
         bool japanese = Presentation.IsJapanese;
-        if (Random.Value > 0.3f && !manager.IsReviewed && reviewCount > 15 && EditionSettings.HasAddress(Host, EditionSettings.ReviewPageKey))
+        if (Random.Value > 0.3f && !manager.IsReviewed && reviewCount > 15 && GameSettings.HasAddress(Host, GameSettings.ReviewPageKey))
         {
             Presentation.ShowMessage(MachineTexts.Review.In(japanese), ShowReviewSite, okCancel: true);
             reviewCount = 0;
@@ -58,6 +58,6 @@ public sealed partial class Device
 
     public void ShowKipplerSite(bool result)
     {
-        if (result) EditionSettings.Open(Host, EditionSettings.OtherEditionStoreKey);
+        if (result) GameSettings.Open(Host, GameSettings.OtherEditionStoreKey);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class GameManager
 
     public void ShowReviewSite()
     {
-        EditionSettings.Open(Host, EditionSettings.ReviewPageKey);
+        GameSettings.Open(Host, GameSettings.ReviewPageKey);
         IsReviewed = true;
     }
 }

@@ -34,13 +34,8 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
 
     static SaveDataManager Store => SaveDataManager.Instance!;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
         FindViews();
         isShowCapsule = false;
         var store = Store;

@@ -6,6 +6,7 @@ using Capsules.Framework.Analytics;
 using Capsules.Framework.Core;
 using Capsules.Framework.Store;
 using Capsules.Framework.Utils;
+using Capsules.Game.Edition;
 using Capsules.Game.Effects;
 using Capsules.Game.Fitting;
 using Capsules.Game.Publisher.Web;

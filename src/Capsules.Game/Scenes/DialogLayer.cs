@@ -17,6 +17,8 @@ internal sealed record DialogLayerParts(RectTransform Dialog, MyDialog Box, MyAD
 /// </summary>
 internal static class DialogLayer
 {
+    /// <summary>The sorting order of the canvas the layer is built on: over the scene's panels, under the loading cover.</summary>
+    public const int CanvasOrder = 10;
     static readonly Vector2 ButtonSize = new(200, 80);
     static readonly Vector2 RowSize = new(520, 100);
     const float ButtonGap = 40f;
@@ -45,7 +47,7 @@ internal static class DialogLayer
     {
         var row = UiParts.Row(SceneNames.Buttons, parent, RowSize, position, ButtonGap);
         UiParts.Button(SceneNames.CancelButton, row, "Button_Cancel", ButtonSize, Vector2.Zero, cancel, lettered: true);
-        UiParts.Button(SceneNames.OkButton, row, "Button_Ok", ButtonSize, Vector2.Zero, ok);
+        UiParts.Button(SceneNames.OkButton, row, "Button_Ok", ButtonSize, Vector2.Zero, ok).DefaultFocus = true;
     }
 
     static MyAD OtherGameBox(RectTransform canvas)

@@ -68,7 +68,7 @@ public sealed class ScreenCapture : Component
     void Share(string picture)
     {
         int plays = SaveDataManager.Instance?.GetInt("totalPlayCount", 0) ?? 0;
-        var links = ShareText.Links(EditionSettings.Get(Host, ShareText.AndroidLinkKey), EditionSettings.Get(Host, ShareText.IosLinkKey));
+        var links = ShareText.Links(GameSettings.Get(Host, ShareText.AndroidLinkKey), GameSettings.Get(Host, ShareText.IosLinkKey));
         ShareSheet.Of(Host).Share(ShareText.Message(plays), links, picture);
     }
 }

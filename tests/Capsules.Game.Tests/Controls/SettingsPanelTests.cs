@@ -133,6 +133,6 @@ public sealed class SettingsPanelTests
         set.H.RunFor(0.5f);
         var notice = Component.FindObjectOfType<Notice>()!;
         Assert.True(notice.IsShowing);
-        Assert.Equal(EditionSettings.NotOpenedJapanese + "https://privacy.example.org/capsules", notice.Text);
+        Assert.Equal(GameSettings.NotOpenedJapanese + "https://privacy.example.org/capsules", notice.Text);
     }
 }

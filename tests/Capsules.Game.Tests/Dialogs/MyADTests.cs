@@ -14,7 +14,7 @@ public sealed class MyADTests : IDisposable
     /// <summary>A host whose edition names the other game's store page (the shipped edition names none).</summary>
     HeadlessHost HostWithStorePage(string address)
     {
-        File.WriteAllText(Path.Combine(dataDir, EditionSettings.FileName), $"{{\"{EditionSettings.OtherGameStoreKey}\": \"{address}\"}}");
+        File.WriteAllText(Path.Combine(dataDir, GameSettings.FileName), $"{{\"{GameSettings.OtherGameStoreKey}\": \"{address}\"}}");
         return new HeadlessHost(platform: new HeadlessPlatform { DataDirectory = dataDir });
     }
 

@@ -15,7 +15,7 @@ public sealed class DamagedSettingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    public enum Damage { Truncated, HeaderBytes, PageBytes, FolderInItsPlace, UnreadableNumber }
+    public enum Damage { Truncated, HeaderBytes, PageBytes, FolderInItsPlace, UnreadableNumber, UnreadableDate }
 
     /// <summary>A file of a player with 200 plays and enough other values to fill a dozen pages.</summary>
     void WriteProgress()
@@ -45,17 +45,25 @@ public sealed class DamagedSettingsTests : IDisposable
                 Directory.CreateDirectory(DbPath);
                 File.WriteAllText(Path.Combine(DbPath, "stray.txt"), "not a database");
                 break;
-            case Damage.UnreadableNumber:
+            case Damage.UnreadableNumber or Damage.UnreadableDate:
                 using (var c = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
                 {
                     c.Open();
                     using var edit = c.CreateCommand();
-                    edit.CommandText = "UPDATE settings SET value = '2O0' WHERE key = 'totalPlayCount';";
+                    edit.CommandText = "INSERT OR REPLACE INTO settings (key, kind, value) VALUES ($k, $kind, $v);";
+                    var (key, text) = Unreadable(damage);
+                    edit.Parameters.AddWithValue("$k", key);
+                    edit.Parameters.AddWithValue("$kind", (int)(damage == Damage.UnreadableNumber ? SettingKind.Int : SettingKind.Text));
+                    edit.Parameters.AddWithValue("$v", text);
                     edit.ExecuteNonQuery();
                 }
                 break;
         }
     }
+
+    /// <summary>The key a hand edit left unreadable, and its text.</summary>
+    static (string key, string text) Unreadable(Damage damage) =>
+        damage == Damage.UnreadableNumber ? ("totalPlayCount", "2O0") : ("lastPlayTime", "yesterday");
 
     void Scribble(long offset, int count, Random random)
     {
@@ -75,6 +83,7 @@ public sealed class DamagedSettingsTests : IDisposable
     [InlineData(Damage.PageBytes, "damaged", true, false)]
     [InlineData(Damage.FolderInItsPlace, "damaged", false, false)]
     [InlineData(Damage.UnreadableNumber, "unreadable", true, true)]
+    [InlineData(Damage.UnreadableDate, "unreadable", true, true)]
     public void The_game_plays_on_keeps_the_old_file_and_carries_over_what_can_be_read(Damage damage, string keptAs, bool someBack, bool allBack)
     {
         WriteProgress();
@@ -95,10 +104,14 @@ public sealed class DamagedSettingsTests : IDisposable
             var kept = Aside(keptAs);
             Assert.NotNull(kept);
             var line = Assert.Single(host.Errors, e => e.Message.Contains(kept));
-            if (damage == Damage.UnreadableNumber) Assert.Contains("\"totalPlayCount\" holds \"2O0\"", line.Message);
-            // The damaged file is kept as it was found, never written into.
+            // The damaged file is kept as it was found, never written into; a hand-edited one is copied before the value is overwritten.
             if (keptAs == "damaged" && spoiled != null) Assert.Equal(spoiled, File.ReadAllBytes(kept));
-            if (damage == Damage.UnreadableNumber) Assert.Equal("2O0", StoredText(kept, "totalPlayCount"));
+            if (keptAs == "unreadable")
+            {
+                var (key, text) = Unreadable(damage);
+                Assert.Contains($"\"{key}\" holds \"{text}\"", line.Message);
+                Assert.Equal(text, StoredText(kept, key));
+            }
         }
 
         using var fresh = new SqliteSettings(DbPath);

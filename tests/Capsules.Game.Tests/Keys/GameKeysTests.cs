@@ -117,8 +117,8 @@ public class GameKeysTests
     public void Escape_declines_the_other_games_offer_like_its_cancel_button()
     {
         var rig = new MachineRig().Machine(MachineRig.Catalogue((50, "C", false)));
-        File.WriteAllText(Path.Combine(rig.ContentDirectory, EditionSettings.FileName),
-            $"{{\"{EditionSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
+        File.WriteAllText(Path.Combine(rig.ContentDirectory, GameSettings.FileName),
+            $"{{\"{GameSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
         using var _ = rig.Start();
         var offer = Component.FindObjectOfType<MyAD>()!;
         for (int i = 0; i < 11; i++) offer.Show(5);
@@ -184,6 +184,23 @@ public class GameKeysTests
         }
         using var again = new MachineRig(settings: settings).Start();
         Assert.True(again.H.Platform.FullScreen);
+    }
+
+    // Keys pressed and released between two frames (a quick Alt+Enter) still count, with what was held at the press.
+    [Theory]
+    [InlineData(new[] { Key.LeftAlt, Key.Enter }, KeyModifiers.None, true)]
+    [InlineData(new[] { Key.RightAlt, Key.Enter }, KeyModifiers.None, true)]
+    [InlineData(new[] { Key.Enter }, KeyModifiers.Alt, true)]          // Alt held since before the window had the keys
+    [InlineData(new[] { Key.F11 }, KeyModifiers.None, true)]
+    [InlineData(new[] { Key.Enter, Key.LeftAlt }, KeyModifiers.None, false)] // Alt came after: Enter alone
+    public void A_full_screen_key_pressed_and_released_within_one_frame_still_switches(Key[] pressed, KeyModifiers told, bool switches)
+    {
+        using var rig = Rig();
+        var input = rig.H.Host.Input;
+        foreach (var key in pressed) input.KeyDown(key, key == Key.Enter ? told : KeyModifiers.None);
+        foreach (var key in pressed.Reverse()) input.KeyUp(key);
+        rig.H.Step();
+        Assert.Equal(switches, rig.H.Platform.FullScreen);
     }
 
     [Fact]

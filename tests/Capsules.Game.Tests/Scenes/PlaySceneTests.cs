@@ -167,7 +167,7 @@ public sealed class PlaySceneTests : IDisposable
     [Fact]
     public void Once_the_other_game_box_has_closed_the_machines_take_swipes_and_drags_again()
     {
-        File.WriteAllText(Path.Combine(dir, EditionSettings.FileName), $"{{\"{EditionSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
+        File.WriteAllText(Path.Combine(dir, GameSettings.FileName), $"{{\"{GameSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
         var manager = GameManager.Instance!;
         for (int page = 1; page <= 5; page++) Assert.Equal(page, Swipe(h, toNext: true));

@@ -5,6 +5,7 @@ using Capsules.Engine;
 using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
 using Capsules.Game.Controls;
+using Capsules.Game.Edition;
 using Capsules.Game.Effects;
 using Capsules.Game.Publisher.Web;
 using Capsules.Game.Scenes;
@@ -103,7 +104,7 @@ public sealed class SimpleWebview : Component, IClosablePanel
         var services = FrameworkServices.For(host);
         if (services.Platform == PlatformKind.Editor)
         {
-            if (!host.Platform.OpenUrl(url)) Edition.EditionSettings.NotOpened(host, url);
+            if (!host.Platform.OpenUrl(url)) Edition.GameSettings.NotOpened(host, url);
             return;
         }
         try { services.Bridge.CallStatic(services.Settings.Get(HpLinkClassSetting), "OpenHpLink", url); }
@@ -111,7 +112,7 @@ public sealed class SimpleWebview : Component, IClosablePanel
         {
             host.Log.Error("[SimpleWebview] openHPLink: call method error.");
             host.Log.Error(e.Message + "\n" + e.StackTrace);
-            Edition.EditionSettings.NotOpened(host, url);
+            Edition.GameSettings.NotOpened(host, url);
         }
     }
 

@@ -5,6 +5,7 @@ using System.Text.Json;
 using Capsules.Engine;
 using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
+using Capsules.Game.Edition;
 
 namespace Capsules.Game.Publisher.Web;
 
@@ -109,7 +110,7 @@ public static class OstrelAdAdc
     {
         var queue = MainThread.Of(host);
         var abort = host.Statics.GetOrCreate(static () => new InFlight()).abort.Token;
-        if (!Uri.TryCreate(uri, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        if (WebAddress.Parse(uri) is not { } address)
         {
             Fail(host, onFail, ErrorPrefix + $"not a web address: {uri}\nNo Exception");
             return;

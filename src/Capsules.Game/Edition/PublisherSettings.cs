@@ -1,7 +1,7 @@
 using Capsules.Engine;
-using FrameworkSettings = Capsules.Framework.Utils.EditionSettings;
+using Capsules.Framework.Utils;
 
-namespace Capsules.Game.Publisher;
+namespace Capsules.Game.Edition;
 
 /// <summary>
 /// The publisher's edition settings: "config/publisher.json" in the shipped data, overridden by a file of the
@@ -20,14 +20,8 @@ public static class PublisherSettings
     public const string IosReviewPageKey = "iosReviewPage";
     public const string HomePageKey = "publisherHomePage";
 
-    sealed class Loaded(FrameworkSettings values)
-    {
-        public readonly FrameworkSettings Values = values;
-    }
-
-    public static string Get(Host host, string key) =>
-        host.Statics.GetOrCreate(() => new Loaded(FrameworkSettings.Load(Name, host.Platform.ContentDirectory,
-            host.Platform.DataDirectory, Environment.GetEnvironmentVariable, host.Log))).Values.Get(key);
+    /// <summary>The value of <paramref name="key"/>, or empty text when no file sets it.</summary>
+    public static string Get(Host host, string key) => EditionSettings.Of(host, Name).Get(key);
 
     /// <summary>
     /// The service's address without a trailing slash, or null when none is set or it is not safe to ask:
@@ -41,7 +35,7 @@ public static class PublisherSettings
     {
         var text = Get(host, key).Trim();
         if (text.Length == 0) return null;
-        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback)))
+        if (WebAddress.Parse(text) is { } uri && (uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback))
             return text.TrimEnd('/');
         host.Log.Warning($"Publisher setting \"{key}\" is not an https address: \"{text}\"; the service is not asked.");
         return null;

@@ -1,9 +1,7 @@
 using Capsules.Engine;
-using Capsules.Game.Audio;
+using Capsules.Framework.Utils;
 using Capsules.Game.Controls;
 using Capsules.Game.Localization;
-using Capsules.Game.Publisher;
-using FrameworkSettings = Capsules.Framework.Utils.EditionSettings;
 
 namespace Capsules.Game.Edition;
 
@@ -11,7 +9,7 @@ namespace Capsules.Game.Edition;
 /// Edition settings of the machine screen: "config/game.json" in the shipped data, overridden key by key
 /// by a file of the same name in the data directory and then by CAPSULES_GAME_* environment variables.
 /// </summary>
-public static class EditionSettings
+public static class GameSettings
 {
     public const string Name = "game";
     public const string FileName = Name + ".json";
@@ -20,15 +18,8 @@ public static class EditionSettings
     /// <summary>The store page, in Japanese, of the maker's other game that the other-game box offers.</summary>
     public const string OtherGameStoreKey = "otherGameStorePage";
 
-    sealed class Loaded(FrameworkSettings values)
-    {
-        public readonly FrameworkSettings Values = values;
-    }
-
     /// <summary>The value of <paramref name="key"/>, or empty text when no file sets it.</summary>
-    public static string Get(Host host, string key) =>
-        host.Statics.GetOrCreate(() => new Loaded(FrameworkSettings.Load(Name, host.Platform.ContentDirectory,
-            host.Platform.DataDirectory, Environment.GetEnvironmentVariable, host.Log))).Values.Get(key);
+    public static string Get(Host host, string key) => EditionSettings.Of(host, Name).Get(key);
 
     /// <summary>
     /// Whether the edition sets an address for <paramref name="key"/>; an edition without one shows nothing
@@ -40,7 +31,7 @@ public static class EditionSettings
     public static void Open(Host host, string key)
     {
         var url = Get(host, key);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        if (WebAddress.Parse(url) is not { } uri)
         {
             host.Log.Error($"Edition setting \"{key}\" is not a web address: \"{url}\".");
             return;
