@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Localization;
 using Capsules.Game.Controls;
 using Capsules.Game.Machine;
 using Capsules.Game.Singletons;
@@ -21,8 +22,8 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
     /// <summary>Shown in place of the grid for a machine that sells nothing.</summary>
     public Label? emptyText;
 
-    public const string EmptyJapanese = "この台はアイテムを売らない台です。\nガチャを回した回数だけを数えます。";
-    public const string EmptyOther = "这台扭蛋机不出道具，\n只记录转动的次数。";
+    public static readonly LocalText Empty = new("この台はアイテムを売らない台です。\nガチャを回した回数だけを数えます。",
+        "这台扭蛋机不出道具，\n只记录转动的次数。", "This machine sells no items:\nit only counts its turns.");
 
     RectTransform Panel => (RectTransform)Transform;
     Tween? slide;

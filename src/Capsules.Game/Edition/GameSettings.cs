@@ -39,13 +39,14 @@ public static class GameSettings
         if (!host.Platform.OpenUrl(uri.AbsoluteUri)) NotOpened(host, uri.AbsoluteUri);
     }
 
-    public const string NotOpenedJapanese = "ページを開けませんでした（ブラウザが見つかりません）：\n";
-    public const string NotOpenedOther = "无法打开网页（找不到浏览器）：\n";
+    /// <summary>Said before the address that no browser opened.</summary>
+    public static readonly LocalText NotOpenedText = new("ページを開けませんでした（ブラウザが見つかりません）：\n",
+        "无法打开网页（找不到浏览器）：\n", "The page could not be opened (no web browser was found):\n");
 
     /// <summary>Tells the player that <paramref name="url"/> could not be opened, so the tap did not go unanswered.</summary>
     public static void NotOpened(Host host, string url)
     {
         host.Log.Warning($"The page {url} could not be opened.");
-        Notice.Show(host, LocalizeManager.Choose(host, NotOpenedJapanese, NotOpenedOther) + url);
+        Notice.Show(host, LocalizeManager.Choose(host, NotOpenedText) + url);
     }
 }

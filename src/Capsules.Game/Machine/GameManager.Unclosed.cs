@@ -68,6 +68,6 @@ public sealed partial class GameManager
         unclosed = null;
         if (left.Item >= device.ItemsLength) return;
         var item = device.Items[left.Item];
-        Notice.Show(Host, MachineTexts.Unclosed(Presentation.IsJapanese, item.Name, item.Rarity));
+        Notice.Show(Host, MachineTexts.Unclosed(Presentation.Language, item.Name, item.Rarity));
     }
 }

@@ -40,8 +40,8 @@ public sealed class AdManager : Component
 
     public void ShowBanner() => GameAdManager.Instance.ShowBanner();
 
-    public const string VideoFailedJapanese = "動画を再生できませんでした。\nしばらくしてからもう一度お試しください。";
-    public const string VideoFailedOther = "视频未能播放。\n请稍后重试。";
+    public static readonly LocalText VideoFailed = new("動画を再生できませんでした。\nしばらくしてからもう一度お試しください。",
+        "视频未能播放。\n请稍后重试。", "The video could not be played.\nPlease try again in a while.");
 
     /// <summary>Plays a video; only a watched one calls back, with true. One that fails to play is told in a notice.</summary>
     public void ShowRewardedAd(D1 playedCallbackMethod)
@@ -51,7 +51,7 @@ public sealed class AdManager : Component
         GameAdManager.Instance.ShowVideo(() => playedCallbackMethod(true), () =>
         {
             Log.Info("播放视频广告失败");
-            if (available) Notice.Show(Host, LocalizeManager.Choose(Host, VideoFailedJapanese, VideoFailedOther));
+            if (available) Notice.Show(Host, LocalizeManager.Choose(Host, VideoFailed));
         });
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.Tests.Keys;
 using Capsules.Game.Tests.Machine;
@@ -29,10 +30,11 @@ public sealed class CollectionViewTests
     }
 
     [Theory]
-    [InlineData(5, SystemLanguage.Japanese, CollectionManager.EmptyJapanese)]
-    [InlineData(5, SystemLanguage.ChineseSimplified, CollectionManager.EmptyOther)]
-    [InlineData(4, SystemLanguage.Japanese, null)]
-    public void The_machine_that_sells_nothing_says_so_in_its_collection(int page, SystemLanguage language, string? said)
+    [InlineData(5, SystemLanguage.Japanese, true)]
+    [InlineData(5, SystemLanguage.ChineseSimplified, true)]
+    [InlineData(5, SystemLanguage.English, true)]
+    [InlineData(4, SystemLanguage.Japanese, false)]
+    public void The_machine_that_sells_nothing_says_so_in_its_collection(int page, SystemLanguage language, bool says)
     {
         using var rig = new MachineRig { Language = language };
         rig.Settings.SetInt("horizontalCurrentPage", page);
@@ -42,8 +44,8 @@ public sealed class CollectionViewTests
         rig.H.RunFor(1.1f);
         Assert.True(rig.Manager.IsShowCollection);
         var drawn = rig.H.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!).ToList();
-        var firstLine = (said ?? CollectionManager.EmptyJapanese).Split('\n')[0];
-        Assert.Equal(said != null, drawn.Contains(firstLine));
+        var firstLine = CollectionManager.Empty.In(TextLanguages.Of(language)).Split('\n')[0];
+        Assert.Equal(says, drawn.Contains(firstLine));
     }
 
     [Fact]

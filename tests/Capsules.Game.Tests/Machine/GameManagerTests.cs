@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.SaveData;
 
@@ -172,9 +173,10 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.Japanese, true)]
-    [InlineData(SystemLanguage.ChineseSimplified, false)]
-    public void A_capsule_left_unopened_is_counted_at_the_next_start_and_what_it_held_is_told_once_loaded(SystemLanguage language, bool japanese)
+    [InlineData(SystemLanguage.Japanese, TextLanguage.Japanese)]
+    [InlineData(SystemLanguage.ChineseSimplified, TextLanguage.Chinese)]
+    [InlineData(SystemLanguage.English, TextLanguage.English)]
+    public void A_capsule_left_unopened_is_counted_at_the_next_start_and_what_it_held_is_told_once_loaded(SystemLanguage language, TextLanguage text)
     {
         using var rig = new MachineRig { Language = language }.Machine(MachineRig.Catalogue((5, "C", false), (5, "A", false)));
         rig.Start(r => r.Device(0).IsDailyBonus = false);
@@ -190,7 +192,7 @@ public class GameManagerTests
         Assert.True(rig.H.RunUntil(() => rig.Manager.IsLoaded, 6f));
         rig.H.RunFor(0.5f);
         Assert.True(notice.IsShowing);
-        Assert.Equal(MachineTexts.Unclosed(japanese, item.Name, item.Rarity), notice.Text);
+        Assert.Equal(MachineTexts.Unclosed(text, item.Name, item.Rarity), notice.Text);
         Assert.Contains(item.Name, notice.Text);
 
         rig.Start();

@@ -33,7 +33,7 @@ public sealed class FailingVideoTests : IDisposable
 
         var notice = Component.FindObjectOfType<Notice>()!;
         Assert.True(notice.IsShowing);
-        Assert.Equal(AdManager.VideoFailedJapanese, notice.Text);
+        Assert.Equal(AdManager.VideoFailed.Japanese, notice.Text);
         Assert.Equal(luck, manager.LuckyLv);
         Assert.True(rig.Logged("播放视频广告失败"));
     }

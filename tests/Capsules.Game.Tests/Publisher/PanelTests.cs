@@ -139,7 +139,7 @@ public sealed class PanelTests : IDisposable
         rig.H.RunFor(0.5f);
         Assert.Empty(rig.Platform.OpenedUrls);
         Assert.True(notice.IsShowing);
-        Assert.Equal(Edition.GameSettings.NotOpenedJapanese + "https://a.example/page", notice.Text);
+        Assert.Equal(Edition.GameSettings.NotOpenedText.Japanese + "https://a.example/page", notice.Text);
     }
 
     [Theory]
