@@ -23,6 +23,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowNotices notices = null!;
     WindowPicture picture = null!;
     PointerFeed pointer = null!;
+    GamepadFeed gamepad = null!;
     WindowMode mode = null!;
     int framesDrawn, framesCounted;
     int unchangedFrames;
@@ -51,6 +52,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         notices = new WindowNotices(Host, shown: false);
         picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
         pointer = new PointerFeed(Host.Input, Window);
+        gamepad = new GamepadFeed(Host.Input, Host.Log);
         mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
         ShareScreen();
     }
@@ -77,6 +79,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             picture.Invalidate();
         }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
+        gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
