@@ -24,6 +24,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowPicture picture = null!;
     PointerFeed pointer = null!;
     GamepadFeed gamepad = null!;
+    readonly CursorShape cursor = new();
     WindowMode mode = null!;
     int framesDrawn, framesCounted;
     int unchangedFrames;
@@ -81,6 +82,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
         Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        cursor.Follow(Host.Input);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;

@@ -2,18 +2,19 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Controls;
 using Capsules.Game.Edition;
+using Capsules.Game.Effects;
 using Capsules.Game.Machine;
 
 namespace Capsules.Game.Scenes;
 
 /// <summary>What the settings builder made that the rest of the scene holds on to.</summary>
 internal sealed record SettingsParts(SettingMenu Menu, Button OpenButton, OnOffButton SoundEffects, OnOffButton Music,
-    IntButton MusicVolume, OnOffButton JaanSe, Button? PrivacyButton, Button? OtherGameButton);
+    IntButton MusicVolume, OnOffButton JaanSe, OnOffButton ReduceMotion, OnOffButton Rumble, Button? PrivacyButton, Button? OtherGameButton);
 
 /// <summary>
 /// The settings panel, waiting a screen above the machines, with its button on the machine screen: switches for
-/// sound effects, music and the capsule's fanfare, the music volume, and the privacy and other-game pages when
-/// the edition has their addresses.
+/// sound effects, music and the capsule's fanfare, the music volume, calmer motion and the controller's rumble,
+/// and the privacy and other-game pages when the edition has their addresses.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -23,6 +24,7 @@ internal static class SettingsPanel
     public const string JaanSeKey = "settingJaanSe";
 
     internal static readonly SettingItem[] Volumes = { new("30%", 30), new("60%", 60), new("100%", 100), new("10%", 10) };
+    const int RowCount = 6;
     const float PanelWidth = 560, HeaderHeight = 110, FooterHeight = 50, LinksHeight = 96, RowGap = 14;
     static readonly Vector2 RowSize = new(460, 86);
     static readonly Vector2 ControlSize = new(160, 80);
@@ -32,7 +34,7 @@ internal static class SettingsPanel
         var host = canvas.GameObject.Host;
         bool privacyPage = HasPage(host, PrivacyButton.PageKey), otherGamePage = HasPage(host, ShowAppStore.PageKey);
         // The panel is as tall as its rows, and the row of page buttons when the edition has a page.
-        float rowsHeight = 4 * RowSize.Y + 3 * RowGap;
+        float rowsHeight = RowCount * RowSize.Y + (RowCount - 1) * RowGap;
         float height = HeaderHeight + rowsHeight + (privacyPage || otherGamePage ? RowGap + LinksHeight + RowGap : 0) + FooterHeight;
         var holder = UiParts.Fill("SettingMenuHolder", PanelParts.SizedAsScreen(canvas));
         var panel = UiParts.Element("SettingMenu", holder, new Vector2(PanelWidth, height));
@@ -57,6 +59,10 @@ internal static class SettingsPanel
         var music = Toggle(rows, "Music", "BGM", "背景音乐", MusicKey, targets.SetMusic);
         var volume = Cycler(rows, "MusicVolume", "BGMの音量", "背景音乐音量", MusicVolumeKey, targets.SetMusicVolume);
         var jaan = Toggle(rows, "JaanSe", "ファンファーレ", "开蛋音效", JaanSeKey, targets.SetJaanSe);
+        // The effects read these two when they start, so they need no target.
+        var motion = Toggle(rows, "ReduceMotion", "動きをひかえる", "减少动态效果", Motion.ReduceMotionKey, null);
+        motion.defaultValue = false;
+        var rumble = Toggle(rows, "Rumble", "振動", "手柄震动", RevealRumble.RumbleKey, null);
 
         var links = UiParts.Element("Links", panel, new Vector2(500, LinksHeight), new Vector2(0, -height / 2 + FooterHeight + RowGap + LinksHeight / 2));
         var row = links.GameObject.AddComponent<HorizontalLayoutGroup>();
@@ -72,7 +78,7 @@ internal static class SettingsPanel
         var press = open.GameObject.AddComponent<EventTrigger>();
         press.PointerDown.AddListener(_ => bounce.PointerDown());
         press.PointerUp.AddListener(_ => bounce.PointerUp());
-        return new SettingsParts(menu, open, se, music, volume, jaan, privacy, other);
+        return new SettingsParts(menu, open, se, music, volume, jaan, motion, rumble, privacy, other);
     }
 
     // A caption on the left of the row, its control on the right.
@@ -85,7 +91,7 @@ internal static class SettingsPanel
         return UiParts.Button(control, row, sprite, ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
     }
 
-    static OnOffButton Toggle(RectTransform rows, string name, string japanese, string other, string key, Action<bool> target)
+    static OnOffButton Toggle(RectTransform rows, string name, string japanese, string other, string key, Action<bool>? target)
     {
         var button = RowControl(rows, name, japanese, other, "Toggle", "Toggle_On");
         var toggle = button.GameObject.AddComponent<OnOffButton>();
@@ -94,7 +100,7 @@ internal static class SettingsPanel
         toggle.onImage = UiParts.Sprite(rows, "Toggle_On");
         toggle.offImage = UiParts.Sprite(rows, "Toggle_Off");
         toggle.offColor = Color.White; // the off picture is grey already
-        toggle.onClickMethod.AddListener(target);
+        if (target != null) toggle.onClickMethod.AddListener(target);
         button.OnClick.AddListener(toggle.ChangeValue);
         return toggle;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Controls;
 using Capsules.Game.Dialogs;
+using Capsules.Game.Effects;
 using Capsules.Game.Machine;
 using Capsules.Game.Tests.Machine;
 
@@ -138,5 +139,31 @@ public class GamepadTests
         Assert.Equal(0, rig.Pager.HorizontalCurrentPage);
         rig.H.PressKey(Key.Down);
         Assert.False(input.PromptsForGamepad);
+    }
+
+    [Theory]
+    [InlineData("S", true, true)]
+    [InlineData("A", true, true)]
+    [InlineData("B", true, false)]
+    [InlineData("S", false, false)]
+    public void Opening_an_s_or_a_item_with_a_gamepad_rumbles_it_unless_switched_off(string rarity, bool rumbleOn, bool rumbles)
+    {
+        using var rig = new MachineRig().Machine(MachineRig.Catalogue((50, rarity, false))).Start(r => r.Device(0).IsDailyBonus = false);
+        rig.H.RunFor(0.3f);
+        if (!rumbleOn) Component.FindObjectsOfType<OnOffButton>().Single(t => t.saveKey == RevealRumble.RumbleKey).ChangeValue();
+        rig.H.SetGamepad(Pad());
+        rig.Device(0).CreateCapsule();
+        rig.WaitForCapsule();
+        var capsule = rig.Device(0).Capsule!;
+        // A on the machine takes the capsule, then shakes it open.
+        for (int step = 1; step <= 2; step++)
+        {
+            Assert.True(rig.H.RunUntil(() => !capsule.isActive, 5f));
+            rig.H.PressButton(GamepadButtons.A);
+            Assert.Equal(step, capsule.stepNo);
+        }
+        Assert.Null(rig.H.Host.Input.PendingRumble);
+        rig.H.RunFor(2f);
+        Assert.Equal(rumbles, rig.H.Host.Input.TakeRumble() is { Seconds: > 0 and < 1 });
     }
 }
