@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Capsules.Desktop.Input;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
@@ -16,6 +18,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     static readonly TimeSpan MinimisedSleep = TimeSpan.FromMilliseconds(50);
     // An unchanged picture is not shown again, but still this often, so a window uncovered by another is mended soon.
     const int UnchangedFramesShown = 15;
+    // A picture asked for after N frames is taken on simulated time, so it is the same picture on any machine.
+    const float ScreenshotFrameSeconds = 1f / 60f;
 
     readonly WindowRun run;
     readonly FramePacer pacer = new();
@@ -23,6 +27,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowNotices notices = null!;
     WindowPicture picture = null!;
     PointerFeed pointer = null!;
+    KeyFeed keys = null!;
     GamepadFeed gamepad = null!;
     readonly CursorShape cursor = new();
     WindowMode mode = null!;
@@ -52,7 +57,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         game = run.Opening.Wait();
         notices = new WindowNotices(Host, shown: false);
         picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
-        pointer = new PointerFeed(Host.Input, Window);
+        pointer = new PointerFeed(Host.Input);
+        keys = new KeyFeed(Host.Input);
         gamepad = new GamepadFeed(Host.Input, Host.Log);
         mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
         ShareScreen();
@@ -80,8 +86,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             picture.Invalidate();
         }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
+        keys.Poll();
         gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
-        Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         cursor.Follow(Host.Input);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
@@ -107,9 +114,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         if (framesDrawn != 1) return;
-        run.FirstFramePresented?.Invoke();
+        LogStartupTime();
         // Not needed for the first picture, so it does not delay it.
         WindowIcon.Apply(Window.Handle, game.Platform.ContentDirectory, Host.Log);
+    }
+
+    /// <summary>The start-up a player waits through, in the log (the window benchmark reads it from there).</summary>
+    void LogStartupTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        var ms = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Host.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {ms:F0} ms after the process started."));
     }
 
     void FinishRun()
@@ -124,6 +139,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         picture?.Dispose();
         pointer?.Dispose();
+        keys?.Dispose();
         base.UnloadContent();
     }
 }

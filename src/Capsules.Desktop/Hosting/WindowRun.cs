@@ -9,6 +9,4 @@ public sealed class WindowRun
     public int? Frames { get; init; }
     /// <summary>With <see cref="Frames"/>: save the last frame here.</summary>
     public string? Screenshot { get; init; }
-    /// <summary>Called right after the first frame reached the screen.</summary>
-    public Action? FirstFramePresented { get; init; }
 }

@@ -39,6 +39,20 @@ internal static class Sdl
         public int X, Y;
     }
 
+    public const uint KeyDown = 0x300;
+    public const uint KeyUp = 0x301;
+
+    /// <summary>SDL's keyboard event, as its header lays it out.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct KeyboardEvent
+    {
+        public uint Type, Timestamp, WindowId;
+        public byte State, Repeat, Padding2, Padding3;
+        public int Scancode, Sym;
+        public ushort Mod;
+        public uint Unused;
+    }
+
     /// <summary>Has <paramref name="watch"/> called with each event as it is queued, on the thread that gathers them.</summary>
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern unsafe void AddEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> watch, IntPtr state);

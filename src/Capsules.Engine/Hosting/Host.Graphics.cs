@@ -14,4 +14,6 @@ public sealed partial class Host
     public SpriteLibrary Sprites { get; internal set; } = null!;
     /// <summary>This frame's draw commands, complete after the render phase.</summary>
     public DrawList DrawList => Graphics.DrawList;
+    /// <summary>The UI trees to lay out again in the next layout phase.</summary>
+    internal LayoutQueue LayoutQueue { get; } = new();
 }

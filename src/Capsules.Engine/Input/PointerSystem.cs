@@ -28,10 +28,10 @@ internal sealed class PointerSystem : IFrameSystem
                 case InputEventKind.PointerUp: Up(host, e.Value); break;
                 case InputEventKind.Wheel: Scroll(host, e.Value); break;
                 case InputEventKind.KeyDown:
-                    input.ApplyKey(e.Key, true);
+                    input.ApplyKey(e.Key, true, e.Modifiers);
                     input.LastDevice = InputDevice.Keyboard;
                     break;
-                case InputEventKind.KeyUp: input.ApplyKey(e.Key, false); break;
+                case InputEventKind.KeyUp: input.ApplyKey(e.Key, false, KeyModifiers.None); break;
             }
         }
         if (input.AdvanceGamepad(out _))

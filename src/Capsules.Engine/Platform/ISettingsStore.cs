@@ -2,6 +2,18 @@ namespace Capsules.Engine;
 
 public enum SettingKind { Int, Float, Text }
 
+/// <summary>What the player is to be told about the settings file at start.</summary>
+public enum SettingsNotice
+{
+    None,
+    /// <summary>The file was damaged; it is kept aside and what could be read was carried into a fresh one.</summary>
+    Recovered,
+    /// <summary>The file was read but cannot be written yet (a full disk, a lock, a read-only folder); values wait in memory.</summary>
+    NotWrittenYet,
+    /// <summary>The file could not be read or opened at all; it is left alone and this run's progress is not kept.</summary>
+    NotKept,
+}
+
 /// <summary>
 /// The platform's typed key/value settings. A key holds one type at a time; reading a missing key,
 /// or reading it as another type, gives the caller's default. Sets are answered from memory at once and
@@ -39,4 +51,12 @@ public interface ISettingsStore
 
     /// <summary>Where a damaged settings file was kept, when this run's file was rebuilt from it; otherwise null.</summary>
     string? RecoveredFrom => null;
+
+    SettingsNotice Notice => SettingsNotice.None;
+
+    /// <summary>
+    /// Keeps a copy of the file as it is now, before a value the game could not read is overwritten; one a run.
+    /// The copy's name, for the log line that reports the value.
+    /// </summary>
+    string KeepUnreadableCopy() => "nowhere (these settings have no file)";
 }

@@ -48,6 +48,9 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => enabled && IsAlive && GameObject.ActiveInHierarchy;
 
+    /// <summary>Lays this object's UI tree out again in the next layout phase: a size it offers or sets has changed.</summary>
+    protected void MarkLayoutDirty() => GameObject?.Host.LayoutQueue.Mark(GameObject.Transform);
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

@@ -82,6 +82,7 @@ public sealed class Lifecycle
     {
         if (c.EnabledCalled) return;
         c.EnabledCalled = true;
+        if (c is ILayoutElement or ILayoutController) host.LayoutQueue.Mark(c.Transform);
         Call(c, static x => x.OnEnable(), nameof(Component.OnEnable));
         if (!c.Started && !c.StartQueued)
         {
@@ -94,6 +95,7 @@ public sealed class Lifecycle
     {
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
+        if (c is ILayoutElement or ILayoutController) host.LayoutQueue.Mark(c.Transform);
         Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
     }
 

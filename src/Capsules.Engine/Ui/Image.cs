@@ -18,7 +18,7 @@ public sealed class Image : Graphic, ILayoutElement
 {
     float fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
     public ImageType Type { get; set; }
     /// <summary>Fits the sprite's proportions inside the rectangle, around the pivot.</summary>
     public bool PreserveAspect { get; set; }

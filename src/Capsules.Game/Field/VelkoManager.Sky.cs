@@ -14,6 +14,9 @@ public sealed partial class VelkoManager
     const float SkyRedrawDegrees = 0.05f;
     bool skyTurning;
 
+    /// <summary>True while the night's stars shine.</summary>
+    public bool StarsOut => starParticles[0] is { IsPlaying: true };
+
     /// <summary>Every 0.1 s; each whole second counts, turns the sky and refreshes the level labels.</summary>
     IEnumerator FieldTimer()
     {

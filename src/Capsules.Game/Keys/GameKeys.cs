@@ -37,8 +37,7 @@ public sealed class GameKeys : Component
     protected override void Update()
     {
         var input = Host.Input;
-        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
-        if (input.GetKeyDown(Key.F11) || (alt && input.GetKeyDown(Key.Enter)))
+        if (input.GetKeyDown(Key.F11) || input.GetKeyDown(Key.Enter, KeyModifiers.Alt))
         {
             WindowKeys.ToggleFullScreen(Host);
             return;

@@ -101,10 +101,11 @@ public sealed partial class SaveDataManager : MySingletonComponent<SaveDataManag
         return text;
     }
 
-    // A damaged stored text must not stop the scene that reads it; the next set repairs the key.
+    // A damaged stored text must not stop the scene that reads it; the next set repairs the key, so the file is copied first.
     TValue Unreadable<TValue>(string key, string text, TValue defaultValue)
     {
-        Log.Error($"SaveDataManager: \"{key}\" holds \"{text}\", which cannot be read as {typeof(TValue).Name}; using {defaultValue}.");
+        var copy = Platform.KeepUnreadableCopy();
+        Log.Error($"SaveDataManager: \"{key}\" holds \"{text}\", which cannot be read as {typeof(TValue).Name}; using {defaultValue}. The file as it was is kept as {copy}.");
         return defaultValue;
     }
 }

@@ -9,7 +9,7 @@ using Capsules.Game.Sharing;
 namespace Capsules.Game.Scenes;
 
 /// <summary>What the collection builder made that the rest of the scene holds on to.</summary>
-internal sealed record CollectionParts(CollectionManager Manager, ZoomView Zoom, TweetButton ShareButton, RectTransform Grid);
+internal sealed record CollectionPanelParts(CollectionManager Manager, ZoomView Zoom, TweetButton ShareButton, RectTransform Grid);
 
 /// <summary>
 /// The collection panel over the machines: a scrolling grid of the active machine's items three to a row, the
@@ -22,7 +22,7 @@ internal static class CollectionPanel
     static readonly Vector2 ZoomCellAt = new(0, 210);
     const float ZoomCellSize = 420f, ArrowX = 262f;
 
-    public static CollectionParts Build(RectTransform canvas, ScreenCapture capture)
+    public static CollectionPanelParts Build(RectTransform canvas, ScreenCapture capture)
     {
         var root = UiParts.Fill("CollectionPanel", PanelParts.SizedAsScreen(canvas));
         var backdrop = UiParts.Picture("Backdrop", root, "Fade", Vector2.Zero, raycast: true); // the machines below take no taps
@@ -45,7 +45,7 @@ internal static class CollectionPanel
         // Inside the panel, so the zoom view's share button leaves with it when a capsule's item shows the buttons.
         var zoom = Zoom(root, capture, out var share);
         manager.zoomView = zoom;
-        return new CollectionParts(manager, zoom, share, grid);
+        return new CollectionPanelParts(manager, zoom, share, grid);
     }
 
     static (ScrollRect, RectTransform) Grid(Transform panel)

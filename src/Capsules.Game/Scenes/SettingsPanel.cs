@@ -8,7 +8,7 @@ using Capsules.Game.Machine;
 namespace Capsules.Game.Scenes;
 
 /// <summary>What the settings builder made that the rest of the scene holds on to.</summary>
-internal sealed record SettingsParts(SettingMenu Menu, Button OpenButton, OnOffButton SoundEffects, OnOffButton Music,
+internal sealed record SettingsPanelParts(SettingMenu Menu, Button OpenButton, OnOffButton SoundEffects, OnOffButton Music,
     IntButton MusicVolume, OnOffButton JaanSe, OnOffButton ReduceMotion, OnOffButton Rumble, Button? PrivacyButton, Button? OtherGameButton);
 
 /// <summary>
@@ -29,7 +29,7 @@ internal static class SettingsPanel
     static readonly Vector2 RowSize = new(460, 86);
     static readonly Vector2 ControlSize = new(160, 80);
 
-    public static SettingsParts Build(RectTransform canvas, RectTransform machineScreen)
+    public static SettingsPanelParts Build(RectTransform canvas, RectTransform machineScreen)
     {
         var host = canvas.GameObject.Host;
         bool privacyPage = HasPage(host, PrivacyButton.PageKey), otherGamePage = HasPage(host, ShowAppStore.PageKey);
@@ -78,7 +78,7 @@ internal static class SettingsPanel
         var press = open.GameObject.AddComponent<EventTrigger>();
         press.PointerDown.AddListener(_ => bounce.PointerDown());
         press.PointerUp.AddListener(_ => bounce.PointerUp());
-        return new SettingsParts(menu, open, se, music, volume, jaan, motion, rumble, privacy, other);
+        return new SettingsPanelParts(menu, open, se, music, volume, jaan, motion, rumble, privacy, other);
     }
 
     // A caption on the left of the row, its control on the right.

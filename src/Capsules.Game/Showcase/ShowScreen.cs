@@ -16,6 +16,9 @@ public static class ShowScreen
         ["share"] = static t => t.ShareZoomed(),
         ["field"] = static t => t.OpenField(),
         ["book"] = static t => t.OpenBook(),
+        ["reveal"] = static t => t.OpenReveal(),
+        ["scroll"] = static t => t.OpenScroll(),
+        ["field_night"] = static t => t.OpenFieldNight(),
     };
 
     public static IReadOnlyCollection<string> Names => Screens.Keys;

@@ -186,6 +186,23 @@ public class GameKeysTests
         Assert.True(again.H.Platform.FullScreen);
     }
 
+    // Keys pressed and released between two frames (a quick Alt+Enter) still count, with what was held at the press.
+    [Theory]
+    [InlineData(new[] { Key.LeftAlt, Key.Enter }, KeyModifiers.None, true)]
+    [InlineData(new[] { Key.RightAlt, Key.Enter }, KeyModifiers.None, true)]
+    [InlineData(new[] { Key.Enter }, KeyModifiers.Alt, true)]          // Alt held since before the window had the keys
+    [InlineData(new[] { Key.F11 }, KeyModifiers.None, true)]
+    [InlineData(new[] { Key.Enter, Key.LeftAlt }, KeyModifiers.None, false)] // Alt came after: Enter alone
+    public void A_full_screen_key_pressed_and_released_within_one_frame_still_switches(Key[] pressed, KeyModifiers told, bool switches)
+    {
+        using var rig = Rig();
+        var input = rig.H.Host.Input;
+        foreach (var key in pressed) input.KeyDown(key, key == Key.Enter ? told : KeyModifiers.None);
+        foreach (var key in pressed.Reverse()) input.KeyUp(key);
+        rig.H.Step();
+        Assert.Equal(switches, rig.H.Platform.FullScreen);
+    }
+
     [Fact]
     public void F12_saves_the_picture_of_the_game_into_the_pictures_folder_and_says_so()
     {
