@@ -8,14 +8,14 @@ namespace Capsules.Game.Keys;
 public static class FullScreenAdKeys
 {
     /// <summary>
-    /// True while a full-screen ad covers the game; Escape then answers the ad. Enter and Space press the focus,
+    /// True while a full-screen ad covers the game; Escape (the controller's B) then answers the ad. Enter and Space press the focus,
     /// which can reach only the ad's own buttons while it takes the taps.
     /// </summary>
     public static bool Take(Host host)
     {
         if (HostSlot<AdStandIn>.Get(host) is { IsFullScreenShown: true } ad)
         {
-            if (host.Input.GetKeyDown(Key.Escape)) ad.Back();
+            if (host.Input.GetKeyDown(Key.Escape) || host.Input.GetButtonDown(GamepadButtons.B)) ad.Back();
             return true;
         }
         // Another network's ad draws itself; the game only knows that it paused the game.
