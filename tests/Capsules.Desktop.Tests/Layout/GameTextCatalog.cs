@@ -41,13 +41,15 @@ internal static class GameTextCatalog
             yield return ("BookMenu/NameText", stage[1]);
             yield return ("BookMenu/BookNoteText", stage[2]);
         }
-        yield return ("Notice/Band/Text", ClipboardShareSheet.NoticeText(language, LongPath, copied: true));
-        yield return ("Notice/Band/Text", ClipboardShareSheet.NoticeText(language, "", copied: false));
+        yield return ("Notice/Band/Text", ClipboardShareSheet.NoticeText(language, LongPath, copied: true, withLinks: true));
+        yield return ("Notice/Band/Text", ClipboardShareSheet.NoticeText(language, LongPath, copied: true, withLinks: false));
+        yield return ("Notice/Band/Text", ClipboardShareSheet.NoticeText(language, "", copied: false, withLinks: true));
         foreach (var system in Enum.GetValues<SystemLanguage>().Where(s => TextLanguages.Of(s) == language))
         {
             yield return ("Card/TitleText", SimpleWebview.Row(system).Title);
             yield return ("Card/CloseButton/Text", SimpleWebview.Row(system).Close);
         }
+        yield return ("Notice/Band/Text", MachineTexts.MotorAfterPushes.In(language));
         yield return ("Notice/Band/Text", WindowKeys.Saved.In(language) + "\n" + "/home/player/Pictures/capsules-20270102-065959.png");
     }
 
