@@ -90,7 +90,8 @@ public sealed class GameAdManager : SingletonComponent<GameAdManager>
         var pacing = PacingOf(Host);
         if (rate > 0)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "[FetchAdConfig] fetch adc info, inst count :{0}, inst interval :{1}, bundleID:{2}, channelID:{3}",
+            Log.Info(string.Format(CultureInfo.InvariantCulture,
+                "[FetchAdConfig] fetch adc info, inst count :{0}, inst interval :{1}, bundleID:{2}, channelID:{3}",
                 rate, interval, package, channel));
             pacing.mDefaultInstCounter = rate;
         }

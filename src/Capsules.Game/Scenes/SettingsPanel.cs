@@ -58,7 +58,8 @@ internal static class SettingsPanel
         var volume = Cycler(rows, "MusicVolume", "BGMの音量", "背景音乐音量", MusicVolumeKey, targets.SetMusicVolume);
         var jaan = Toggle(rows, "JaanSe", "ファンファーレ", "开蛋音效", JaanSeKey, targets.SetJaanSe);
 
-        var links = UiParts.Element("Links", panel, new Vector2(500, LinksHeight), new Vector2(0, -height / 2 + FooterHeight + RowGap + LinksHeight / 2));
+        var links = UiParts.Element("Links", panel, new Vector2(500, LinksHeight),
+            new Vector2(0, -height / 2 + FooterHeight + RowGap + LinksHeight / 2));
         var row = links.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 20;
         row.ChildAlignment = TextAnchor.MiddleCenter;

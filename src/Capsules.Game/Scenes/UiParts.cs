@@ -51,7 +51,8 @@ internal static class UiParts
     }
 
     /// <summary>A lettered picture: off a Japanese device its second version (the sprite name + "_zh") swaps in at start.</summary>
-    public static Image LetteredPicture(string name, Transform parent, string sprite, Vector2 size, Vector2 position = default, bool raycast = false) =>
+    public static Image LetteredPicture(string name, Transform parent, string sprite, Vector2 size, Vector2 position = default,
+        bool raycast = false) =>
         Lettered(Picture(name, parent, sprite, size, position, raycast), sprite);
 
     /// <summary>The second version of a lettered picture, for a component that swaps it in itself.</summary>
