@@ -1,5 +1,6 @@
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Hosting;
+using Capsules.Desktop.Platform;
 using Capsules.Game.Autoplay;
 using Capsules.Game.Showcase;
 
@@ -9,6 +10,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeLibraryNames.Install();
+        WindowsConsole.AttachToParent();
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -20,6 +23,7 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(HelpText.Usage);
+            Console.Write(FolderHelp.Write(options.DataDirectory, SystemEnvironment.Current(Environment.GetEnvironmentVariable)));
             return 0;
         }
         if (options.Version)

@@ -41,6 +41,7 @@ internal static class SettingsPanel
         var dim = UiParts.Picture("Backdrop", panel, "Fade", new Vector2(2000, DesignResolution.Game.Height), raycast: true);
         dim.PreserveAspect = false;
         dim.Color = Color.Black.WithAlpha(0.45f);
+        menu.backdrop = dim.RectTransform;
         var back = UiParts.Picture("Panel", panel, "Panel_Settings", Vector2.Zero, raycast: true);
         back.RectTransform!.Stretch();
         back.PreserveAspect = false;
