@@ -28,6 +28,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowPicture picture = null!;
     PointerFeed pointer = null!;
     KeyFeed keys = null!;
+    GamepadFeed gamepad = null!;
+    readonly CursorShape cursor = new();
     WindowMode mode = null!;
     int framesDrawn, framesCounted;
     int unchangedFrames;
@@ -57,6 +59,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
         pointer = new PointerFeed(Host.Input);
         keys = new KeyFeed(Host.Input);
+        gamepad = new GamepadFeed(Host.Input, Host.Log);
         mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
         ShareScreen();
     }
@@ -84,7 +87,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         keys.Poll();
+        gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
         Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        cursor.Follow(Host.Input);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;

@@ -2,20 +2,21 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Controls;
 using Capsules.Game.Edition;
-using Capsules.Game.Machine;
-
+using Capsules.Game.Effects;
 using Capsules.Game.Localization;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Scenes;
 
 /// <summary>What the settings builder made that the rest of the scene holds on to.</summary>
 internal sealed record SettingsPanelParts(SettingMenu Menu, Button OpenButton, OnOffButton SoundEffects, OnOffButton Music,
-    IntButton MusicVolume, OnOffButton JaanSe, LanguageButton Language, Button? PrivacyButton, Button? OtherGameButton);
+    IntButton MusicVolume, OnOffButton JaanSe, OnOffButton ReduceMotion, OnOffButton Rumble, LanguageButton Language, Button? PrivacyButton,
+    Button? OtherGameButton);
 
 /// <summary>
 /// The settings panel, waiting a screen above the machines, with its button on the machine screen: switches for
-/// sound effects, music and the capsule's fanfare, the music volume, the language, and the privacy and other-game pages when
-/// the edition has their addresses.
+/// sound effects, music and the capsule's fanfare, the music volume, calmer motion and the controller's rumble,
+/// the language, and the privacy and other-game pages when the edition has their addresses.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -25,7 +26,7 @@ internal static class SettingsPanel
     public const string JaanSeKey = "settingJaanSe";
 
     internal static readonly SettingItem[] Volumes = { new("30%", 30), new("60%", 60), new("100%", 100), new("10%", 10) };
-    const int Rows = 5;
+    const int Rows = 7;
     const float PanelWidth = 560, HeaderHeight = 110, FooterHeight = 50, LinksHeight = 96, RowGap = 14;
     static readonly Vector2 RowSize = new(460, 86);
     static readonly Vector2 ControlSize = new(160, 80);
@@ -62,6 +63,10 @@ internal static class SettingsPanel
         var volume = Cycler(rows, "MusicVolume", new("BGMの音量", "背景音乐音量", "Music volume"), MusicVolumeKey, targets.SetMusicVolume);
         var jaan = Toggle(rows, "JaanSe", new("ファンファーレ", "开蛋音效", "Fanfare"), JaanSeKey, targets.SetJaanSe);
         var language = Languages(rows);
+        // The effects read these two when they start, so they need no target.
+        var motion = Toggle(rows, "ReduceMotion", new("動きをひかえる", "减少动态效果", "Reduce motion"), Motion.ReduceMotionKey, null);
+        motion.defaultValue = false;
+        var rumble = Toggle(rows, "Rumble", new("振動", "手柄震动", "Gamepad rumble"), RevealRumble.RumbleKey, null);
 
         var links = UiParts.Element("Links", panel, new Vector2(500, LinksHeight),
             new Vector2(0, -height / 2 + FooterHeight + RowGap + LinksHeight / 2));
@@ -78,7 +83,7 @@ internal static class SettingsPanel
         var press = open.GameObject.AddComponent<EventTrigger>();
         press.PointerDown.AddListener(_ => bounce.PointerDown());
         press.PointerUp.AddListener(_ => bounce.PointerUp());
-        return new SettingsPanelParts(menu, open, se, music, volume, jaan, language, privacy, other);
+        return new SettingsPanelParts(menu, open, se, music, volume, jaan, motion, rumble, language, privacy, other);
     }
 
     // A caption on the left of the row, its control on the right.
@@ -91,7 +96,7 @@ internal static class SettingsPanel
         return UiParts.Button(control, row, sprite, ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
     }
 
-    static OnOffButton Toggle(RectTransform rows, string name, LocalText caption, string key, Action<bool> target)
+    static OnOffButton Toggle(RectTransform rows, string name, LocalText caption, string key, Action<bool>? target)
     {
         var button = RowControl(rows, name, caption, "Toggle", "Toggle_On");
         var toggle = button.GameObject.AddComponent<OnOffButton>();
@@ -100,7 +105,7 @@ internal static class SettingsPanel
         toggle.onImage = UiParts.Sprite(rows, "Toggle_On");
         toggle.offImage = UiParts.Sprite(rows, "Toggle_Off");
         toggle.offColor = Color.White; // the off picture is grey already
-        toggle.onClickMethod.AddListener(target);
+        if (target != null) toggle.onClickMethod.AddListener(target);
         button.OnClick.AddListener(toggle.ChangeValue);
         return toggle;
     }
