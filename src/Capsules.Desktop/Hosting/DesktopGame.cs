@@ -29,6 +29,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     PointerFeed pointer = null!;
     KeyFeed keys = null!;
     WindowMode mode = null!;
+    FirstWindow firstWindow = null!;
     int framesDrawn, framesCounted;
     int unchangedFrames;
 
@@ -54,10 +55,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The host is the worker's until the scene is made.
         game = run.Opening.Wait();
         notices = new WindowNotices(Host, shown: false);
-        picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
         pointer = new PointerFeed(Host.Input);
         keys = new KeyFeed(Host.Input);
-        mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
+        var graphics = (GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>();
+        // Before the window first shows.
+        firstWindow = FirstWindow.Open(Window, graphics, Host.Log);
+        mode = new WindowMode(graphics, game.Platform, Host.Log, firstWindow.Size);
+        picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
         ShareScreen();
     }
 
@@ -76,13 +80,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
+        firstWindow.Follow();
         mode.Follow(Window);
         if (picture.Scene.Fit())
         {
             ShareScreen();
             picture.Invalidate();
         }
-        pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
+        pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, mode.ClientSize(Window).X));
         keys.Poll();
         Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
