@@ -27,7 +27,7 @@ public sealed class DesktopOptions
     [
         new("--help", null, "show this help and exit", (o, _) => o.Help = true, Alias: "-h"),
         new("--version", null, "show the version and exit", (o, _) => o.Version = true),
-        new("--lang", "ja|zh", "show the game in Japanese or Chinese, whatever the system language", (o, v) => o.Language = LanguageOf(v)),
+        new("--lang", "ja|zh|en", "show the game in Japanese, Chinese or English for this run, whatever the system or the settings say", (o, v) => o.Language = LanguageOf(v)),
         new("--data-dir", "DIR", "keep progress, settings and the log in DIR", (o, v) => o.DataDirectory = Path.GetFullPath(v)),
         new("--seed", "N", "start the random numbers from N", (o, v) => o.Seed = Number(v, NumberStyles.AllowLeadingSign, int.MinValue, "takes a whole number")),
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Number(v, NumberStyles.None, 1, "takes a count of at least 1")),
@@ -102,7 +102,8 @@ public sealed class DesktopOptions
     {
         "ja" => SystemLanguage.Japanese,
         "zh" => SystemLanguage.ChineseSimplified,
-        _ => throw new BadValueException("takes ja or zh"),
+        "en" => SystemLanguage.English,
+        _ => throw new BadValueException("takes ja, zh or en"),
     };
 
     static int Number(string value, NumberStyles styles, int least, string need) =>

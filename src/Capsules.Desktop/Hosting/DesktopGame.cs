@@ -28,6 +28,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowPicture picture = null!;
     PointerFeed pointer = null!;
     KeyFeed keys = null!;
+    GamepadFeed gamepad = null!;
+    readonly CursorShape cursor = new();
     WindowMode mode = null!;
     FirstWindow firstWindow = null!;
     int framesDrawn, framesCounted;
@@ -57,6 +59,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         notices = new WindowNotices(Host, shown: false);
         pointer = new PointerFeed(Host.Input);
         keys = new KeyFeed(Host.Input);
+        gamepad = new GamepadFeed(Host.Input, Host.Log);
         var graphics = (GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>();
         // Before the window first shows.
         firstWindow = FirstWindow.Open(Window, graphics, Host.Log);
@@ -89,7 +92,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, mode.ClientSize(Window).X));
         keys.Poll();
+        gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
         Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        cursor.Follow(Host.Input);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;

@@ -3,6 +3,7 @@ using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
+using Capsules.Game.Localization;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -27,6 +28,8 @@ public static class HostFactory
             Platform = platform,
         });
         platform.Log = host.Log;
+        // The command line's language holds for this run over the language stored in the settings.
+        if (options.Language is { } pinned) LocalizeManager.PinLanguage(host, pinned);
         host.Log.AddSink(new ConsoleLogSink());
         var file = FileLogSink.Open(directories.Logs, out var logProblem);
         if (file != null) host.Log.AddSink(file);

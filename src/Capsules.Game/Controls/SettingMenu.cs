@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Effects;
 using Capsules.Game.Machine;
 
 namespace Capsules.Game.Controls;
@@ -32,7 +33,7 @@ public sealed class SettingMenu : Component, IClosablePanel
         if (GameManager.Find(Host) is { IsShowCapsule: true }) return;
         isOpen = true;
         Rect.KillTweens();
-        slide = Rect.TweenAnchoredPosition(Vector2.Zero, 0.5f).WithEase(Ease.OutQuart);
+        slide = Rect.TweenAnchoredPosition(Vector2.Zero, Motion.Slide(Host, 0.5f)).WithEase(Ease.OutQuart);
         Presentation.PlaySound("se_click");
     }
 
@@ -41,7 +42,7 @@ public sealed class SettingMenu : Component, IClosablePanel
         isOpen = false;
         height = ScreenHeight();
         Rect.KillTweens();
-        slide = Rect.TweenAnchoredPosition(new Vector2(0, height), 0.5f);
+        slide = Rect.TweenAnchoredPosition(new Vector2(0, height), Motion.Slide(Host, 0.5f));
         Presentation.PlaySound("se_click");
     }
 

@@ -33,7 +33,7 @@ internal static class CollectionPanel
         panel.PreserveAspect = false;
         var title = UiParts.Text("Title", panel.Transform, new Vector2(400, 60), new Vector2(0, 400), 36, UiParts.Ink);
         title.Bold = true;
-        PanelParts.Localized(title, "コレクション", "收藏");
+        PanelParts.Localized(title, new("コレクション", "收藏", "Collection"));
 
         var manager = root.GameObject.AddComponent<CollectionManager>();
         manager.collectionCamera = canvas.GameObject.GetComponent<Canvas>();
@@ -97,10 +97,12 @@ internal static class CollectionPanel
         var toggle = UiParts.Button("ImageChangeButton", root, "Toggle_Replica", new Vector2(240, 88), new Vector2(-60, -330));
         var change = toggle.GameObject.AddComponent<ImageChangeButton>();
         change.image = toggle.GameObject.GetComponent<Image>();
-        // The toggle swaps its own pictures, so it takes them in the player's language.
-        bool japanese = LocalizeManager.IsJapanese(root.GameObject.Host);
-        change.onReplica = japanese ? UiParts.Sprite(root, "Toggle_Replica") : UiParts.SecondVersion(root, "Toggle_Replica");
-        change.onOriginal = japanese ? UiParts.Sprite(root, "Toggle_Original") : UiParts.SecondVersion(root, "Toggle_Original");
+        // The toggle swaps its own pictures, so it holds them in every language.
+        foreach (var language in TextLanguages.All)
+        {
+            change.onReplica[(int)language] = UiParts.Version(root, "Toggle_Replica", language);
+            change.onOriginal[(int)language] = UiParts.Version(root, "Toggle_Original", language);
+        }
         change.collectionItem = cell;
         toggle.OnClick.AddListener(change.OnClick);
         view.imageChangeButton = change;

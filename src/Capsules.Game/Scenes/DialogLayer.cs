@@ -56,8 +56,7 @@ internal static class DialogLayer
         var box = panel.GameObject.AddComponent<MyAD>();
         UiParts.Picture("Game", panel.Transform, "Promo_Game0", new Vector2(240, 240), new Vector2(0, 120));
         var text = UiParts.Text("Text", panel.Transform, new Vector2(500, 80), new Vector2(0, -110), 28, UiParts.Ink);
-        text.Text = "姉妹作もあそんでみませんか？";
-        text.GameObject.AddComponent<LocalizeText>().text_english = "要试试我们的另一款游戏吗？";
+        PanelParts.Localized(text, new("姉妹作もあそんでみませんか？", "要试试我们的另一款游戏吗？", "How about a round of our other game?"));
         AnswerRow(panel.RectTransform!, new Vector2(0, -330), box.Ok, box.Cancel);
         return box;
     }
