@@ -31,7 +31,8 @@ public sealed class TextFitTests
             OnScreen(language, screen, (host, labels) =>
             {
                 var items = Component.FindObjectsOfType<Device>().SelectMany(d => Enumerable.Range(0, d.ItemsLength).Select(d.GetItem)).ToList();
-                var stages = File.ReadAllLines(Path.Combine(host.Host.Platform.ContentDirectory, "field", "velko" + TextLanguages.Suffix(language) + ".csv"))
+                var table = Path.Combine(host.Host.Platform.ContentDirectory, "field", "velko" + TextLanguages.Suffix(language) + ".csv");
+                var stages = File.ReadAllLines(table)
                     .Skip(1).Select(l => l.Split(',')).ToList();
                 foreach (var (path, label) in labels) Check(problems, path, label, label.Text);
                 foreach (var (pathEnd, text) in GameTextCatalog.For(language, items, stages))
@@ -63,7 +64,8 @@ public sealed class TextFitTests
         try
         {
             using var host = HeadlessGame.Open(dir, 3, TextLanguages.ToSystem(language, SystemLanguage.Other));
-            host.Host.Graphics.TextMeasurer = new FontTextMeasurer(new FontLibrary(Path.Combine(host.Host.Platform.ContentDirectory, "fonts"), host.Log));
+            var fonts = new FontLibrary(Path.Combine(host.Host.Platform.ContentDirectory, "fonts"), host.Log);
+            host.Host.Graphics.TextMeasurer = new FontTextMeasurer(fonts);
             host.LoadScene(PlayScene.Name);
             var show = ShowScreen.Open(host.Host, screen);
             Assert.True(host.RunUntil(() => show.IsOpen || show.Failed, 60f) && show.IsOpen, $"{screen} did not open");

@@ -80,7 +80,10 @@ internal sealed record AdStandInViews(
     static Sprite? Lettered(Host host, string name, string suffix) =>
         (suffix.Length > 0 ? host.Sprites.Find(name + suffix) : null) ?? host.Sprites.Find(name);
 
-    /// <summary>Places the banner strip across the window's top (gravity 48) or bottom (any other), <paramref name="height"/> canvas units high.</summary>
+    /// <summary>
+    /// Places the banner strip across the window's top (gravity 48) or bottom (any other), <paramref name="height"/>
+    /// canvas units high.
+    /// </summary>
     public void PlaceBanner(int gravity, float height)
     {
         float edge = gravity == 48 ? 1f : 0f;
