@@ -43,7 +43,8 @@ internal static class PictureCache
         var others = new DirectoryInfo(folder).GetFiles().Where(f => f.FullName != kept).OrderByDescending(f => f.LastWriteTimeUtc);
         foreach (var file in others)
         {
-            bool stays = !file.Name.EndsWith(".part", StringComparison.Ordinal) && file.LastWriteTimeUtc >= unusedSince && total + file.Length <= maxBytes;
+            bool stays = !file.Name.EndsWith(".part", StringComparison.Ordinal)
+                && file.LastWriteTimeUtc >= unusedSince && total + file.Length <= maxBytes;
             if (stays)
             {
                 total += file.Length;
