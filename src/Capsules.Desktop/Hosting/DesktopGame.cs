@@ -16,6 +16,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     static readonly TimeSpan MinimisedSleep = TimeSpan.FromMilliseconds(50);
     // An unchanged picture is not shown again, but still this often, so a window uncovered by another is mended soon.
     const int UnchangedFramesShown = 15;
+    const float StillStep = 1f / 60;
 
     readonly WindowRun run;
     readonly FramePacer pacer = new();
@@ -33,6 +34,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
+        if (run.Size is var (width, height))
+        {
+            var graphics = (GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>();
+            graphics.PreferredBackBufferWidth = width;
+            graphics.PreferredBackBufferHeight = height;
+        }
         // Null only when the game could not be made and the window is closing.
         Activated += (_, _) => notices?.Activated(true);
         Deactivated += (_, _) => notices?.Activated(false);
@@ -66,7 +73,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         // Nothing is paced before the first picture is up: the window should open as soon as it can.
-        if (framesDrawn > 0) pacer.Pace();
+        if (framesDrawn > 0 && !run.Still) pacer.Pace();
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
@@ -77,7 +84,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             picture.Invalidate();
         }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
-        Host.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (run.Still) (Host.Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(StillStep));
+        Host.Frame(run.Still ? StillStep : (float)gameTime.ElapsedGameTime.TotalSeconds);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;

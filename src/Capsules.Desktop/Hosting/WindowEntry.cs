@@ -18,6 +18,8 @@ public static class WindowEntry
             Opening = opening,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
+            Size = options.Size,
+            Still = options.Still,
             FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
