@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Runs every test project, then the window smoke test; the last line is "N passed, N failed".
+# Runs every test project, then the window smoke test and the Linux package's; the last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")"
 source tools/env.sh
@@ -10,6 +10,9 @@ trap 'rm -rf "$results"' EXIT
 # The art generator's reproducibility test letters with fonts from Debian packages.
 tools/art-fonts.sh || echo "art fonts missing: the art regeneration test will fail"
 
+# The window's tests open it on virtual displays of their own.
+tools/window-deps.sh || echo "no virtual display: the window tests will fail"
+
 dotnet build Capsules.sln -c Release -nologo -v quiet -clp:ErrorsOnly >"$results/build.log" 2>&1
 build_status=$?
 if [ $build_status -ne 0 ]; then
@@ -19,21 +22,38 @@ if [ $build_status -ne 0 ]; then
 fi
 
 dotnet test Capsules.sln -c Release --no-build -nologo --logger "trx" --results-directory "$results" \
-  -- RunConfiguration.DisableAppDomain=true 2>&1 | grep -vE '^\s*$' | grep -E 'Failed |error|Passed!|Failed!|\[FAIL\]|Assert|at Capsules' | head -n 200
+  -- RunConfiguration.DisableAppDomain=true >"$results/test.log" 2>&1
+test_status=$?
+grep -vE '^\s*$' "$results/test.log" | grep -E 'Failed |error|Passed!|Failed!|\[FAIL\]|Assert|at Capsules' | head -n 200
 
-passed=0; failed=0
+passed=0; failed=0; reports=0
 for trx in "$results"/*.trx; do
   [ -f "$trx" ] || continue
+  reports=$((reports + 1))
   counters=$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)
-  p=$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters")
-  f=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")
-  e=$(sed -n 's/.* error="\([0-9]*\)".*/\1/p' <<<"$counters")
+  count() { sed -n "s/.* $1=\"\([0-9]*\)\".*/\1/p" <<<"$counters"; }
+  p=$(count passed); f=$(count failed); e=$(count error); t=$(count total); x=$(count executed)
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0} + ${e:-0}))
+  # A test host that stopped half-way reports fewer results than it found tests.
+  if [ "${x:-0}" -lt "${t:-0}" ] || [ "${t:-0}" -eq 0 ]; then
+    echo "$(basename "$trx"): ${x:-0} of ${t:-0} tests ran"; failed=$((failed + 1))
+  fi
 done
 
-if [ -x tools/window-smoke.sh ]; then
-  if tools/window-smoke.sh; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+# Every test project must have run and written its results, and dotnet test must agree that all went well.
+projects=$(grep -l '<IsTestProject>true</IsTestProject>' tests/*/*.csproj | wc -l)
+if [ "$reports" -lt "$projects" ]; then
+  echo "only $reports of $projects test projects reported results"; failed=$((failed + 1))
 fi
+if [ $test_status -ne 0 ] && [ "$failed" -eq 0 ]; then
+  tail -n 20 "$results/test.log"
+  echo "dotnet test failed (exit status $test_status) although no test failed"; failed=$((failed + 1))
+fi
+
+for smoke in tools/window-smoke.sh tools/package-smoke.sh; do
+  [ -x "$smoke" ] || continue
+  if "$smoke"; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+done
 
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ] && [ "$passed" -gt 0 ]

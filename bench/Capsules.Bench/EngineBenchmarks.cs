@@ -37,3 +37,11 @@ public class SettingsCommitBenchmark : FixtureBenchmark<SettingsWrites>
     [Benchmark(Description = "a frame's three stored-settings sets committed on SQLite")]
     public void CommitFrame() => Fixture.CommitFrame();
 }
+
+public class StoreChecksumBenchmark
+{
+    readonly StoreChecksum checksum = new();
+
+    [Benchmark(Description = "the CRC-32 of a 1 MB store file")]
+    public uint Compute() => checksum.Compute();
+}

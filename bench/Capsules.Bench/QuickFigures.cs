@@ -24,6 +24,8 @@ public static class QuickFigures
         }
         using (var writes = new SettingsWrites())
             output.WriteLine($"settings_frame_commit_sqlite: {MedianMilliseconds(writes.CommitFrame, 2000) * 1000:0.0} us");
+        var checksum = new StoreChecksum();
+        output.WriteLine($"crc32_1mb: {MedianMilliseconds(() => checksum.Compute(), 400) * 1000:0.0} us");
     }
 
     // Long enough for the runtime to replace its first quick compilation of the hot paths with the optimised

@@ -4,7 +4,8 @@ namespace Capsules.ChildProcess;
 
 /// <summary>
 /// "settings set FILE KEY VALUE" sets one int and exits; "settings frames FILE" runs frames of a headless host,
-/// each setting "counter" and "twin" to 1, 2, 3, ... and printing the value once its frame ended, until killed.
+/// each setting "counter" and "twin" to 1, 2, 3, ... and printing the value once its frame ended, until killed;
+/// "settings open FOLDER KEY" opens the folder's settings as the game does and prints what the player is told and the int.
 /// </summary>
 public sealed class SettingsWriter : IChildMode
 {
@@ -29,6 +30,11 @@ public sealed class SettingsWriter : IChildMode
                         Console.Out.Flush();
                     }
                 }
+            case "open":
+                var opened = SettingsFile.Open(args[1]);
+                Console.Out.WriteLine($"{opened.Notice} {opened.GetInt(args[2], -1)}");
+                (opened as IDisposable)?.Dispose();
+                return 0;
             default:
                 return 2;
         }

@@ -3,8 +3,8 @@ using Capsules.Engine;
 namespace Capsules.Desktop.Diagnostics;
 
 /// <summary>
-/// The log file in the data directory. The last run's file is kept beside it, and a run stops
-/// writing past a size limit, so the folder cannot fill up however long the game runs.
+/// The log file in the data directory. Earlier runs' files are kept beside it (<see cref="LogRotation"/>), and a
+/// run stops writing past a size limit, so the folder cannot fill up however long or often the game runs.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -24,7 +24,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             Directory.CreateDirectory(directory);
             var path = Path.Combine(directory, FileName);
-            if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
+            LogRotation.Rotate(path);
             return new FileLogSink(new StreamWriter(path, append: false) { AutoFlush = true });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Capsules.Desktop.Input;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
@@ -16,7 +18,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     static readonly TimeSpan MinimisedSleep = TimeSpan.FromMilliseconds(50);
     // An unchanged picture is not shown again, but still this often, so a window uncovered by another is mended soon.
     const int UnchangedFramesShown = 15;
-    const float StillStep = 1f / 60;
+    // A picture asked for after N frames is taken on simulated time, so it is the same picture on any machine.
+    const float ScreenshotFrameSeconds = 1f / 60f;
 
     readonly WindowRun run;
     readonly FramePacer pacer = new();
@@ -24,7 +27,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowNotices notices = null!;
     WindowPicture picture = null!;
     PointerFeed pointer = null!;
+    KeyFeed keys = null!;
+    GamepadFeed gamepad = null!;
+    readonly CursorShape cursor = new();
     WindowMode mode = null!;
+    FirstWindow firstWindow = null!;
     int framesDrawn, framesCounted;
     int unchangedFrames;
 
@@ -56,9 +63,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The host is the worker's until the scene is made.
         game = run.Opening.Wait();
         notices = new WindowNotices(Host, shown: false);
+        pointer = new PointerFeed(Host.Input);
+        keys = new KeyFeed(Host.Input);
+        gamepad = new GamepadFeed(Host.Input, Host.Log);
+        var graphics = (GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>();
+        // Before the window first shows.
+        firstWindow = FirstWindow.Open(Window, graphics, Host.Log);
+        mode = new WindowMode(graphics, game.Platform, Host.Log, firstWindow.Size);
         picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
-        pointer = new PointerFeed(Host.Input, Window);
-        mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
         ShareScreen();
     }
 
@@ -77,15 +89,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
+        firstWindow.Follow();
         mode.Follow(Window);
         if (picture.Scene.Fit())
         {
             ShareScreen();
             picture.Invalidate();
         }
-        pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
-        if (run.Still) (Host.Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(StillStep));
-        Host.Frame(run.Still ? StillStep : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, mode.ClientSize(Window).X));
+        keys.Poll();
+        gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (run.Still) (Host.Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(ScreenshotFrameSeconds));
+        Host.Frame(run.Still || run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        cursor.Follow(Host.Input);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;
@@ -110,9 +126,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         if (framesDrawn != 1) return;
-        run.FirstFramePresented?.Invoke();
+        LogStartupTime();
         // Not needed for the first picture, so it does not delay it.
         WindowIcon.Apply(Window.Handle, game.Platform.ContentDirectory, Host.Log);
+    }
+
+    /// <summary>The start-up a player waits through, in the log (the window benchmark reads it from there).</summary>
+    void LogStartupTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        var ms = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Host.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {ms:F0} ms after the process started."));
     }
 
     void FinishRun()
@@ -127,6 +151,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         picture?.Dispose();
         pointer?.Dispose();
+        keys?.Dispose();
         base.UnloadContent();
     }
 }

@@ -41,6 +41,8 @@ internal sealed class OpeningSettings : ISettingsStore, IDisposable
     public void Save() => Store.Save();
     public bool Flush(TimeSpan limit) => Store.Flush(limit);
     public string? RecoveredFrom => Store.RecoveredFrom;
+    public SettingsNotice Notice => Store.Notice;
+    public string KeepUnreadableCopy() => Store.KeepUnreadableCopy();
 
     /// <summary>Kept until the file is open, so building the host does not wait for it.</summary>
     public void AttachLog(Log target)

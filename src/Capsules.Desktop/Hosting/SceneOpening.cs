@@ -71,14 +71,27 @@ public sealed class SceneOpening
     /// <summary>Waits for the worker to leave the host alone, whatever became of it, and gives back what it made.</summary>
     public void Close()
     {
+        WaitOut();
+        made?.Dispose();
+    }
+
+    void WaitOut()
+    {
         try { opening.Wait(); }
         catch (AggregateException) { }
-        made?.Dispose();
     }
 
     /// <summary>The host's log once there is one, else the console.</summary>
     public void ReportFailure(Exception e)
     {
+        if (e is Platform.NoDisplayException)
+        {
+            // Said in the log file too, which the worker may still be opening.
+            WaitOut();
+            made?.Host.Log.Error($"No window: {e.Message}");
+            Console.Error.WriteLine($"capsules: {e.Message}");
+            return;
+        }
         made?.Host.Log.Error($"The window could not go on: {e}");
         Console.Error.WriteLine($"capsules: the window could not go on: {e.Message}");
     }

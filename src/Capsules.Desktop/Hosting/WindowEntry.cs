@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Capsules.Desktop.CommandLine;
-using Capsules.Desktop.Demo;
 using Capsules.Engine;
 using Capsules.Game.Scenes;
 using Capsules.Game.Showcase;
@@ -10,9 +9,18 @@ namespace Capsules.Desktop.Hosting;
 /// <summary>Runs the game in its window until it is closed or the asked frames are done.</summary>
 public static class WindowEntry
 {
-    public static int Run(DesktopOptions options, Action? firstFramePresented = null)
+    public static int Run(DesktopOptions options) => Run(options, host => OpenGame(host, options.Show));
+
+    /// <summary>Runs the scene <paramref name="openScene"/> loads in the game's window, on the game's host.</summary>
+    public static int Run(DesktopOptions options, Action<Host> openScene) => Run(options, host =>
     {
-        var opening = new SceneOpening(() => OpenedGame.Make(options), host => OpenFirstScene(host, options.Demo, options.Show));
+        openScene(host);
+        return null;
+    });
+
+    static int Run(DesktopOptions options, Func<Host, Func<bool>?> openFirstScene)
+    {
+        var opening = new SceneOpening(() => OpenedGame.Make(options), openFirstScene);
         var run = new WindowRun
         {
             Opening = opening,
@@ -20,7 +28,6 @@ public static class WindowEntry
             Screenshot = options.Screenshot,
             Size = options.Size,
             Still = options.Still,
-            FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
@@ -38,6 +45,7 @@ public static class WindowEntry
         }
         catch (Exception e)
         {
+            opening.Quit();
             opening.ReportFailure(e);
             return 1;
         }
@@ -48,14 +56,8 @@ public static class WindowEntry
     }
 
     // On the opening's worker, once the sound device is in place: the game's persistent objects may load sounds as they are made.
-    static Func<bool>? OpenFirstScene(Host host, bool demo, string? show)
+    static Func<bool>? OpenGame(Host host, string? show)
     {
-        if (demo)
-        {
-            DemoScene.Register(host);
-            host.Scenes.LoadNow(DemoScene.Name);
-            return null;
-        }
         GameScenes.Register(host);
         host.Scenes.LoadNow(GameScenes.First);
         if (show == null) return null;

@@ -13,6 +13,4 @@ public sealed class WindowRun
     public (int Width, int Height)? Size { get; init; }
     /// <summary>Steps every frame by the same time and unpaced, so a run of frames draws the same pictures every time.</summary>
     public bool Still { get; init; }
-    /// <summary>Called right after the first frame reached the screen.</summary>
-    public Action? FirstFramePresented { get; init; }
 }

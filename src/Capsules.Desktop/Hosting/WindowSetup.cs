@@ -1,3 +1,4 @@
+using Capsules.Desktop.Platform;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Capsules.Desktop.Hosting;
@@ -9,8 +10,11 @@ internal static class WindowSetup
     public const int DefaultHeight = 960;
     public const string Title = "Capsules";
 
+    /// <summary>Sets the window up; throws <see cref="NoDisplayException"/> when it could never be seen.</summary>
     public static void Apply(Microsoft.Xna.Framework.Game game, bool vsync)
     {
+        // The game's constructor has started SDL's video, on a display or on its stand-in for none.
+        DisplayPresence.Check(Environment.GetEnvironmentVariable);
         var graphics = new Microsoft.Xna.Framework.GraphicsDeviceManager(game)
         {
             PreferredBackBufferWidth = DefaultWidth,

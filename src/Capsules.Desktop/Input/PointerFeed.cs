@@ -7,8 +7,7 @@ namespace Capsules.Desktop.Input;
 
 /// <summary>
 /// The mouse as the game's one pointer: the left button is the finger. Its presses and releases are taken as
-/// SDL queued them, its place and wheel polled once a frame, and all queued on the host's input; keys arrive as
-/// the window reports them.
+/// SDL queued them, its place and wheel polled once a frame, and all queued on the host's input.
 /// </summary>
 public sealed class PointerFeed : IDisposable
 {
@@ -21,12 +20,10 @@ public sealed class PointerFeed : IDisposable
     int lastWheelX, lastWheelY;
     bool started;
 
-    public PointerFeed(Capsules.Engine.Input input, GameWindow window)
+    public PointerFeed(Capsules.Engine.Input input)
     {
         this.input = input;
         pointer = new PointerTracker(input);
-        window.KeyDown += (_, e) => Key(e.Key, true);
-        window.KeyUp += (_, e) => Key(e.Key, false);
     }
 
     /// <param name="letterbox">Where the picture sits in the drawable area.</param>
@@ -47,14 +44,6 @@ public sealed class PointerFeed : IDisposable
         int wheelX = wheel.HorizontalScrollWheelValue - lastWheelX, wheelY = wheel.ScrollWheelValue - lastWheelY;
         if (wheelX != 0 || wheelY != 0) input.Wheel(wheelX / WheelNotch, wheelY / WheelNotch);
         (lastWheelX, lastWheelY) = (wheel.HorizontalScrollWheelValue, wheel.ScrollWheelValue);
-    }
-
-    void Key(Keys key, bool down)
-    {
-        var engineKey = KeyMap.ToEngine(key);
-        if (engineKey == Capsules.Engine.Key.None) return;
-        if (down) input.KeyDown(engineKey);
-        else input.KeyUp(engineKey);
     }
 
     public void Dispose() => buttons.Dispose();

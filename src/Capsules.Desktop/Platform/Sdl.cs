@@ -39,12 +39,30 @@ internal static class Sdl
         public int X, Y;
     }
 
+    public const uint KeyDown = 0x300;
+    public const uint KeyUp = 0x301;
+
+    /// <summary>SDL's keyboard event, as its header lays it out.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct KeyboardEvent
+    {
+        public uint Type, Timestamp, WindowId;
+        public byte State, Repeat, Padding2, Padding3;
+        public int Scancode, Sym;
+        public ushort Mod;
+        public uint Unused;
+    }
+
     /// <summary>Has <paramref name="watch"/> called with each event as it is queued, on the thread that gathers them.</summary>
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern unsafe void AddEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> watch, IntPtr state);
 
     [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static extern unsafe void DelEventWatch(delegate* unmanaged<IntPtr, IntPtr, int> watch, IntPtr state);
+
+    /// <summary>The name of the video driver SDL chose ("x11", "wayland", ... or a stand-in that shows nothing).</summary>
+    [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    public static extern IntPtr GetCurrentVideoDriver();
 
     [DllImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static extern uint GetWindowFlags(IntPtr window);
@@ -64,6 +82,56 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_GetWindowDisplayMode")]
     public static extern int GetWindowDisplayMode(IntPtr window, out DisplayMode mode);
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct Rect
+    {
+        public int X, Y, Width, Height;
+    }
+
+    /// <summary>The display's area less the panels and docks the desktop keeps there.</summary>
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    public static extern int GetDisplayUsableBounds(int displayIndex, out Rect bounds);
+
+    /// <summary>The frame the window manager put round the window; non-zero until it is known.</summary>
+    [DllImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    public static extern int GetWindowBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    public static extern void GetWindowPosition(IntPtr window, out int x, out int y);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static extern void SetWindowPosition(IntPtr window, int x, int y);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    public static extern void GetWindowSize(IntPtr window, out int width, out int height);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static extern void SetWindowSize(IntPtr window, int width, int height);
+
+    public const uint SysWmX11 = 2;
+
+    /// <summary>The start of SDL's window-system facts; on X11 the display connection and the window.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct Version
+    {
+        public byte Major, Minor, Patch;
+    }
+
+    [StructLayout(LayoutKind.Sequential, Size = 72)]
+    public struct SysWmInfo
+    {
+        public Version Version;
+        public uint Subsystem;
+        public IntPtr Display;
+        public nuint Window;
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_GetVersion")]
+    public static extern void GetVersion(out Version version);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    public static extern int GetWindowWmInfo(IntPtr window, ref SysWmInfo info);
 
     [DllImport(Library, EntryPoint = "SDL_GetDisplayDPI")]
     public static extern int GetDisplayDpi(int displayIndex, out float diagonal, out float horizontal, out float vertical);

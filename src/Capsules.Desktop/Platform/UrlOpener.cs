@@ -22,17 +22,7 @@ public sealed class UrlOpener
     }
 
     /// <summary>The address to hand to the browser, or null when it is not an absolute http or https address.</summary>
-    public static string? Accept(string? url)
-    {
-        var trimmed = url?.Trim();
-        // xdg-open is a shell script that hands the address on to others: keep quotes and blanks away from it.
-        if (trimmed == null || trimmed.Any(IsUnsafe)) return null;
-        return Uri.TryCreate(trimmed, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-            ? uri.AbsoluteUri
-            : null;
-    }
-
-    static bool IsUnsafe(char c) => char.IsWhiteSpace(c) || char.IsControl(c) || c is '"' or '\'' or '`';
+    public static string? Accept(string? url) => WebAddress.Parse(url)?.AbsoluteUri;
 
     public bool Open(string url)
     {

@@ -21,6 +21,8 @@ public sealed class DesktopFrameCapture : IFrameCapture, IFrameSystem
 
     public void Capture(CaptureRequest request) => waiting.Add(request);
 
+    public bool HasRequests => waiting.Count > 0;
+
     public void OnFrameBuilt(DrawList frame)
     {
         inThisFrame.AddRange(waiting);

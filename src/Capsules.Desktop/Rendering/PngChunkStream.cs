@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Capsules.Engine;
+using System.IO.Hashing;
 
 namespace Capsules.Desktop.Rendering;
 
@@ -14,7 +14,7 @@ internal sealed class PngChunkStream : Stream
 
     readonly Stream file;
     int left;       // bytes of the current chunk's data not read yet
-    uint crc;
+    readonly Crc32 crc = new();
     bool inImageData;
 
     public PngChunkStream(Stream file)
@@ -22,7 +22,7 @@ internal sealed class PngChunkStream : Stream
         this.file = file;
         Span<byte> signature = stackalloc byte[8];
         if (file.ReadAtLeast(signature, 8, throwOnEndOfStream: false) < 8 || !signature.SequenceEqual(Signature))
-            throw new PngFormatException("not a PNG file");
+            throw new PngFormatException("not a PNG file", unsupported: true);
     }
 
     /// <summary>The type of the chunk that starts here; its data follows through <see cref="ReadChunk"/> or the stream.</summary>
@@ -33,7 +33,8 @@ internal sealed class PngChunkStream : Stream
         uint length = BinaryPrimitives.ReadUInt32BigEndian(header);
         if (length > int.MaxValue) throw new PngFormatException("chunk longer than the format allows");
         left = (int)length;
-        crc = Crc32.Update(Crc32.Start, header[4..]);
+        crc.Reset();
+        crc.Append(header[4..]);
         return BinaryPrimitives.ReadUInt32BigEndian(header[4..]);
     }
 
@@ -82,7 +83,7 @@ internal sealed class PngChunkStream : Stream
     void ReadData(Span<byte> data)
     {
         ReadFully(data);
-        crc = Crc32.Update(crc, data);
+        crc.Append(data);
         left -= data.Length;
     }
 
@@ -90,7 +91,7 @@ internal sealed class PngChunkStream : Stream
     {
         Span<byte> stored = stackalloc byte[4];
         ReadFully(stored);
-        if (BinaryPrimitives.ReadUInt32BigEndian(stored) != Crc32.Finish(crc)) throw new PngFormatException("chunk CRC does not match");
+        if (BinaryPrimitives.ReadUInt32BigEndian(stored) != crc.GetCurrentHashAsUInt32()) throw new PngFormatException("chunk CRC does not match");
     }
 
     void ReadFully(Span<byte> data)

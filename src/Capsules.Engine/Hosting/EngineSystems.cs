@@ -10,7 +10,9 @@ internal static class EngineSystems
         host.Graphics = new Graphics();
         host.Input = new Input();
         host.Sprites = new SpriteLibrary(host);
+        host.Focus = new Focus(host);
         host.AddSystem(FramePhase.Input, new PointerSystem());
+        host.AddSystem(FramePhase.Input, new FocusSystem());
         host.AddSystem(FramePhase.Layout, new LayoutSystem());
         host.AddSystem(FramePhase.Render, new RenderSystem());
     }

@@ -34,7 +34,10 @@ public sealed partial class HeadlessHost
 
     public void Tap(Vector2 p) => Tap(p.X, p.Y);
 
-    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames and releases there.</summary>
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames and
+    /// releases there.
+    /// </summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
         frames = Math.Max(1, frames);
@@ -55,6 +58,18 @@ public sealed partial class HeadlessHost
         KeyDown(key);
         Step();
         KeyUp(key);
+        Step();
+    }
+
+    /// <summary>The controller as the platform would report it from the next frame on.</summary>
+    public void SetGamepad(in GamepadState state) => Host.Input.SetGamepad(state);
+
+    /// <summary>A connected controller with <paramref name="buttons"/> pressed for one frame, then released in the next.</summary>
+    public void PressButton(GamepadButtons buttons)
+    {
+        SetGamepad(new GamepadState(true, buttons));
+        Step();
+        SetGamepad(new GamepadState(true));
         Step();
     }
 

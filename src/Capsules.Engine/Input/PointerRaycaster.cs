@@ -28,7 +28,7 @@ internal static class PointerRaycaster
         return RaycastWorld(host, screen);
     }
 
-    static Matrix3x2 CameraMatrix(Canvas canvas, Camera camera) =>
+    internal static Matrix3x2 CameraMatrix(Canvas canvas, Camera camera) =>
         canvas.EffectiveMode == RenderMode.ScreenSpaceCamera ? canvas.WorldToScreen : camera.WorldToScreenMatrix;
 
     static bool TakesTaps(Canvas canvas)

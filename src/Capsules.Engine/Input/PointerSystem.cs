@@ -27,10 +27,15 @@ internal sealed class PointerSystem : IFrameSystem
                 case InputEventKind.PointerMove: Move(host, e.Value); break;
                 case InputEventKind.PointerUp: Up(host, e.Value); break;
                 case InputEventKind.Wheel: Scroll(host, e.Value); break;
-                case InputEventKind.KeyDown: input.ApplyKey(e.Key, true); break;
-                case InputEventKind.KeyUp: input.ApplyKey(e.Key, false); break;
+                case InputEventKind.KeyDown:
+                    input.ApplyKey(e.Key, true, e.Modifiers);
+                    input.LastDevice = InputDevice.Keyboard;
+                    break;
+                case InputEventKind.KeyUp: input.ApplyKey(e.Key, false, KeyModifiers.None); break;
             }
         }
+        if (input.AdvanceGamepad(out _))
+            host.Log.Info(input.Gamepad.Connected ? "Gamepad connected." : "Gamepad disconnected.");
     }
 
     void Down(Host host, Vector2 position, PointerButton button)
@@ -109,6 +114,7 @@ internal sealed class PointerSystem : IFrameSystem
 
     void MoveTo(Host host, Vector2 position)
     {
+        if (position != data.Position) host.Input.LastDevice = InputDevice.Mouse;
         data.Delta = position - data.Position;
         data.Position = position;
         host.Input.PointerPosition = position;
@@ -124,7 +130,8 @@ internal sealed class PointerSystem : IFrameSystem
         foreach (var old in hovered)
             if (!hoverScratch.Contains(old)) EventDispatch.Execute<IPointerExitHandler>(old, data, static (h, d) => h.OnPointerExit(d));
         for (int i = hoverScratch.Count - 1; i >= 0; i--)
-            if (!hovered.Contains(hoverScratch[i])) EventDispatch.Execute<IPointerEnterHandler>(hoverScratch[i], data, static (h, d) => h.OnPointerEnter(d));
+            if (!hovered.Contains(hoverScratch[i])) EventDispatch.Execute<IPointerEnterHandler>(hoverScratch[i], data, static (h, d) =>
+                h.OnPointerEnter(d));
         (hovered, hoverScratch) = (hoverScratch, hovered);
     }
 }

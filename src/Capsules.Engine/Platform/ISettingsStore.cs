@@ -2,6 +2,18 @@ namespace Capsules.Engine;
 
 public enum SettingKind { Int, Float, Text }
 
+/// <summary>What the player is to be told about the settings file at start.</summary>
+public enum SettingsNotice
+{
+    None,
+    /// <summary>The file was damaged; it is kept aside and what could be read was carried into a fresh one.</summary>
+    Recovered,
+    /// <summary>The file was read but cannot be written yet (a full disk, a lock, a read-only folder); values wait in memory.</summary>
+    NotWrittenYet,
+    /// <summary>The file could not be read or opened at all; it is left alone and this run's progress is not kept.</summary>
+    NotKept,
+}
+
 /// <summary>
 /// The platform's typed key/value settings. A key holds one type at a time; reading a missing key,
 /// or reading it as another type, gives the caller's default. Sets are answered from memory at once and
@@ -25,13 +37,19 @@ public interface ISettingsStore
     /// </summary>
     void WriteTogether(Action writes) => writes();
 
-    /// <summary>Writes what was set since the last commit without waiting on a busy disk; what cannot be written yet is kept and tried again.</summary>
+    /// <summary>
+    /// Writes what was set since the last commit without waiting on a busy disk; what cannot be written yet is kept
+    /// and tried again.
+    /// </summary>
     void Commit() { }
 
     /// <summary>Same as <see cref="Commit"/>: asked for by callers that want their values on the disk now.</summary>
     void Save() => Commit();
 
-    /// <summary>Writes everything still waiting, giving a busy disk up to <paramref name="limit"/>; false when values are still not written.</summary>
+    /// <summary>
+    /// Writes everything still waiting, giving a busy disk up to <paramref name="limit"/>; false when values are
+    /// still not written.
+    /// </summary>
     bool Flush(TimeSpan limit) => true;
 
     /// <summary>Where the store reports what happened to its file (also what happened before the host existed).</summary>
@@ -39,4 +57,12 @@ public interface ISettingsStore
 
     /// <summary>Where a damaged settings file was kept, when this run's file was rebuilt from it; otherwise null.</summary>
     string? RecoveredFrom => null;
+
+    SettingsNotice Notice => SettingsNotice.None;
+
+    /// <summary>
+    /// Keeps a copy of the file as it is now, before a value the game could not read is overwritten; one a run.
+    /// The copy's name, for the log line that reports the value.
+    /// </summary>
+    string KeepUnreadableCopy() => "nowhere (these settings have no file)";
 }

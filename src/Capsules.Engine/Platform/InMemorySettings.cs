@@ -27,6 +27,7 @@ public sealed class InMemorySettings : ISettingsStore
     public void DeleteKey(string key) => values.Remove(key);
     public void DeleteAll() => values.Clear();
     public void Save() { }
+    public SettingsNotice Notice => openProblem != null ? SettingsNotice.NotKept : SettingsNotice.None;
 
     public void AttachLog(Log log)
     {

@@ -1,3 +1,5 @@
+using SQLitePCL;
+
 namespace Capsules.Engine;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Capsules.Engine;
 internal sealed class SettingsBatchWriter : IDisposable
 {
     readonly SqliteDatabase database;
-    readonly SqliteStatement begin, commit, rollback, clear, upsert, delete;
+    readonly SqliteStatement begin, commit, rollback, clear, upsert, delete, checkpoint;
 
     public SettingsBatchWriter(SqliteDatabase database)
     {
@@ -16,8 +18,10 @@ internal sealed class SettingsBatchWriter : IDisposable
         commit = database.Prepare("COMMIT;");
         rollback = database.Prepare("ROLLBACK;");
         clear = database.Prepare("DELETE FROM settings;");
-        upsert = database.Prepare("INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;");
+        upsert = database.Prepare("INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) "
+            + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;");
         delete = database.Prepare("DELETE FROM settings WHERE key = ?1;");
+        checkpoint = database.Prepare("PRAGMA wal_checkpoint(TRUNCATE);");
     }
 
     /// <summary>
@@ -27,7 +31,15 @@ internal sealed class SettingsBatchWriter : IDisposable
     public string? TryWrite(Dictionary<string, (SettingKind kind, string? text)> entries, bool clearFirst, int busyMilliseconds)
     {
         database.SetBusyTimeout(busyMilliseconds);
-        int rc = begin.Run();
+        var reason = WriteBatch(entries, clearFirst, out int rc);
+        // On a small disk the log itself may be what fills it: moved into the file and emptied, it makes room.
+        if (rc == raw.SQLITE_FULL && Checkpoint()) reason = WriteBatch(entries, clearFirst, out _);
+        return reason;
+    }
+
+    string? WriteBatch(Dictionary<string, (SettingKind kind, string? text)> entries, bool clearFirst, out int rc)
+    {
+        rc = begin.Run();
         if (rc != SqliteDatabase.Ok) return database.Describe(rc);
         if (clearFirst) rc = clear.Run();
         if (rc == SqliteDatabase.Ok)
@@ -42,7 +54,25 @@ internal sealed class SettingsBatchWriter : IDisposable
         if (rc == SqliteDatabase.Ok) return null;
         var reason = database.Describe(rc);
         if (database.InTransaction) rollback.Run();
+        rc &= 0xFF;
         return reason;
+    }
+
+    bool Checkpoint()
+    {
+        try
+        {
+            // Its one row says whether every frame went into the file (0) or a reader held some back (1).
+            return checkpoint.Step() && checkpoint.GetInt64(0) == 0;
+        }
+        catch (SqliteResultException)
+        {
+            return false;
+        }
+        finally
+        {
+            checkpoint.Reset();
+        }
     }
 
     int Delete(string key)
@@ -61,6 +91,6 @@ internal sealed class SettingsBatchWriter : IDisposable
 
     public void Dispose()
     {
-        foreach (var statement in new[] { begin, commit, rollback, clear, upsert, delete }) statement.Dispose();
+        foreach (var statement in new[] { begin, commit, rollback, clear, upsert, delete, checkpoint }) statement.Dispose();
     }
 }

@@ -11,6 +11,10 @@ public static class SettingsFile
         {
             return new SqliteSettings(path);
         }
+        catch (SettingsUnavailableException e)
+        {
+            return new InMemorySettings(e.Message);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteResultException)
         {
             return new InMemorySettings($"Settings could not be opened in {dataDirectory} ({e.Message}); progress will not be kept this time.");

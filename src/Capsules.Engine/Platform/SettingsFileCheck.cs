@@ -3,69 +3,119 @@ using System.Globalization;
 
 namespace Capsules.Engine;
 
+/// <summary>What looking at a settings file found.</summary>
+internal enum FileVerdict { Sound, Damaged, Unavailable }
+
 /// <summary>
 /// What a settings file holds and whether it can be trusted: SQLite's quick check, then every row read and
 /// checked. Works on a read-only connection, so looking at a damaged file never writes into it.
 /// </summary>
 internal static class SettingsFileCheck
 {
-    public const string Schema = "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;";
+    public const string Schema =
+        "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;";
 
     /// <summary>Bounds the waits on a busy file while opening it, before the per-frame commits set their own.</summary>
-    const int OpenWaitMilliseconds = 2000;
+    public const int OpenWaitMilliseconds = 2000;
 
     public static SqliteDatabase Connect(string path, bool readOnly) => SqliteDatabase.Open(path, readOnly, OpenWaitMilliseconds);
 
-    /// <summary>Null when the existing file at <paramref name="path"/> is sound and its rows are in <paramref name="rows"/>; otherwise what is wrong.</summary>
-    public static string? Read(string path, Dictionary<string, (SettingKind kind, string text)> rows)
+    /// <summary>
+    /// Reads the existing file at <paramref name="path"/> into <paramref name="rows"/>. Only SQLite's own verdict
+    /// that the file is corrupt or no database makes it <see cref="FileVerdict.Damaged"/>; a lock, a full disk or
+    /// a permission makes it <see cref="FileVerdict.Unavailable"/> unless a still picture of it can be read
+    /// instead. The reason is null for a sound file read straight away.
+    /// </summary>
+    public static (FileVerdict verdict, string? reason) Read(string path, Dictionary<string, (SettingKind kind, string text)> rows)
+    {
+        var (verdict, reason) = ReadWith(() => Connect(path, readOnly: true), rows);
+        if (verdict != FileVerdict.Unavailable) return (verdict, reason);
+        // SQLite could not look at the file itself: a copy, or the bare file when no log lies beside it, can still tell what it holds.
+        rows.Clear();
+        var still = HasLog(path)
+            ? WithCopy(path, copy => ReadWith(() => Connect(copy, readOnly: false), rows))
+            : ReadWith(() => SqliteDatabase.OpenUnchanging(path, OpenWaitMilliseconds), rows);
+        if (still is (FileVerdict.Sound, _)) return (FileVerdict.Sound, reason);
+        rows.Clear();
+        return (FileVerdict.Unavailable, reason);
+    }
+
+    static (FileVerdict, string?) ReadWith(Func<SqliteDatabase> open, Dictionary<string, (SettingKind kind, string text)> rows)
     {
         try
         {
-            using var connection = Connect(path, readOnly: true);
+            using var connection = open();
             var problem = QuickCheck(connection);
-            if (problem != null) return problem;
-            if (!HasTable(connection)) return null;
+            if (problem != null) return (FileVerdict.Damaged, problem);
+            if (!HasTable(connection)) return (FileVerdict.Sound, null);
             using var read = connection.Prepare("SELECT key, kind, value FROM settings;");
             while (read.Step())
             {
-                if (!TryRow(read, out var key, out var row)) return "a row has no key, kind or value";
+                if (!TryRow(read, out var key, out var row)) return (FileVerdict.Damaged, "a row has no key, kind or value");
                 rows[key] = row;
             }
-            return null;
+            return (FileVerdict.Sound, null);
         }
         catch (SqliteResultException e)
         {
-            return e.Message;
+            return (SqliteDatabase.IsDamage(e.ResultCode) ? FileVerdict.Damaged : FileVerdict.Unavailable, e.Message);
+        }
+    }
+
+    static readonly string[] LogSuffixes = ["-wal", "-journal"];
+
+    static bool HasLog(string path) => LogSuffixes.Any(suffix => File.Exists(path + suffix) && new FileInfo(path + suffix).Length > 0);
+
+    /// <summary>
+    /// Runs <paramref name="use"/> on a copy of the file and its logs in a folder of its own, gone afterwards;
+    /// unavailable when no copy can be made.
+    /// </summary>
+    static (FileVerdict, string?) WithCopy(string path, Func<string, (FileVerdict, string?)> use)
+    {
+        DirectoryInfo? folder = null;
+        try
+        {
+            folder = Directory.CreateTempSubdirectory("capsules-settings-");
+            var copy = System.IO.Path.Combine(folder.FullName, System.IO.Path.GetFileName(path));
+            File.Copy(path, copy);
+            foreach (var suffix in LogSuffixes)
+                if (File.Exists(path + suffix)) File.Copy(path + suffix, copy + suffix);
+            return use(copy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (FileVerdict.Unavailable, e.Message);
+        }
+        finally
+        {
+            try { folder?.Delete(recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 
     /// <summary>
     /// Every row that can still be read from a damaged file: scanned from both ends, as far as each gets, in a
-    /// copy of it (with its log) that a cut-off file's missing pages are added to as zeros.
+    /// copy of it (with its log) that a cut-off file's missing pages are added to as zeros, then read from the
+    /// table's own pages for whatever the scans could not reach.
     /// </summary>
     public static void Salvage(string path, Dictionary<string, (SettingKind kind, string text)> rows)
     {
         rows.Clear();
         if (!File.Exists(path)) return;
-        var copy = path + ".salvage";
-        try
+        WithCopy(path, copy =>
         {
-            File.Copy(path, copy, overwrite: true);
-            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal", overwrite: true);
-            PadCutOffPages(copy);
-            using var connection = Connect(copy, readOnly: true);
-            ScanUntilBroken(connection, "SELECT key, kind, value FROM settings ORDER BY key;", rows);
-            ScanUntilBroken(connection, "SELECT key, kind, value FROM settings ORDER BY key DESC;", rows);
-        }
-        catch (Exception e) when (e is SqliteResultException or IOException or UnauthorizedAccessException) { }
-        finally
-        {
-            foreach (var suffix in new[] { "", "-wal", "-shm" })
+            try
             {
-                try { File.Delete(copy + suffix); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                PadCutOffPages(copy);
+                using var connection = Connect(copy, readOnly: true);
+                ScanUntilBroken(connection, "SELECT key, kind, value FROM settings ORDER BY key;", rows);
+                ScanUntilBroken(connection, "SELECT key, kind, value FROM settings ORDER BY key DESC;", rows);
             }
-        }
+            catch (SqliteResultException) { }
+            // What SQLite cannot reach through a damaged header or schema is still on the table's pages.
+            SettingsPageReader.Recover(copy, rows);
+            return (FileVerdict.Damaged, null);
+        });
     }
 
     /// <summary>A file shorter than its header says cannot be read at all; with the missing pages as zeros the rest can.</summary>

@@ -19,10 +19,20 @@ internal sealed class SqliteDatabase : IDisposable
     SqliteDatabase(sqlite3 handle) => this.handle = handle;
 
     /// <summary>Opens the file at <paramref name="path"/>, made when missing unless <paramref name="readOnly"/>.</summary>
-    public static SqliteDatabase Open(string path, bool readOnly, int busyMilliseconds)
+    public static SqliteDatabase Open(string path, bool readOnly, int busyMilliseconds) =>
+        Open(path, readOnly ? raw.SQLITE_OPEN_READONLY : raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE, busyMilliseconds);
+
+    /// <summary>
+    /// Reads the file at <paramref name="path"/> as it stands, taking no lock and making no -wal or -shm: for a file
+    /// SQLite cannot otherwise open (a full disk refuses its -shm) and that has no log beside it.
+    /// </summary>
+    public static SqliteDatabase OpenUnchanging(string path, int busyMilliseconds) =>
+        Open(new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI,
+            busyMilliseconds);
+
+    static SqliteDatabase Open(string name, int flags, int busyMilliseconds)
     {
-        int flags = readOnly ? raw.SQLITE_OPEN_READONLY : raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE;
-        int rc = raw.sqlite3_open_v2(path, out var handle, flags, null);
+        int rc = raw.sqlite3_open_v2(name, out var handle, flags, null);
         var database = new SqliteDatabase(handle);
         if (rc != raw.SQLITE_OK)
         {
@@ -58,6 +68,9 @@ internal sealed class SqliteDatabase : IDisposable
     public string Describe(int rc) => Describe(rc, raw.sqlite3_errmsg(handle).utf8_to_string());
 
     public SqliteResultException Failure(int rc) => new(rc, Describe(rc));
+
+    /// <summary>Whether <paramref name="rc"/> is SQLite's own verdict that a file is damaged or no database at all.</summary>
+    public static bool IsDamage(int rc) => (rc & 0xFF) is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;
 
     static string Describe(int rc, string? message) =>
         $"SQLite {rc}: {(string.IsNullOrEmpty(message) ? raw.sqlite3_errstr(rc).utf8_to_string() : message)}";

@@ -20,8 +20,11 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     public const int FramesBetweenRetries = 12;
 
     readonly DeferredLog log = new();
-    readonly SqliteDatabase connection;
-    readonly SettingsBatchWriter writer;
+    // Null until the file lets a connection be made (a full disk or a read-only folder at start may not).
+    SqliteDatabase? connection;
+    SettingsBatchWriter? writer;
+    string? unreadableCopy;
+    bool unreadableCopyMade;
     readonly Dictionary<string, (SettingKind kind, string text)> cache = new();
     readonly Dictionary<string, (SettingKind kind, string? text)> pending = new();
     bool clearPending;
@@ -33,6 +36,7 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
 
     public string Path { get; }
     public string? RecoveredFrom { get; }
+    public SettingsNotice Notice { get; private set; }
     /// <summary>Values set but not yet on the disk.</summary>
     public int PendingCount => pending.Count + (clearPending ? 1 : 0);
 
@@ -144,7 +148,7 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     bool TryWrite(int busyMilliseconds)
     {
         int count = PendingCount;
-        var error = writer.TryWrite(pending, clearPending, busyMilliseconds);
+        var error = TryOpenConnection(busyMilliseconds, out var openError) ? writer!.TryWrite(pending, clearPending, busyMilliseconds) : openError;
         if (error == null)
         {
             pending.Clear();
@@ -153,11 +157,17 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
             failure = null;
             return true;
         }
+        NoteFailure(error);
+        return false;
+    }
+
+    void NoteFailure(string error)
+    {
         framesToRetry = FramesBetweenRetries;
         if (failure == null)
-            log.Write(LogLevel.Warning, $"Settings: {Path} cannot be written now ({error}); the game keeps its values in memory and tries again every few frames.");
+            log.Write(LogLevel.Warning,
+            $"Settings: {Path} cannot be written now ({error}); the game keeps its values in memory and tries again every few frames.");
         failure = error;
-        return false;
     }
 
     public void Dispose()
@@ -165,7 +175,7 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
         if (disposed) return;
         Flush(CloseWait);
         disposed = true;
-        writer.Dispose();
-        connection.Dispose();
+        writer?.Dispose();
+        connection?.Dispose();
     }
 }

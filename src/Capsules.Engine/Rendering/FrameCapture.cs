@@ -15,6 +15,8 @@ public interface IFrameCapture
 {
     /// <summary>Asks for the next frame drawn after this call to be saved.</summary>
     void Capture(CaptureRequest request);
+    /// <summary>True while a request waits for the next frame built: that frame's draw list must be made.</summary>
+    bool HasRequests { get; }
     /// <summary>Called by the engine once the frame's draw list is complete.</summary>
     void OnFrameBuilt(DrawList frame);
 }
@@ -35,6 +37,8 @@ public sealed class HeadlessFrameCapture : IFrameCapture
         Requests.Add(request);
         pending.Add(request);
     }
+
+    public bool HasRequests => pending.Count > 0;
 
     public void OnFrameBuilt(DrawList frame)
     {

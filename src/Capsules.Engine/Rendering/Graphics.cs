@@ -11,6 +11,9 @@ public sealed class Graphics
     readonly Registry<Canvas> canvases = new();
 
     public DrawList DrawList { get; } = new();
+    /// <summary>False when nothing reads the draw list (a headless run asking no capture): the render phase then
+    /// only orders the canvases for taps and leaves the list empty.</summary>
+    public bool DrawListWanted { get; set; } = true;
     public ScreenOverlay Overlay { get; } = new();
     /// <summary>Who captures frames to files; the desktop sets its own, headless runs record the requests.</summary>
     public IFrameCapture FrameCapture { get; set; } = new HeadlessFrameCapture();

@@ -5,7 +5,7 @@ namespace Capsules.Engine;
 /// <summary>
 /// The render phase: rebuilds the host's draw list from the scene. Cameras in ascending depth, each
 /// clipped to its viewport, first filling it with its background, then its sprites, particles and
-/// canvases in sorting order; then the overlay canvases by sorting order; then the full-screen overlay.
+/// canvases in sorting order; then the overlay canvases by sorting order; then the focus ring; then the full-screen overlay.
 /// Reads the scene only.
 /// </summary>
 internal sealed class RenderSystem : IFrameSystem
@@ -20,24 +20,32 @@ internal sealed class RenderSystem : IFrameSystem
         var list = g.DrawList;
         list.Clear();
         g.DrawnCanvases.Clear();
-        foreach (var cam in g.SortedCameras()) DrawCamera(host, g, list, cam);
-        DrawOverlayCanvases(host, g, list);
+        bool build = g.DrawListWanted || g.FrameCapture.HasRequests;
+        foreach (var cam in g.SortedCameras()) DrawCamera(host, g, list, cam, build);
+        DrawOverlayCanvases(host, g, list, build);
+        if (!build) return;
+        FocusRing.Append(host, list);
         g.Overlay.AppendTo(list, host.Screen);
         try { g.FrameCapture.OnFrameBuilt(list); }
         catch (Exception e) { host.Log.Error($"Frame capture: {e}"); }
     }
 
-    void DrawCamera(Host host, Graphics g, DrawList list, Camera cam)
+    /// <param name="build">False when only the canvases' order is wanted (taps), not the commands.</param>
+    void DrawCamera(Host host, Graphics g, DrawList list, Camera cam, bool build)
     {
         var pixels = cam.PixelRect;
         if (pixels.Width <= 0 || pixels.Height <= 0) return;
-        list.PushClip(pixels);
-        if (cam.ClearFlags == CameraClearFlags.SolidColor)
-            list.AddQuad(Texture.White, new Rect(0, 0, 1, 1), new Matrix3x2(pixels.Width, 0, 0, pixels.Height, pixels.X, pixels.Y), cam.BackgroundColor);
         items.Clear();
-        var renderers = g.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
-            if (renderers[i].IsSeenBy(cam)) items.Add(new Item(renderers[i], renderers.SequenceAt(i)));
+        if (build)
+        {
+            list.PushClip(pixels);
+            if (cam.ClearFlags == CameraClearFlags.SolidColor)
+                list.AddQuad(Texture.White, new Rect(0, 0, 1, 1), new Matrix3x2(pixels.Width, 0, 0, pixels.Height, pixels.X, pixels.Y),
+                    cam.BackgroundColor);
+            var renderers = g.Renderers;
+            for (int i = 0; i < renderers.Count; i++)
+                if (renderers[i].IsSeenBy(cam)) items.Add(new Item(renderers[i], renderers.SequenceAt(i)));
+        }
         var canvases = g.Canvases;
         for (int i = 0; i < canvases.Count; i++)
             if (canvases[i].IsRootCanvas && canvases[i].IsSeenBy(cam)) items.Add(new Item(canvases[i], canvases.SequenceAt(i)));
@@ -46,13 +54,14 @@ internal sealed class RenderSystem : IFrameSystem
         foreach (var item in items)
         {
             if (item.Renderer is Canvas canvas) g.DrawnCanvases.Add((canvas, cam, pixels));
+            if (!build) continue;
             try { item.Renderer.Draw(context); }
             catch (Exception e) { host.Log.Error($"{item.Renderer.GameObject.Path} ({item.Renderer.GetType().Name}.Draw): {e}"); }
         }
-        list.PopClip();
+        if (build) list.PopClip();
     }
 
-    void DrawOverlayCanvases(Host host, Graphics g, DrawList list)
+    void DrawOverlayCanvases(Host host, Graphics g, DrawList list, bool build)
     {
         items.Clear();
         var canvases = g.Canvases;
@@ -68,6 +77,7 @@ internal sealed class RenderSystem : IFrameSystem
         {
             var canvas = (Canvas)item.Renderer;
             g.DrawnCanvases.Add((canvas, null, full));
+            if (!build) continue;
             try { UiRenderer.DrawCanvas(canvas, list, canvas.WorldToScreen, full, g.TextMeasurer); }
             catch (Exception e) { host.Log.Error($"{canvas.GameObject.Path} (Canvas): {e}"); }
         }

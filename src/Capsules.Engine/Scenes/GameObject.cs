@@ -115,6 +115,7 @@ public sealed class GameObject
     {
         if (activeSelf == value || !IsAlive) return;
         activeSelf = value;
+        Host.LayoutQueue.Mark(Transform);
         var parentActive = Transform.Parent?.GameObject.activeInHierarchy ?? true;
         Host.Lifecycle.PropagateActive(this, parentActive && activeSelf);
     }

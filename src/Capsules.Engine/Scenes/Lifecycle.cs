@@ -66,7 +66,8 @@ public sealed class Lifecycle
     static (bool, bool) TickKindsOf(Type type)
     {
         static bool Overrides(Type t, string name) =>
-            t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+            t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+                Type.EmptyTypes)!.DeclaringType != typeof(Component);
         return (Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate)));
     }
 
@@ -82,6 +83,7 @@ public sealed class Lifecycle
     {
         if (c.EnabledCalled) return;
         c.EnabledCalled = true;
+        if (c is ILayoutElement or ILayoutController) host.LayoutQueue.Mark(c.Transform);
         Call(c, static x => x.OnEnable(), nameof(Component.OnEnable));
         if (!c.Started && !c.StartQueued)
         {
@@ -94,6 +96,7 @@ public sealed class Lifecycle
     {
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
+        if (c is ILayoutElement or ILayoutController) host.LayoutQueue.Mark(c.Transform);
         Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
     }
 

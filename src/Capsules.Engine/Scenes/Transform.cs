@@ -39,7 +39,13 @@ public class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { if (localPosition != value) { localPosition = value; MarkDirty(); } }
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            MarkDirty();
+            OnLocalPositionChanged();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -119,10 +125,13 @@ public class Transform
         var keepAngles = EulerAngles;
         var keepScale = LossyScale;
 
-        parent?.children.Remove(this);
+        var oldParent = parent;
+        oldParent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
         GameObject.OnParentChanged(newParent);
+        oldParent?.OnHierarchyChanged();
+        newParent?.OnHierarchyChanged();
 
         if (worldPositionStays)
         {
@@ -176,13 +185,20 @@ public class Transform
     /// <summary>Called when this transform or an ancestor moved; layout-aware subclasses react here.</summary>
     protected virtual void OnWorldChanged() { }
 
+    /// <summary>Called when the local position was set to a new value.</summary>
+    protected virtual void OnLocalPositionChanged() { }
+
     /// <summary>Called when children were added, removed or reordered.</summary>
     protected virtual void OnHierarchyChanged() { }
 
     /// <summary>Called after the parent changed, saying whether the world position was kept or the local one.</summary>
     protected virtual void OnParentChanged(bool worldPositionStays) { }
 
-    internal void DetachChild(Transform child) => children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        children.Remove(child);
+        OnHierarchyChanged();
+    }
 
     protected void MarkDirty()
     {

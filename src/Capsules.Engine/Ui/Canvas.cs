@@ -38,7 +38,11 @@ public sealed class Canvas : Component, IWorldRenderer
         if (RectTransform == null) Log.Warning($"{GameObject.Path}: a Canvas needs a RectTransform and will not be drawn.");
     }
 
-    protected internal override void OnEnable() => Host.Graphics.Canvases.Add(this);
+    protected internal override void OnEnable()
+    {
+        Host.Graphics.Canvases.Add(this);
+        Host.LayoutQueue.Mark(Transform);
+    }
     protected internal override void OnDisable() => Host.Graphics.Canvases.Remove(this);
 
     /// <summary>True unless another canvas is above this one.</summary>

@@ -94,6 +94,7 @@ public sealed class Label : Graphic, ILayoutElement
     {
         if (reparse) parsed = false;
         version++;
+        MarkLayoutDirty();
     }
 
     void EnsureParsed()

@@ -28,9 +28,12 @@ public class RectTransform : Transform
 
     public RectTransform? ParentRect => Parent as RectTransform;
 
-    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin != value) { anchorMin = value; Recalculate(); } } }
-    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax != value) { anchorMax = value; Recalculate(); } } }
-    public Vector2 Pivot { get => pivot; set { if (pivot != value) { pivot = value; Recalculate(); } } }
+    /// <summary>Waiting in the layout queue; a layout root of the pass under way.</summary>
+    internal bool LayoutMarked, LayoutRoot;
+
+    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin != value) { anchorMin = value; PlacementChanged(); } } }
+    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax != value) { anchorMax = value; PlacementChanged(); } } }
+    public Vector2 Pivot { get => pivot; set { if (pivot != value) { pivot = value; PlacementChanged(); } } }
     public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta != value) { sizeDelta = value; Recalculate(); } } }
 
     public Vector2 AnchoredPosition
@@ -124,6 +127,12 @@ public class RectTransform : Transform
         return (parentRect.Min + parentRect.Size * anchorMin, parentRect.Min + parentRect.Size * anchorMax);
     }
 
+    void PlacementChanged()
+    {
+        Recalculate();
+        GameObject.Host.LayoutQueue.Mark(this);
+    }
+
     /// <summary>Recomputes the rectangle and anchor reference from the parent, keeping the anchored position.</summary>
     internal void Recalculate()
     {
@@ -140,12 +149,22 @@ public class RectTransform : Transform
         var newRect = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
         if (newRect == rect) return;
         rect = newRect;
+        GameObject.Host.LayoutQueue.Mark(this);
         for (int i = 0; i < ChildCount; i++)
             if (GetChild(i) is RectTransform child) child.Recalculate();
     }
 
+    protected override void OnHierarchyChanged() => GameObject.Host.LayoutQueue.Mark(this);
+
+    // A layout group owns its children's places: one moved by hand is put back by the next layout phase.
+    protected override void OnLocalPositionChanged()
+    {
+        if (ParentRect is { } parent && LayoutQueue.HasLayoutGroup(parent)) GameObject.Host.LayoutQueue.Mark(this);
+    }
+
     protected override void OnParentChanged(bool worldPositionStays)
     {
+        GameObject.Host.LayoutQueue.Mark(this);
         // A reparent that kept the local position keeps the anchored position too (a template placed in
         // a container); one that kept the world position keeps that, and the anchored position follows.
         if (worldPositionStays)

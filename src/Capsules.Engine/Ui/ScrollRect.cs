@@ -17,7 +17,7 @@ public enum MovementType
 /// positions run 0..1 (0 = content's left or bottom edge at the viewport's). Put a <see cref="RectMask"/>
 /// on the viewport to clip the content. Movement runs in <c>LateUpdate</c> on unscaled time.
 /// </summary>
-public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public partial class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     Vector2 velocity;
     Vector2 pointerStartLocal, contentStartPosition;
@@ -44,7 +44,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>Raised with the normalised position whenever the content or the bounds moved.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 
-    RectTransform ViewRect => Viewport ?? (RectTransform)Transform;
+    internal RectTransform ViewRect => Viewport ?? (RectTransform)Transform;
 
     public void StopMovement() => velocity = Vector2.Zero;
 

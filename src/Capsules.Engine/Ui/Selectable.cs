@@ -2,17 +2,19 @@ namespace Capsules.Engine;
 
 /// <summary>
 /// A control the pointer can press: it tints its target graphic by state (normal, highlighted, pressed,
-/// disabled) and responds only while interactable and while the canvas groups above allow it.
+/// disabled) and responds only while interactable and while the canvas groups above allow it. The focus
+/// reaches it too; a press on the focused control is a tap at its place.
 /// </summary>
-public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Focusable, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     bool interactable = true;
     bool hovering, pressing;
 
     public Graphic? TargetGraphic { get; set; }
     public Color NormalColor { get; set; } = Color.White;
-    public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
-    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    /// <summary>Under the mouse: dark enough to see at a glance, lighter than pressed.</summary>
+    public Color HighlightedColor { get; set; } = new(0.86f, 0.86f, 0.86f);
+    public Color PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public bool Interactable
@@ -38,14 +40,34 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         ApplyTint();
     }
 
+    public override bool CanFocus => base.CanFocus && IsInteractable();
+
+    public override void OnFocusSubmit() => Host.Focus.TapAt(this);
+
     protected internal override void OnDisable()
     {
+        base.OnDisable();
+        if (Host.Input.HoveredControl == this) Host.Input.HoveredControl = null;
         hovering = pressing = false;
         ApplyTint();
     }
 
-    public virtual void OnPointerEnter(PointerEventData eventData) { hovering = true; ApplyTint(); }
-    public virtual void OnPointerExit(PointerEventData eventData) { hovering = false; ApplyTint(); }
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        hovering = true;
+        Host.Input.HoveredControl = this;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        hovering = false;
+        if (Host.Input.HoveredControl == this) Host.Input.HoveredControl = null;
+        ApplyTint();
+    }
+
+    /// <summary>True while the mouse is over this control.</summary>
+    public bool IsHovered => hovering;
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Capsules.Engine;
 using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
 
@@ -28,9 +29,9 @@ public sealed class RuvuravoAdMgr : SingletonComponent<RuvuravoAdMgr>
         if (isInit) return;
         isInit = true;
         GameObject.Name = nameof(RuvuravoAdMgr);
-        (bannerAdTemplateTemplate ??= GetBannerPlugin()).Init();
-        (instAdTemplateTemplate ??= GetInstPlugin()).Init();
-        (rewardAdTemplate ??= GetRewardPlugin()).Init();
+        (bannerAdTemplateTemplate = bannerAdTemplateTemplate.Alive() ?? GetBannerPlugin()).Init();
+        (instAdTemplateTemplate = instAdTemplateTemplate.Alive() ?? GetInstPlugin()).Init();
+        (rewardAdTemplate = rewardAdTemplate.Alive() ?? GetRewardPlugin()).Init();
         Log.Info("[RuvuravoAdMgr] ad test build option: off");
         Log.Info("[RuvuravoAdMgr] ad log build option: off");
     }

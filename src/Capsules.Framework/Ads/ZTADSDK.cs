@@ -18,9 +18,14 @@ public sealed class ZTADSDK : Component, IZTADSDKCallback
         BOTTOM = RuvuravoAdBannerGravity.BOTTOM,
     }
 
+    /// <summary>The two callbacks one show was asked with.</summary>
+    sealed record Answer(Action? Success, Action? Fail);
+
     bool m_bInitialized;
-    Action? successAction;
-    Action? failAction;
+    // The latest show asked for, and the one the SDK said it began: a show refused while another is on screen
+    // answers only its own failure, and the close still reaches the show on screen.
+    Answer? requested;
+    Answer? underWay;
     IZTADSDKBannerCallback? bannerListener;
 
     /// <summary>The fully qualified name of the SDK's bridge class.</summary>
@@ -79,8 +84,7 @@ public sealed class ZTADSDK : Component, IZTADSDKCallback
 
     void Show(string method, Action? successCallback, Action? failCallback)
     {
-        successAction = successCallback;
-        failAction = failCallback;
+        requested = new Answer(successCallback, failCallback);
         CallBridge(method);
     }
 
@@ -93,12 +97,14 @@ public sealed class ZTADSDK : Component, IZTADSDKCallback
         bridge.Call(sdk, method, args);
     }
 
-    public void onShowSuccessCallback(string pStr) { }
+    public void onShowSuccessCallback(string pStr) => underWay = requested;
 
     public void onShowFailedCallback(string pStr)
     {
         Log.Info("onShowFailedCallback");
-        if (failAction != null) failAction();
+        var failed = requested;
+        requested = underWay;
+        if (failed?.Fail != null) failed.Fail();
         else Log.Info("onShowFailedCallback - failAction is null");
     }
 
@@ -109,7 +115,9 @@ public sealed class ZTADSDK : Component, IZTADSDKCallback
     public void onADCloseCallback(string pStr)
     {
         Log.Info("onADCloseCallback");
-        successAction?.Invoke();
+        var closed = underWay ?? requested;
+        underWay = null;
+        closed?.Success?.Invoke();
     }
 
     public void onBannerLoadedCallback(string pStr) { }

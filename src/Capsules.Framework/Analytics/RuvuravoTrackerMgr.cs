@@ -1,3 +1,4 @@
+using Capsules.Engine;
 using Capsules.Framework.Core;
 
 namespace Capsules.Framework.Analytics;
@@ -14,7 +15,7 @@ public sealed class RuvuravoTrackerMgr : SingletonComponent<RuvuravoTrackerMgr>
         if (isInit) return;
         isInit = true;
         GameObject.Name = "RuvuravoTrackerMgr";
-        if (template == null) GetPlugin().Init();
+        if (!template.Lives()) GetPlugin().Init();
     }
 
     public RuvuravoTrackerTemplate GetPlugin()

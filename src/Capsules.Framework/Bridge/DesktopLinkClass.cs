@@ -13,7 +13,7 @@ internal sealed class DesktopLinkClass : HostObject
     {
         if (methodName != "OpenHpLink") return base.Invoke(methodName, args);
         var url = Arg<string>(methodName, args, 0);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (WebAddress.Parse(url) is not { } uri)
             throw new HostBridgeException($"The desktop opens only http and https links, not \"{url}\".");
         if (!host.Platform.OpenUrl(uri.AbsoluteUri)) throw new HostBridgeException($"The browser did not open {uri.AbsoluteUri}.");
         return null;

@@ -36,8 +36,7 @@ public sealed class FrameworkServices
     /// <summary>The edition's framework settings (data/config/framework.json and its overrides).</summary>
     public EditionSettings Settings
     {
-        get => settings ??= EditionSettings.Load(SettingsName, host.Platform.ContentDirectory, host.Platform.DataDirectory,
-            Environment.GetEnvironmentVariable, host.Log);
+        get => settings ??= EditionSettings.Of(host, SettingsName);
         set => settings = value;
     }
 

@@ -13,6 +13,23 @@ public sealed class EditionSettings
 
     EditionSettings() { }
 
+    /// <summary>The settings <paramref name="name"/> of <paramref name="host"/>, read on first use and kept for the host.</summary>
+    public static EditionSettings Of(Host host, string name)
+    {
+        var loaded = host.Statics.GetOrCreate(static () => new Loaded()).ByName;
+        if (!loaded.TryGetValue(name, out var settings))
+        {
+            settings = Load(name, host.Platform.ContentDirectory, host.Platform.DataDirectory, Environment.GetEnvironmentVariable, host.Log);
+            loaded[name] = settings;
+        }
+        return settings;
+    }
+
+    sealed class Loaded
+    {
+        public readonly Dictionary<string, EditionSettings> ByName = new(StringComparer.Ordinal);
+    }
+
     public static EditionSettings Load(string name, string contentDirectory, string dataDirectory,
         Func<string, string?> environment, Log log)
     {

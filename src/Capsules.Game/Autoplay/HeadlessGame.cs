@@ -1,7 +1,7 @@
 using Capsules.Engine;
 using Capsules.Framework.Core;
+using Capsules.Game.Localization;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Autoplay;
 
@@ -24,6 +24,8 @@ public static class HeadlessGame
         // No ad network: a scripted player cannot close a stand-in ad, so every ad counts as shown at once.
         FrameworkServices.For(host.Host).Platform = PlatformKind.Editor;
         GameScenes.Register(host.Host);
+        // Nothing shows the frames; a capture the game asks for still has its frame built.
+        host.Host.Graphics.DrawListWanted = false;
         return host;
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Dialogs;
 using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 using CapsuleComponent = Capsules.Game.Machine.Capsule;
 
 namespace Capsules.Game.Autoplay;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Collection;
 
@@ -21,13 +22,13 @@ public sealed class CollectionItem : Component
     public bool isFirstLook, showOriginalSprite;
 
     public Item? Item => item;
-    public bool ShowsNewMarker => newImage != null && newImage.Transform.LocalScale != Vector3.Zero;
-    public bool ShowsStar => starImage != null && starImage.Color.A > 0f;
+    public bool ShowsNewMarker => newImage.Lives() && newImage.Transform.LocalScale != Vector3.Zero;
+    public bool ShowsStar => starImage.Lives() && starImage.Color.A > 0f;
 
     protected override void Awake()
     {
         Transform.LocalScale = Vector3.Zero;
-        if (starImage != null) starImage.Color = Color.White.WithAlpha(0f);
+        if (starImage.Lives()) starImage.Color = Color.White.WithAlpha(0f);
     }
 
     /// <summary>Fills a grid cell. <paramref name="isNew"/> is kept for its callers and changes nothing.</summary>
@@ -39,11 +40,11 @@ public sealed class CollectionItem : Component
         {
             ShowPicture(shown);
             isFirstLook = shown.IsFirstLook;
-            if (isFirstLook && newImage != null) newImage.Transform.LocalScale = MarkerScale;
+            if (isFirstLook && newImage.Lives()) newImage.Transform.LocalScale = MarkerScale;
             bool star = shown.HasOriginalSprite && shown.HaveQty > ImageChangeButton.UnlockCopies - 1;
-            if (starImage != null) starImage.Color = Color.White.WithAlpha(star ? 1f : 0f);
+            if (starImage.Lives()) starImage.Color = Color.White.WithAlpha(star ? 1f : 0f);
         }
-        else if (itemImage != null) itemImage.Color = Color.White.WithAlpha(0f);
+        else if (itemImage.Lives()) itemImage.Color = Color.White.WithAlpha(0f);
         ShowBase(shown);
         Transform.LocalScale = Vector3.One;
         ChangeImage();
@@ -55,7 +56,7 @@ public sealed class CollectionItem : Component
         item = shown;
         if (shown.HaveQty <= 0)
         {
-            if (itemImage != null) itemImage.Color = Color.White.WithAlpha(0f);
+            if (itemImage.Lives()) itemImage.Color = Color.White.WithAlpha(0f);
         }
         else ShowPicture(shown);
         ShowBase(shown);
@@ -67,7 +68,7 @@ public sealed class CollectionItem : Component
 
     void ShowPicture(Item shown)
     {
-        if (itemImage == null) return;
+        if (!itemImage.Lives()) return;
         itemImage.Color = Color.White;
         itemSprite_After = SpritesManager.LoadItemSprite(shown.SpriteName);
         itemSprite_Before = SpritesManager.LoadItemSprite(shown.SpriteName + "_Before");
@@ -76,13 +77,13 @@ public sealed class CollectionItem : Component
 
     void ShowBase(Item shown)
     {
-        if (baseImage != null) baseImage.Sprite = GameManager.Find(Host)?.GetBaseSprite(shown.Rarity);
+        if (baseImage.Lives()) baseImage.Sprite = GameManager.Find(Host)?.GetBaseSprite(shown.Rarity);
     }
 
     /// <summary>The original drawing while the item asks for it, else the normal picture.</summary>
     public void ChangeImage()
     {
-        if (itemImage == null || item == null) return;
+        if (!itemImage.Lives() || item == null) return;
         showOriginalSprite = item.ShowOriginalSprite;
         itemImage.Sprite = showOriginalSprite ? itemSprite_Before : itemSprite_After;
     }
@@ -116,6 +117,6 @@ public sealed class CollectionItem : Component
 
     void HideNewMarker()
     {
-        if (newImage != null) newImage.Transform.LocalScale = Vector3.Zero;
+        if (newImage.Lives()) newImage.Transform.LocalScale = Vector3.Zero;
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Localization;
+using Capsules.Game.Controls;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Singletons;
 
 namespace Capsules.Game.Collection;
 
@@ -17,13 +19,14 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
     public ZoomView? zoomView;
     /// <summary>Scrolled back to the first row at each opening.</summary>
     public ScrollRect? scrollView;
+    /// <summary>Shown in place of the grid for a machine that sells nothing.</summary>
+    public Label? emptyText;
+
+    public static readonly LocalText Empty = new("この台はアイテムを売らない台です。\nガチャを回した回数だけを数えます。",
+        "这台扭蛋机不出道具，\n只记录转动的次数。", "This machine sells no items:\nit only counts its turns.");
 
     RectTransform Panel => (RectTransform)Transform;
-
-    protected override void Awake()
-    {
-        if (Instance != this) Destroy(this);
-    }
+    Tween? slide;
 
     protected override void Start() => Initialize();
 
@@ -34,21 +37,21 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
     /// <summary>Fills the grid with <paramref name="items"/>, blank cells closing the last row, and slides the panel in.</summary>
     public void Show(IReadOnlyList<Item> items)
     {
-        var grid = addCollectionItem;
-        if (grid != null)
+        if (addCollectionItem.Alive() is { } grid)
         {
             grid.DestroyInstance();
             for (int i = 0; i < items.Count; i++) grid.CreateInstance(items[i]);
             for (int i = AddCollectionItem.BlankCells(items.Count); i > 0; i--) grid.CreateInstance();
         }
-        if (collectionCamera != null) collectionCamera.Enabled = true;
-        if (scrollView != null)
+        if (emptyText.Lives()) emptyText.Enabled = items.Count == 0;
+        if (collectionCamera.Lives()) collectionCamera.Enabled = true;
+        if (scrollView.Lives())
         {
             scrollView.StopMovement();
             if (scrollView.Content != null) scrollView.Content.AnchoredPosition = Vector2.Zero; // the content hangs from the top
         }
         Panel.KillTweens();
-        Panel.TweenLocalPosition(Vector3.Zero, 0.5f).WithEase(Ease.Linear).WithDelay(0.5f);
+        slide = Panel.TweenLocalPosition(Vector3.Zero, 0.5f).WithEase(Ease.Linear).WithDelay(0.5f);
     }
 
     /// <summary>Bound to the panel's close button.</summary>
@@ -57,14 +60,19 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
         Presentation.PlaySound("se_enter");
         GameManager.Find(Host)?.CloseCollection();
         Panel.KillTweens();
-        Panel.TweenLocalPosition(ParkedPosition, 0.5f).WithEase(Ease.Linear);
+        slide = Panel.TweenLocalPosition(ParkedPosition, 0.5f).WithEase(Ease.Linear);
     }
 
-    public void ShowZoomView(Item item) => zoomView?.Show(item);
+    protected override void LateUpdate()
+    {
+        if (!IsPanelOpen) PanelParking.Follow(Panel, Panel.Rect.Height, slide);
+    }
+
+    public void ShowZoomView(Item item) => zoomView.Alive()?.Show(item);
 
     public bool IsPanelOpen => GameManager.Find(Host)?.IsShowCollection ?? false;
 
-    public int PanelDepth => collectionCamera?.SortingOrder ?? 0;
+    public int PanelDepth => collectionCamera.Alive()?.SortingOrder ?? 0;
 
     public void ClosePanel() => Close();
 }

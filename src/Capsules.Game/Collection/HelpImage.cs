@@ -11,7 +11,7 @@ public sealed class HelpImage : Component
 
     protected override void Start()
     {
-        if (image != null) image.Color = Color.White.WithAlpha(0f);
+        if (image.Lives()) image.Color = Color.White.WithAlpha(0f);
     }
 
     protected override void Update()
@@ -21,7 +21,7 @@ public sealed class HelpImage : Component
         if (manager.ActiveDevice is { } device) Transform.Position = device.HandlePosition;
         if (isActive || !manager.IsLoaded) return;
         isActive = true;
-        if (image == null) return;
+        if (!image.Lives()) return;
         image.TweenFade(0.9f, 0.5f);
         image.TweenFade(0f, 1f).WithDelay(2f).WhenDone(() => Destroy(GameObject));
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Controls;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Collection;
 
@@ -30,11 +30,11 @@ public sealed class ZoomView : Component, IClosablePanel
     protected override void Start()
     {
         SetAlphaValue(0f);
-        if (smokeImage != null) smokeImage.RaycastTarget = false;
-        infoView?.Close(false);
-        if (rightButton != null) defaultColor = rightButton.Color;
-        if (rightButton != null) rightButton.Color = defaultColor.WithAlpha(0f);
-        if (leftButton != null) leftButton.Color = defaultColor.WithAlpha(0f);
+        if (smokeImage.Lives()) smokeImage.RaycastTarget = false;
+        infoView.Alive()?.Close(false);
+        if (rightButton.Lives()) defaultColor = rightButton.Color;
+        if (rightButton.Lives()) rightButton.Color = defaultColor.WithAlpha(0f);
+        if (leftButton.Lives()) leftButton.Color = defaultColor.WithAlpha(0f);
     }
 
     /// <summary>Opens on <paramref name="item"/>, or switches to it while open.</summary>
@@ -42,52 +42,52 @@ public sealed class ZoomView : Component, IClosablePanel
     {
         isActive = true;
         item.IsFirstLook = false;
-        if (smokeImage != null)
+        if (smokeImage.Lives())
         {
             smokeImage.RaycastTarget = true;
             Host.Tweens.Value(this, smokeImage.Color.A, BackdropAlpha, 1f, static (z, v) => { if (z.isActive) z.SetAlphaValue(v); });
         }
-        if (infoView != null)
+        if (infoView.Lives())
         {
             infoView.UpdateText(item);
             infoView.Show();
         }
         ShowArrow(rightButton);
         ShowArrow(leftButton);
-        collectionItem?.Show(item);
+        collectionItem.Alive()?.Show(item);
         GameManager.Find(Host)?.ShowTweetButton();
         itemIndex = item.ItemIndex;
-        if (item.HasOriginalSprite) imageChangeButton?.Show(item);
-        else imageChangeButton?.Close();
+        if (item.HasOriginalSprite) imageChangeButton.Alive()?.Show(item);
+        else imageChangeButton.Alive()?.Close();
     }
 
     /// <summary>Bound to the zoom view's close control.</summary>
     public void Close()
     {
         isActive = false;
-        if (smokeImage != null)
+        if (smokeImage.Lives())
             Host.Tweens.Value(this, smokeImage.Color.A, 0f, 0.5f, static (z, v) => { if (!z.isActive) z.SetAlphaValue(v); });
-        infoView?.Close(false);
-        if (rightButton != null)
+        infoView.Alive()?.Close(false);
+        if (rightButton.Lives())
         {
             Host.Tweens.KillTweensOf(rightButton);
             rightButton.TweenFade(0f, 0.2f).WhenDone(HideArrows);
         }
-        if (leftButton != null)
+        if (leftButton.Lives())
         {
             Host.Tweens.KillTweensOf(leftButton);
             leftButton.TweenFade(0f, 0.2f);
         }
-        collectionItem?.CloseZoomView();
+        collectionItem.Alive()?.CloseZoomView();
         GameManager.Find(Host)?.CloseTweetButton();
-        imageChangeButton?.Close();
-        if (smokeImage != null) smokeImage.RaycastTarget = false;
+        imageChangeButton.Alive()?.Close();
+        if (smokeImage.Lives()) smokeImage.RaycastTarget = false;
     }
 
     void HideArrows()
     {
-        if (rightButton != null) rightButton.Transform.LocalScale = Vector3.Zero;
-        if (leftButton != null) leftButton.Transform.LocalScale = Vector3.Zero;
+        if (rightButton.Lives()) rightButton.Transform.LocalScale = Vector3.Zero;
+        if (leftButton.Lives()) leftButton.Transform.LocalScale = Vector3.Zero;
     }
 
     public void OnClickRightButton() => Step(+1);
@@ -110,7 +110,7 @@ public sealed class ZoomView : Component, IClosablePanel
 
     public void SetAlphaValue(float alpha)
     {
-        if (smokeImage != null) smokeImage.Color = Color.White.WithAlpha(alpha);
+        if (smokeImage.Lives()) smokeImage.Color = Color.White.WithAlpha(alpha);
     }
 
     void ShowArrow(Image? arrow)

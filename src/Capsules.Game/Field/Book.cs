@@ -1,6 +1,9 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
+using Capsules.Game.Collection;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Field;
 
@@ -43,7 +46,7 @@ public sealed class Book : Component, IClosablePanel
     protected override void Start()
     {
         maxLv = VelkoManager.Instance?.MaxVelkoLv ?? 1;
-        if (newImage != null) newImage.Color = new Color(1, 1, 1, 0);
+        if (newImage.Lives()) newImage.Color = new Color(1, 1, 1, 0);
         UpdateBook();
     }
 
@@ -71,7 +74,7 @@ public sealed class Book : Component, IClosablePanel
     {
         set
         {
-            if (newImage != null) newImage.Color = new Color(1, 1, 1, value ? 1 : 0);
+            if (newImage.Lives()) newImage.Color = new Color(1, 1, 1, value ? 1 : 0);
             if (value) isLvUpView = true;
         }
     }
@@ -117,13 +120,13 @@ public sealed class Book : Component, IClosablePanel
         var manager = VelkoManager.Instance;
         int reached = manager?._Velko?.Lv ?? 1;
         var row = manager?.GetVelkodata(lv);
-        if (nameText != null) nameText.Text = row?.Name ?? "";
-        if (noteText != null) noteText.Text = FieldTexts.UnknownNote;
-        if (pageText != null) pageText.Text = lv + "/" + maxLv;
-        if (image == null) return;
+        if (nameText.Lives()) nameText.Text = row?.Name ?? "";
+        if (noteText.Lives()) noteText.Text = FieldTexts.UnknownNote;
+        if (pageText.Lives()) pageText.Text = lv + "/" + maxLv;
+        if (!image.Lives()) return;
         if (lv <= reached)
         {
-            if (noteText != null) noteText.Text = row?.Note ?? "";
+            if (noteText.Lives()) noteText.Text = row?.Note ?? "";
             ShowFrame(Color.White);
         }
         else if (lv == reached + 1) ShowFrame(Color.Black);
@@ -147,14 +150,14 @@ public sealed class Book : Component, IClosablePanel
     /// <summary>Chews three times on a reached stage's page.</summary>
     public void StartAnimation()
     {
-        if ((VelkoManager.Instance?._Velko?.Lv ?? 0) < lv || image == null) return;
+        if ((VelkoManager.Instance?._Velko?.Lv ?? 0) < lv || !image.Lives()) return;
         var seq = Host.Tweens.Sequence(this);
         for (int i = 0; i < 7; i++)
         {
             int frame = i == 6 ? 0 : i % 2 == 0 ? 1 : 2;
             seq.At(0.2f * (i + 1), () =>
             {
-                if (image != null) image.Sprite = sprites[frame];
+                if (image.Lives()) image.Sprite = sprites[frame];
                 if (frame == 2) AudioManager.Instance?.PlaySound("se_eat");
             });
         }
@@ -168,13 +171,13 @@ public sealed class Book : Component, IClosablePanel
         isLvUpView = false;
     }
 
-    public bool IsPanelOpen => menu?.IsOpen ?? false;
+    public bool IsPanelOpen => menu.Alive()?.IsOpen ?? false;
 
     public int PanelDepth => 5;
 
     public void ClosePanel()
     {
         Close();
-        menu?.Close();
+        menu.Alive()?.Close();
     }
 }

@@ -1,5 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Field;
 
@@ -15,7 +16,7 @@ public sealed class ThrowButton : Component
     protected override void Awake()
     {
         image = GetComponent<Image>();
-        text ??= Transform.Find(SceneNames.ThrowButtonText)?.GameObject.GetComponent<Label>();
+        text = text.Alive() ?? Transform.Find(SceneNames.ThrowButtonText)?.GameObject.GetComponent<Label>();
     }
 
     protected override void Start()
@@ -29,8 +30,8 @@ public sealed class ThrowButton : Component
         if (manager == null) return;
         if (manager.HasCapsuleQty <= 0)
         {
-            if (text == null) return;
-            text.Text = LocalizeManager.Choose(Host, FieldTexts.NoCapsuleJa, FieldTexts.NoCapsuleZh);
+            if (!text.Lives()) return;
+            text.Text = LocalizeManager.Choose(Host, FieldTexts.NoCapsule);
             Host.Tweens.KillTweensOf(text);
             text.TweenFade(1f, 0.2f);
             text.TweenFade(0f, 0.5f).WithDelay(1f);
@@ -43,7 +44,7 @@ public sealed class ThrowButton : Component
 
     void HideHint()
     {
-        if (image != null) image.Color = new Color(1, 1, 1, 0);
-        if (text != null) text.Text = "";
+        if (image.Lives()) image.Color = new Color(1, 1, 1, 0);
+        if (text.Lives()) text.Text = "";
     }
 }

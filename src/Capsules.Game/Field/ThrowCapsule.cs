@@ -17,6 +17,7 @@ public sealed class ThrowCapsule : Component
     Point? gridPosition;
     bool updateSortingOrder;
     SpriteRenderer? picture;
+    bool gone;
 
     public Point? GridPosition => gridPosition;
     /// <summary>True from the moment it lies still and may be taken.</summary>
@@ -27,7 +28,7 @@ public sealed class ThrowCapsule : Component
     protected override void Awake()
     {
         picture = GetComponentInChildren<SpriteRenderer>();
-        if (picture == null) return;
+        if (!picture.Lives()) return;
         if (sprites.Length > 0) picture.Sprite = sprites[Random.Range(0, sprites.Length)];
         picture.SortingOrder = FlightOrder;
     }
@@ -63,7 +64,7 @@ public sealed class ThrowCapsule : Component
         Transform.Position = new Vector3(manager.GetCreatePosition(cell), 0f);
         Transform.LocalScale = RestScale;
         Transform.EulerAngles = new Vector3(0, 0, RandomTilt());
-        if (picture != null) picture.SortingOrder = manager.SortingOrder(Transform.Position.Y);
+        if (picture.Lives()) picture.SortingOrder = manager.SortingOrder(Transform.Position.Y);
         Invoke(nameof(SetPosition), 1f);
     }
 
@@ -80,13 +81,15 @@ public sealed class ThrowCapsule : Component
 
     protected override void Update()
     {
-        if (!updateSortingOrder || picture == null || Manager is not { } manager) return;
+        if (!updateSortingOrder || !picture.Lives() || Manager is not { } manager) return;
         picture.SortingOrder = manager.SortingOrder(Transform.Position.Y);
     }
 
-    /// <summary>Eaten: frees the cell and removes the capsule.</summary>
+    /// <summary>Eaten or taken: frees the cell and removes the capsule, once.</summary>
     public void Destroy()
     {
+        if (gone) return;
+        gone = true;
         Manager?.DestroyCapsule(gridPosition);
         Destroy(GameObject);
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Audio;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Field;
 
@@ -42,7 +44,7 @@ public sealed partial class Velko
 
     // At rest size: the pop-in and the squashes scale the creature, not its picture.
     float HalfPictureWidth() =>
-        picture?.Sprite == null ? 0f : picture.LocalBounds.Width * MathF.Abs(picture.Transform.LocalScale.X) / 2f;
+        !picture.Lives() || picture.Sprite == null ? 0f : picture.LocalBounds.Width * MathF.Abs(picture.Transform.LocalScale.X) / 2f;
 
     /// <summary>Towards the target, at most one unit; zero without a target.</summary>
     Vector2 TargetDirection()
@@ -74,7 +76,7 @@ public sealed partial class Velko
     void EndEvolution()
     {
         LvUP();
-        if (lv == maxLv) Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.MaxLevelJa, FieldTexts.MaxLevelZh));
+        if (lv == maxLv) Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.MaxLevel));
         Manager?.LvUP();
         var bookMenu = GameObject.Find(SceneNames.BookMenu);
         if (bookMenu != null)
@@ -118,7 +120,7 @@ public sealed partial class Velko
         seq.Then(Hop(d, 0.2f).WhenDone(() =>
         {
             MotionDone();
-            if (arrives) eatingStep = EatingStep.Eating;
+            if (arrives && target.Lives()) eatingStep = EatingStep.Eating;
         }));
     }
 

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
+using Capsules.Game.Localization;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Field;
 
@@ -45,12 +46,12 @@ public sealed partial class Velko : Component
     public bool IsLvMax => lv >= maxLv;
     public float LvSliderValue => lvSliderValue;
     public EatingStep Step => eatingStep;
-    public ThrowCapsule? Target => target;
+    public ThrowCapsule? Target => target.Alive();
     /// <summary>Capsules at rest not yet taken, in the order they came to rest.</summary>
     public IReadOnlyList<ThrowCapsule> Targets => targets;
     /// <summary>The stage frame on show, 0 resting, 1 and 2 chewing.</summary>
     public int FrameIndex => index;
-    public Sprite? Picture => picture?.Sprite;
+    public Sprite? Picture => picture.Alive()?.Sprite;
 
     public int Exp
     {
@@ -127,7 +128,7 @@ public sealed partial class Velko : Component
 
     public void UpdateSprite()
     {
-        if (picture != null) picture.Sprite = sprites[index];
+        if (picture.Lives()) picture.Sprite = sprites[index];
     }
 
     public void CreateEffectInstance()
@@ -140,13 +141,13 @@ public sealed partial class Velko : Component
 
     float DrawnHeight()
     {
-        if (picture?.Sprite == null) return 0f;
+        if (!picture.Lives() || picture.Sprite == null) return 0f;
         return picture.LocalBounds.Height * MathF.Abs(picture.Transform.LossyScale.Y);
     }
 
     public void UpdateSortingOrder()
     {
-        if (picture != null && Manager is { } manager) picture.SortingOrder = manager.SortingOrder(Transform.Position.Y) - 5;
+        if (picture.Lives() && Manager is { } manager) picture.SortingOrder = manager.SortingOrder(Transform.Position.Y) - 5;
     }
 
     public IEnumerator TimerA()
@@ -160,8 +161,14 @@ public sealed partial class Velko : Component
 
     void Tick()
     {
+        // A capsule destroyed on the way is no target: the creature goes back to wandering.
+        if (target is { IsAlive: false })
+        {
+            target = null;
+            eatingStep = EatingStep.Haikai;
+        }
         var manager = Manager;
-        bool busy = target != null || (manager?.EatLockFlag ?? false) || lv >= maxLv;
+        bool busy = target.Lives() || (manager?.EatLockFlag ?? false) || lv >= maxLv;
         if (busy && eatingStep == EatingStep.Eating) Chew();
         if (!busy && targets.Count > 0) LockOnNearest();
         if (!isPlayedAnimation) StartDOScale();
@@ -193,18 +200,20 @@ public sealed partial class Velko : Component
     {
         eatingStep = EatingStep.Haikai;
         // A capsule that vanished on the way gives nothing.
-        if (target == null) return;
+        if (!target.Lives()) return;
         AudioManager.Instance?.PlaySound("se_eat");
         Exp = exp + 1;
         var manager = Manager;
         manager?.CreateNumbersEffect(1, "exp", Transform.Position);
         manager?.AddEatCount();
-        target.Destroy();
+        var eaten = target;
         target = null;
+        eaten.Destroy();
     }
 
     void LockOnNearest()
     {
+        targets.RemoveDead();
         int chosen = Nearest(targets, static c => Flat(c.Transform.Position), Flat(Transform.Position));
         if (chosen < 0) return;
         target = targets[chosen];

@@ -61,7 +61,7 @@ public sealed partial class VelkoManager
     int RestoreLyingCapsules()
     {
         // A creature saved at its threshold locks itself here, before it could eat for nothing.
-        velko?.UpdateExp();
+        velko.Alive()?.UpdateExp();
         var store = Store;
         int eaten = 0;
         for (int x = 0; x < grid.GridSize.x; x++)
@@ -112,7 +112,7 @@ public sealed partial class VelkoManager
     // One lying capsule eaten with ten banked seconds, unless the budget is spent or the creature is locked or at its top.
     bool EatenWhileAway()
     {
-        if (gachaTime <= SecondsPerAwayMeal || EatLockFlag || velko == null || velko.IsLvMax) return false;
+        if (gachaTime <= SecondsPerAwayMeal || EatLockFlag || !velko.Lives() || velko.IsLvMax) return false;
         gachaTime -= SecondsPerAwayMeal;
         velko.Exp = velko.Exp + 1;
         AddEatCount();

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Effects;
 
 namespace Capsules.Game.Field;
 

@@ -14,6 +14,9 @@ public sealed partial class VelkoManager
     const float SkyRedrawDegrees = 0.05f;
     bool skyTurning;
 
+    /// <summary>True while the night's stars shine.</summary>
+    public bool StarsOut => starParticles[0] is { IsPlaying: true };
+
     /// <summary>Every 0.1 s; each whole second counts, turns the sky and refreshes the level labels.</summary>
     IEnumerator FieldTimer()
     {
@@ -25,20 +28,22 @@ public sealed partial class VelkoManager
                 msec -= 1000;
                 totalPlayTimer++;
                 RotateSky(1f);
-                if (velko != null)
+                if (velko.Lives())
                 {
-                    if (lvSlider != null) lvSlider.Value = velko.LvSliderValue;
-                    if (lvText != null) lvText.Text = LevelText(velko.Lv);
+                    if (lvSlider.Lives()) lvSlider.Value = velko.LvSliderValue;
+                    if (lvText.Lives()) lvText.Text = LevelText(velko.Lv);
                 }
             }
             yield return TimerStep;
         }
     }
 
-    static readonly string[] LevelTexts = Enumerable.Range(0, 100).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    static readonly string[] LevelTexts = Enumerable.Range(0, 100).Select(i =>
+        i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     // Levels are few; their texts are made once, so the second's refresh allocates nothing.
-    static string LevelText(int lv) => (uint)lv < (uint)LevelTexts.Length ? LevelTexts[lv] : lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string LevelText(int lv) => (uint)lv < (uint)LevelTexts.Length ? LevelTexts[lv]
+        : lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Turns the sky to the field's time in <paramref name="waitTime"/> seconds, tints it, lights the stars and the ambient light.</summary>
     public void RotateSky(float waitTime)
@@ -51,7 +56,7 @@ public sealed partial class VelkoManager
             if (!state.StarsOut && first.IsPlaying) SetStars(false);
             else if (state.StarsOut && !first.IsPlaying) SetStars(true);
         }
-        if (skySprite != null) skySprite.Color = state.Color;
+        if (skySprite.Lives()) skySprite.Color = state.Color;
         if (GameObject.Scene != null) GameObject.Scene.AmbientLight = state.AmbientLight;
     }
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Field.Events;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.SaveData;
+using Capsules.Game.Singletons;
 
 namespace Capsules.Game.Field;
 
@@ -67,7 +70,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
         set
         {
             hasCapsuleQty = value;
-            if (hasCapsuleQtyText != null) hasCapsuleQtyText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (hasCapsuleQtyText.Lives()) hasCapsuleQtyText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Store?.SetInt(HasCapsuleQtyKey, value);
         }
     }
@@ -106,18 +109,14 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
 
     public void LvUP()
     {
+        lvUpCallbackMethods.RemoveAll(static c => !c.Lives());
         foreach (var callback in lvUpCallbackMethods) callback();
     }
 
     public void Save() => Store?.SetInt(TotalPlayTimerKey, totalPlayTimer);
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Find(Host) != this)
-        {
-            Destroy(this);
-            return;
-        }
         Initialize();
         skyColors = new[]
         {
@@ -137,7 +136,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
         lvSlider = GameObject.Find(SceneNames.LvSlider)?.GetComponent<Slider>();
         lvText = GameObject.Find(SceneNames.LvText)?.GetComponent<Label>();
         hasCapsuleQtyText = GameObject.Find(SceneNames.HasQtyText)?.GetComponent<Label>();
-        if (sky == null || skySprite == null || lvSlider == null || lvText == null || hasCapsuleQtyText == null)
+        if (sky == null || !skySprite.Lives() || !lvSlider.Lives() || !lvText.Lives() || !hasCapsuleQtyText.Lives())
             Log.Error("VelkoManager: the field scene lacks its sky or its labels.");
 
         var store = Store;
@@ -169,7 +168,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
         StartRoutine(FieldTimer());
         if (episodeNo == 0)
         {
-            Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.IntroJa, FieldTexts.IntroZh));
+            Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.Intro));
             EpisodeNo = episodeNo + 1;
         }
         var viewport = FieldCamera?.ViewportRect.Height ?? 1f;
@@ -180,7 +179,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
     System.Collections.IEnumerator ShowAwayMeals(int eaten)
     {
         yield return WaitForEndOfFrame.Instance;
-        if (velko != null) CreateNumbersEffect(eaten, "exp", velko.Transform.Position);
+        if (velko.Lives()) CreateNumbersEffect(eaten, "exp", velko.Transform.Position);
     }
 
     // The manager dies with its scene before the unload notice, so the handler saves and lets go of itself.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Effects;
+using Capsules.Game.Fitting;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 
@@ -30,9 +32,9 @@ public sealed partial class Capsule
 
     void PrepareLook()
     {
-        if (itemImage != null) itemImage.Color = Color.Black; // a silhouette until revealed
-        if (baseImage != null) baseImage.Color = Color.Black;
-        itemDefaultSize = itemImage?.RectTransform?.SizeDelta ?? Vector2.Zero;
+        if (itemImage.Lives()) itemImage.Color = Color.Black; // a silhouette until revealed
+        if (baseImage.Lives()) baseImage.Color = Color.Black;
+        itemDefaultSize = itemImage.Alive()?.RectTransform?.SizeDelta ?? Vector2.Zero;
     }
 
     void FindSceneParts()
@@ -46,29 +48,29 @@ public sealed partial class Capsule
     void Drop()
     {
         int k = Random.Range(0, Math.Max(1, Math.Min(bottomBackSprites.Length, bottomFrontSprites.Length)));
-        if (bottomBack != null && k < bottomBackSprites.Length) bottomBack.Sprite = bottomBackSprites[k];
-        if (bottomFront != null && k < bottomFrontSprites.Length) bottomFront.Sprite = bottomFrontSprites[k];
+        if (bottomBack.Lives() && k < bottomBackSprites.Length) bottomBack.Sprite = bottomBackSprites[k];
+        if (bottomFront.Lives() && k < bottomFrontSprites.Length) bottomFront.Sprite = bottomFrontSprites[k];
         Transform.TweenLocalPosition(defaultPosition, 1f).WithEase(Ease.OutBounce);
         Invoke(nameof(EndAction), 1f);
     }
 
     void ShowItem(Item item)
     {
-        if (itemImage != null) itemImage.Sprite = SpritesManager.LoadItemSprite(item.SpriteName);
-        if (baseImage != null) baseImage.Sprite = manager?.GetBaseSprite(rarity);
-        baseAspect?.UpdateSourceImage();
+        if (itemImage.Lives()) itemImage.Sprite = SpritesManager.LoadItemSprite(item.SpriteName);
+        if (baseImage.Lives()) baseImage.Sprite = manager.Alive()?.GetBaseSprite(rarity);
+        baseAspect.Alive()?.UpdateSourceImage();
     }
 
     void SpawnInfoView(Item item)
     {
-        if (infoViewObject == null || subCanvas == null) return;
+        if (infoViewObject == null || !subCanvas.Lives()) return;
         infoViewInstance = Instantiate(infoViewObject, subCanvas.Transform).GetComponent<InfoView>();
-        infoViewInstance?.UpdateText(item);
+        infoViewInstance.Alive()?.UpdateText(item);
     }
 
     void HideBase()
     {
-        if (baseImage != null) baseImage.Enabled = false;
+        if (baseImage.Lives()) baseImage.Enabled = false;
     }
 
     void MoveOutOfTray(float delay, float duration)
@@ -81,7 +83,7 @@ public sealed partial class Capsule
     /// <summary>Moves the capsule onto the overlay layer, keeping where it is, behind the layer's other content.</summary>
     public void ChangeParent()
     {
-        if (subCanvas == null) return;
+        if (!subCanvas.Lives()) return;
         Transform.SetParent(subCanvas.Transform, worldPositionStays: true);
         Transform.SetAsFirstSibling();
     }
@@ -114,8 +116,8 @@ public sealed partial class Capsule
     {
         var tweens = Host.Tweens;
         tweens.Value(this, 1f, 3f, 0.56f, static (c, v) => c.SetItemScaleValue(v)).WithDelay(0.7f);
-        infoViewInstance?.Show();
-        turnLight?.Show(0.7f);
+        infoViewInstance.Alive()?.Show();
+        turnLight.Alive()?.Show(0.7f);
         tweens.Value(this, 1f, 0f, 0.84f, static (c, v) => c.SetCapsuleAlphaValue(v)).WithDelay(1.4f);
         tweens.Value(this, 1f, 0f, 0.7f, static (c, v) => c.SetSmokeAlphaValue(v)).WithDelay(0.7f);
         PlayAtCapsule(lightParticle);
@@ -126,48 +128,48 @@ public sealed partial class Capsule
 
     void ShowFirstCopy()
     {
-        if (newEffect != null && subCanvas != null) newEffect.Instantiate(Transform.Position, subCanvas.Transform);
-        newPop?.Show();
+        if (newEffect != null && subCanvas.Lives()) newEffect.Instantiate(Transform.Position, subCanvas.Transform);
+        newPop.Alive()?.Show();
     }
 
     void Conceal()
     {
-        turnLight?.Close();
+        turnLight.Alive()?.Close();
         Transform.TweenScale(0f, 0.8f).WithDelay(0.2f);
         Host.Tweens.Value(this, 0f, 1f, 1f, static (c, v) => c.SetSmokeAlphaValue(v));
-        infoViewInstance?.Close(true);
-        if (lightParticle != null)
+        infoViewInstance.Alive()?.Close(true);
+        if (lightParticle.Lives())
         {
             lightParticle.StartLifetime = 0.1f;
             lightParticle.Stop();
             Destroy(lightParticle.GameObject, 0.2f);
         }
-        confettiParticle?.Stop();
+        confettiParticle.Alive()?.Stop();
     }
 
     /// <summary>The shell fades while the item and its plate turn from black to full colour.</summary>
     public void SetCapsuleAlphaValue(float v)
     {
         var shell = Color.White.WithAlpha(v);
-        if (upperBack != null) upperBack.Color = shell;
-        if (upperFront != null) upperFront.Color = shell;
-        if (bottomBack != null) bottomBack.Color = shell;
-        if (bottomFront != null) bottomFront.Color = shell;
+        if (upperBack.Lives()) upperBack.Color = shell;
+        if (upperFront.Lives()) upperFront.Color = shell;
+        if (bottomBack.Lives()) bottomBack.Color = shell;
+        if (bottomFront.Lives()) bottomFront.Color = shell;
         var grey = new Color(1f - v, 1f - v, 1f - v, 1f);
-        if (itemImage != null) itemImage.Color = grey;
-        if (baseImage != null) baseImage.Color = grey;
+        if (itemImage.Lives()) itemImage.Color = grey;
+        if (baseImage.Lives()) baseImage.Color = grey;
     }
 
     /// <summary>The screen darkens to half as <paramref name="v"/> goes from 1 to 0.</summary>
     public void SetSmokeAlphaValue(float v)
     {
-        var smoke = manager != null && manager.IsAlive ? manager.Smoke : null;
+        var smoke = manager.Lives() ? manager.Smoke : null;
         if (smoke != null) smoke.Color = Color.Black.WithAlpha(0.5f - 0.5f * v);
     }
 
     public void SetItemScaleValue(float v)
     {
-        if (baseImage?.RectTransform is { } rt) rt.SizeDelta = itemDefaultSize * v;
+        if (baseImage.Alive()?.RectTransform is { } rt) rt.SizeDelta = itemDefaultSize * v;
     }
 
     // Particles live in the camera's world, the capsule on the overlay: start them under the capsule's pixel.

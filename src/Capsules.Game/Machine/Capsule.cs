@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
+using Capsules.Game.Dialogs;
 
 namespace Capsules.Game.Machine;
 
@@ -106,7 +107,7 @@ public sealed partial class Capsule : Component
     {
         isActive = true;
         float delay = 0.1f * d;
-        device?.PlayDoorAnimation(delay, delay, delay);
+        device.Alive()?.PlayDoorAnimation(delay, delay, delay);
         MoveOutOfTray(delay, 0.9f * d);
         Invoke(nameof(ChangeParent), delay);
         Invoke(nameof(EndAction), d);
@@ -116,7 +117,7 @@ public sealed partial class Capsule : Component
     void Shake(float d)
     {
         isActive = true;
-        if (manager?.UseJaanSe == true) PlaySound("se_shake", 0f, 1.6f / d);
+        if (manager.Alive()?.UseJaanSe == true) PlaySound("se_shake", 0f, 1.6f / d);
         ShakeBody(d);
         Invoke(adFlag ? nameof(Open2) : nameof(Open1), d);
     }
@@ -127,13 +128,14 @@ public sealed partial class Capsule : Component
         PlaceForReveal();
         OpenHalves();
         RevealItem();
-        if (rarity <= RarityType.BRare) confettiParticle?.Play();
+        if (rarity <= RarityType.BRare && confettiParticle.Alive() is { } confetti) Effects.Motion.PlayConfetti(confetti);
+        Effects.RevealRumble.OnReveal(Host, rarity);
         if (isNew) ShowFirstCopy();
         PlaySound("se_new", 1.12f);
-        rarityMessage?.Show(rarity, 0.7f);
-        manager?.ShowTweetButton();
+        rarityMessage.Alive()?.Show(rarity, 0.7f);
+        manager.Alive()?.ShowTweetButton();
         Invoke(nameof(EndAction), 2.4f);
-        if (manager?.UseJaanSe == true) PlaySound("se_fanfare", 1.12f);
+        if (manager.Alive()?.UseJaanSe == true) PlaySound("se_fanfare", 1.12f);
         else PlaySound("se_paca");
     }
 
@@ -143,8 +145,8 @@ public sealed partial class Capsule : Component
         OpenHalves();
         ShrinkBase();
         Invoke(nameof(EndAction), 2.9f);
-        if (manager != null && manager.IsAlive) manager.IsShowCapsule = false;
-        device?.ShowDialog();
+        if (manager.Lives()) manager.IsShowCapsule = false;
+        device.Alive()?.ShowDialog();
         Destroy(GameObject, 2.5f);
     }
 
@@ -155,11 +157,11 @@ public sealed partial class Capsule : Component
         closed = true;
         isActive = true;
         Conceal();
-        if (isNew) newPop?.Close();
-        bool live = manager != null && manager.IsAlive;
+        if (isNew) newPop.Alive()?.Close();
+        bool live = manager.Lives();
         if (live) manager!.IsShowCapsule = false;
         Destroy(GameObject, 1.5f);
-        device?.UpdateInfo();
+        device.Alive()?.UpdateInfo();
         if (live)
         {
             manager!.AddTotalPlayCount();
@@ -168,7 +170,7 @@ public sealed partial class Capsule : Component
         PlaySound("se_take");
     }
 
-    bool DialogOpen() => dialog != null && dialog.IsAlive && dialog.IsActive();
+    bool DialogOpen() => dialog.Lives() && dialog.IsActive();
 
     static void PlaySound(string key, float delay = 0f, float pitch = 1f) => AudioManager.Instance?.PlaySound(key, delay, pitch);
 }

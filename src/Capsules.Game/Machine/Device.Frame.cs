@@ -16,6 +16,7 @@ public sealed partial class Device
     {
         Layout();
         DriveMotor();
+        if (Presentation.Language != infoLanguage) ShowInfoLine();
     }
 
     void Layout()
@@ -40,7 +41,7 @@ public sealed partial class Device
 
     void DriveMotor()
     {
-        if (motor == null || handleControl == null || motor.IsHide || motorLife <= 0) return;
+        if (!motor.Lives() || !handleControl.Lives() || motor.IsHide || motorLife <= 0) return;
         if (Manager is not { } manager || manager.ActiveDeviceIndex != deviceIndex || Presentation.IsDialogOpen) return;
         handleControl.OnDrag();
         motor.IsRotation = handleControl.IsRotation;

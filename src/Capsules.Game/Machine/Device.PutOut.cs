@@ -12,7 +12,7 @@ public sealed partial class Device
     Capsule? capsule;
 
     /// <summary>The latest capsule put out, while it lives.</summary>
-    public Capsule? Capsule => capsule != null && capsule.IsAlive ? capsule : null;
+    public Capsule? Capsule => capsule.Lives() ? capsule : null;
 
     /// <summary>The machine's scale pulse, then the capsule; the sealed-item event calls this with a fixed item.</summary>
     public void PlayPutOutAnimation(int outputIndex) =>
@@ -42,11 +42,11 @@ public sealed partial class Device
             Store.WriteTogether(() =>
             {
                 counted.AddHaveQty(1);
-                CountItemCapsule();
+                CountItemCapsule(outputIndex);
             });
         }
         capsule = capsuleObject != null ? Instantiate(capsuleObject, inner).GetComponent<Capsule>() : null;
-        if (capsule == null)
+        if (!capsule.Lives())
         {
             Log.Error($"Machine {deviceIndex} has no capsule to put out.");
             if (manager != null) manager.IsShowCapsule = false;
@@ -56,7 +56,7 @@ public sealed partial class Device
         ShowFeverPop(false);
     }
 
-    void CountItemCapsule()
+    void CountItemCapsule(int outputIndex)
     {
         if (completeRate < 100)
         {
@@ -73,7 +73,7 @@ public sealed partial class Device
         var store = Store;
         store.SetInt(Key("completeRate_"), completeRate);
         store.SetInt(Key("playCount_"), playCount);
-        Manager?.MarkCapsuleOut();
+        Manager?.MarkCapsuleOut(deviceIndex, outputIndex);
         store.SetInt(Key("overlapCount_"), overlapCount);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class Device
 
     void ShowFeverPop(bool show)
     {
-        if (feverPop == null) return;
+        if (!feverPop.Lives()) return;
         if (show) feverPop.Show();
         else feverPop.Close();
     }

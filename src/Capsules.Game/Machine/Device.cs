@@ -1,5 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Effects;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Machine;
 
@@ -40,7 +41,7 @@ public sealed partial class Device : Component
 
     static SaveDataManager Store => SaveDataManager.Instance!;
     string Key(string name) => name + deviceIndex;
-    GameManager? Manager => gameManager != null && gameManager.IsAlive ? gameManager : gameManager = GameManager.Instance;
+    GameManager? Manager => gameManager.Lives() ? gameManager : gameManager = GameManager.Instance;
 
     /// <summary>Today's day number on the device's clock.</summary>
     public int TotalDay => DayNumber.Of(Host.Clock.LocalNow());
@@ -88,6 +89,27 @@ public sealed partial class Device : Component
         }
         var problem = CatalogueFile.Read(Path.GetFileName(capsuleData), text, deviceIndex, items);
         if (problem != null) Log.Error($"Machine {deviceIndex}: {problem}; {items.Count} items loaded.");
+        LoadTranslations(path);
+    }
+
+    // Every language is read at start, so the names follow a change of language at once.
+    void LoadTranslations(string catalogue)
+    {
+        foreach (var language in Localization.TextLanguages.All)
+        {
+            if (language == Localization.TextLanguage.Japanese) continue;
+            var path = CatalogueTranslation.FileOf(catalogue, language);
+            if (!File.Exists(path)) continue;
+            try
+            {
+                var problem = CatalogueTranslation.Apply(Path.GetFileName(path), File.ReadAllText(path), language, items);
+                if (problem != null) Log.Warning($"Machine {deviceIndex}: {problem}; that line keeps its Japanese.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Machine {deviceIndex}: cannot read {path}: {e.Message}; its items keep their Japanese.");
+            }
+        }
     }
 
     /// <summary>Whether the machine sells anything: the motor's charges are spent only on item capsules.</summary>
@@ -140,7 +162,7 @@ public sealed partial class Device : Component
         {
             motorLife = value;
             Store.SetInt(Key("motorLife_"), value);
-            if (motor == null) return;
+            if (!motor.Lives()) return;
             if (value <= 0 && motor.IsActive) motor.IsActive = false;
             else if (value > 0) motor.IsActive = true;
         }

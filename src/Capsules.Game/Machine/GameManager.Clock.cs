@@ -1,5 +1,6 @@
 using System.Collections;
 using Capsules.Engine;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Machine;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Controls;
+using Capsules.Game.Sharing;
 
 namespace Capsules.Game.Machine;
 
@@ -22,9 +23,9 @@ public sealed partial class GameManager
     Label? hasCapsuleQtyText;
 
     public Image? Smoke => smoke;
-    internal float ShownLevelProgress => lvSlider?.Value ?? 0f;
-    internal string ShownLevel => lvText?.Text ?? "";
-    internal string ShownOwnedCapsules => hasCapsuleQtyText?.Text ?? "";
+    internal float ShownLevelProgress => lvSlider.Alive()?.Value ?? 0f;
+    internal string ShownLevel => lvText.Alive()?.Text ?? "";
+    internal string ShownOwnedCapsules => hasCapsuleQtyText.Alive()?.Text ?? "";
 
     void FindViews()
     {
@@ -42,13 +43,13 @@ public sealed partial class GameManager
 
     public void UpdateLvSlider()
     {
-        if (lvSlider != null) lvSlider.Value = GachaLevel.Progress(gachaLv, totalPlayCount);
-        if (lvText != null) lvText.Text = gachaLv.ToString(CultureInfo.InvariantCulture);
+        if (lvSlider.Lives()) lvSlider.Value = GachaLevel.Progress(gachaLv, totalPlayCount);
+        if (lvText.Lives()) lvText.Text = gachaLv.ToString(CultureInfo.InvariantCulture);
     }
 
     void ShowOwnedCapsules(int count)
     {
-        if (hasCapsuleQtyText != null) hasCapsuleQtyText.Text = count.ToString(CultureInfo.InvariantCulture);
+        if (hasCapsuleQtyText.Lives()) hasCapsuleQtyText.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     public Sprite? GetBaseSprite(RarityType rarity) => rarity switch
@@ -70,17 +71,17 @@ public sealed partial class GameManager
 
     public void ShowTweetButton()
     {
-        mainTweetButton?.Show();
-        collectionTweetButton?.Show();
+        mainTweetButton.Alive()?.Show();
+        collectionTweetButton.Alive()?.Show();
     }
 
     public void CloseTweetButton()
     {
-        mainTweetButton?.Close();
-        collectionTweetButton?.Close();
+        mainTweetButton.Alive()?.Close();
+        collectionTweetButton.Alive()?.Close();
     }
 
-    public void ShowSettingMenu() => settingMenu?.Show();
+    public void ShowSettingMenu() => settingMenu.Alive()?.Show();
 
     public void CloseCollection()
     {

@@ -1,5 +1,8 @@
 using Capsules.Engine;
+using Capsules.Game.Paging;
 using Capsules.Game.Publisher;
+using Capsules.Game.SaveData;
+using Capsules.Game.Singletons;
 
 namespace Capsules.Game.Machine;
 
@@ -31,13 +34,8 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
 
     static SaveDataManager Store => SaveDataManager.Instance!;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        if (Instance != this)
-        {
-            Destroy(this);
-            return;
-        }
         FindViews();
         isShowCapsule = false;
         var store = Store;
@@ -56,7 +54,7 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
         UpdateLvSlider();
         store.SetInt("gachaLv", gachaLv);
         adManager = GameObject.Find(SceneNames.AdManager)?.GetComponent<AdManager>();
-        if (adManager == null) Log.Error($"GameManager: the play scene has no \"{SceneNames.AdManager}\".");
+        if (!adManager.Lives()) Log.Error($"GameManager: the play scene has no \"{SceneNames.AdManager}\".");
         else adManager.ShowBanner();
     }
 
@@ -72,7 +70,7 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
     {
         get
         {
-            if (scrollRectSnap != null && scrollRectSnap.IsAlive) activeDeviceIndex = scrollRectSnap.HorizontalCurrentPage;
+            if (scrollRectSnap.Lives()) activeDeviceIndex = scrollRectSnap.HorizontalCurrentPage;
             return activeDeviceIndex;
         }
         set => activeDeviceIndex = value;
@@ -86,6 +84,7 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
     {
         if (!devices.TryAdd(index, device))
             Log.Error($"GameManager: machine {index} is registered twice; {device.GameObject.Path} is ignored.");
+        else TellUnclosed();
     }
 
     public void SetPlayedCallback(Action<int> callback) => playedCallbackMethods.Add(callback);
@@ -93,6 +92,8 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
     public void PlayPlayedCallbackMethod()
     {
         int index = ActiveDeviceIndex;
+        // A machine or box destroyed since it registered hears nothing.
+        playedCallbackMethods.RemoveAll(static c => !c.Lives());
         for (int i = 0; i < playedCallbackMethods.Count; i++) playedCallbackMethods[i](index);
     }
 
@@ -103,7 +104,7 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
         set
         {
             isShowCapsule = value;
-            if (scrollRectSnap != null && scrollRectSnap.IsAlive) scrollRectSnap.Horizontal = !value;
+            if (scrollRectSnap.Lives()) scrollRectSnap.Horizontal = !value;
         }
     }
 
@@ -156,5 +157,4 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
     public int ActiveMotorLife => ActiveDevice?.MotorLife ?? 0;
 
     public bool UseJaanSe { get; set; }
-    public bool IsLoaded { get; set; }
 }

@@ -16,37 +16,37 @@ public sealed partial class Handle : IDragHandler
 
     Sprite? normalHandle;
 
-    public bool IsPushEnabled => button != null && button.Enabled;
+    public bool IsPushEnabled => button.Lives() && button.Enabled;
 
     public void OnDrag(PointerEventData eventData) => OnDrag();
 
     void PrepareImages()
     {
-        normalHandle = image?.Sprite;
-        if (imageBuff != null) imageBuff.Color = Color.White.WithAlpha(0f);
+        normalHandle = image.Alive()?.Sprite;
+        if (imageBuff.Lives()) imageBuff.Color = Color.White.WithAlpha(0f);
     }
 
     void SetButtonEnabled(bool value)
     {
-        if (button != null) button.Enabled = value;
+        if (button.Lives()) button.Enabled = value;
     }
 
     void ApplyAngle()
     {
-        if (image != null) image.Transform.LocalRotation = angle;
+        if (image.Lives()) image.Transform.LocalRotation = angle;
     }
 
     /// <summary>Cross-fades from the current picture to the one the machine's state calls for.</summary>
     void ChangeHandle()
     {
-        if (image == null) return;
-        if (imageBuff != null)
+        if (!image.Lives()) return;
+        if (imageBuff.Lives())
         {
             imageBuff.Sprite = image.Sprite;
             imageBuff.Color = Color.White;
             imageBuff.Transform.LocalRotation = angle;
         }
-        image.Sprite = device != null && device.IsDailyBonus ? goldHandle : pushLife > 0 ? pushHandle : normalHandle;
-        imageBuff?.TweenFade(0f, CrossFadeSeconds);
+        image.Sprite = device.Lives() && device.IsDailyBonus ? goldHandle : pushLife > 0 ? pushHandle : normalHandle;
+        imageBuff.Alive()?.TweenFade(0f, CrossFadeSeconds);
     }
 }

@@ -34,14 +34,14 @@ public sealed partial class Handle : Component
     /// <summary>A drag asks for the next step, unless a capsule is out or the handle is set for pushing.</summary>
     public void OnDrag()
     {
-        if (device == null || Manager is not { } manager || manager.IsShowCapsule) return;
+        if (!device.Lives() || Manager is not { } manager || manager.IsShowCapsule) return;
         if (device.IsDailyBonus || pushLife == 0) isRotation = true;
     }
 
     /// <summary>A tap while push charges remain gives a capsule at once.</summary>
     public void OnClick()
     {
-        if (device == null || Manager is not { } manager || manager.IsShowCapsule) return;
+        if (!device.Lives() || Manager is not { } manager || manager.IsShowCapsule) return;
         if (pushLife > 0)
         {
             pushLife--;
@@ -72,7 +72,7 @@ public sealed partial class Handle : Component
     {
         var manager = Manager;
         int level = manager?.GachaLv ?? 1;
-        if (device == null) return;
+        if (!device.Lives()) return;
         if (device.IsDailyBonus != isDailyBonus)
         {
             isDailyBonus = device.IsDailyBonus;

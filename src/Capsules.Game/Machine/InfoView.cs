@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 
@@ -13,12 +14,15 @@ public sealed class InfoView : Component
     RectTransform? infoView;
     Vector2 defaultPos;
 
-    public string NameText => nameText?.Text ?? "";
-    public string NoteText => noteText?.Text ?? "";
-    public string QtyText => qtyText?.Text ?? "";
+    public string NameText => nameText.Alive()?.Text ?? "";
+    public string NoteText => noteText.Alive()?.Text ?? "";
+    public string QtyText => qtyText.Alive()?.Text ?? "";
 
-    /// <summary>"所持数：" and the count right-aligned in three places.</summary>
-    public static string FormatQty(int haveQty) => "所持数：" + haveQty.ToString(CultureInfo.InvariantCulture).PadLeft(3, ' ');
+    static readonly LocalText Owned = new("所持数：", "持有数：", "Owned: ");
+
+    /// <summary>"所持数：" (in the player's language) and the count right-aligned in three places.</summary>
+    public static string FormatQty(int haveQty, TextLanguage language = TextLanguage.Japanese) =>
+        Owned.In(language) + haveQty.ToString(CultureInfo.InvariantCulture).PadLeft(3, ' ');
 
     protected override void Awake()
     {
@@ -33,9 +37,9 @@ public sealed class InfoView : Component
 
     public void UpdateText(Item item)
     {
-        if (nameText != null) nameText.Text = item.Name;
-        if (noteText != null) noteText.Text = item.Note;
-        if (qtyText != null) qtyText.Text = FormatQty(item.HaveQty);
+        if (nameText.Lives()) nameText.Text = item.Name;
+        if (noteText.Lives()) noteText.Text = item.Note;
+        if (qtyText.Lives()) qtyText.Text = FormatQty(item.HaveQty, LocalizeManager.Text(Host));
     }
 
     public void Show() => MoveTo(new Vector2(0, defaultPos.Y));

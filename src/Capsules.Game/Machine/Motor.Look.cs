@@ -16,18 +16,18 @@ public sealed partial class Motor
     void PrepareImage()
     {
         image = GetComponent<Image>();
-        if (image != null) image.Color = Color.White.WithAlpha(0f);
+        if (image.Lives()) image.Color = Color.White.WithAlpha(0f);
     }
 
     void ShowFrame(int index)
     {
-        if (image != null && index < sprites.Length) image.Sprite = sprites[index];
+        if (image.Lives() && index < sprites.Length) image.Sprite = sprites[index];
     }
 
     void Fade(float alpha, Action done)
     {
         fading?.Kill();
-        if (image == null)
+        if (!image.Lives())
         {
             done();
             return;

@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 
@@ -9,39 +10,40 @@ public sealed partial class MotorButton
 
     ButtonState shownState;
     int shownNumber = -1;
-    bool shownJapanese;
+    TextLanguage shownLanguage;
     Button? button;
     Label? text;
 
-    public string Text => text?.Text ?? "";
-    public bool Interactable => button != null && button.Interactable;
+    public string Text => text.Alive()?.Text ?? "";
+    public bool Interactable => button.Lives() && button.Interactable;
 
     void FindViews()
     {
         button = GetComponent<Button>();
         text = Transform.Find(SceneNames.MotorButtonText)?.GameObject.GetComponent<Label>();
-        if (button == null || text == null) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"{SceneNames.MotorButtonText}\" label.");
+        if (!button.Lives() || !text.Lives())
+            Log.Error($"{GameObject.Path}: the motor button needs a button and a \"{SceneNames.MotorButtonText}\" label.");
     }
 
     void SetInteractable(bool value)
     {
-        if (button != null) button.Interactable = value;
+        if (button.Lives()) button.Interactable = value;
     }
 
-    void ShowState(ButtonState state, int number, bool japanese)
+    void ShowState(ButtonState state, int number, TextLanguage language)
     {
-        if (state == shownState && number == shownNumber && japanese == shownJapanese) return;
+        if (state == shownState && number == shownNumber && language == shownLanguage) return;
         shownState = state;
         shownNumber = number;
-        shownJapanese = japanese;
-        if (text == null) return;
+        shownLanguage = language;
+        if (!text.Lives()) return;
         text.Text = state switch
         {
-            ButtonState.Waiting => MachineTexts.Calculating.In(japanese),
-            ButtonState.Unavailable => MachineTexts.NoMotor.In(japanese),
-            ButtonState.Charged => MachineTexts.TenPlays.In(japanese),
-            ButtonState.Charging => MachineTexts.Remaining.In(japanese) + number + "分",
-            _ => MachineTexts.Remaining.In(japanese) + number + "回",
+            ButtonState.Waiting => MachineTexts.Calculating.In(language),
+            ButtonState.Unavailable => MachineTexts.NoMotor.In(language),
+            ButtonState.Charged => MachineTexts.TenPlays.In(language),
+            ButtonState.Charging => MachineTexts.Remaining.In(language) + number + MachineTexts.MinutesLeft.In(language),
+            _ => MachineTexts.Remaining.In(language) + number + MachineTexts.PlaysLeft.In(language),
         };
     }
 }

@@ -25,7 +25,7 @@ public sealed class RarityMessage : Component
     {
         // The path is measured from the middle of the banner's canvas, as the design's world is from the screen's.
         Transform.LocalPosition = ShowAt;
-        if (rarityImage != null) rarityImage.Sprite = SpriteOf(rarity);
+        if (rarityImage.Lives()) rarityImage.Sprite = SpriteOf(rarity);
         Transform.TweenScale(Vector3.One, 0.6f).WithEase(Ease.OutBounce).WithDelay(delay);
         Transform.TweenLocalPosition(LeaveTo, 1.8f).WithEase(Ease.Linear).WithDelay(delay + 0.7f);
         Host.Tweens.Value(this, 1f, 0f, 1.8f, static (m, v) => m.SetAlphaValue(v)).WithDelay(delay + 0.7f);
@@ -33,7 +33,7 @@ public sealed class RarityMessage : Component
 
     public void SetAlphaValue(float alpha)
     {
-        if (rarityImage != null) rarityImage.Color = Color.White.WithAlpha(alpha);
+        if (rarityImage.Lives()) rarityImage.Color = Color.White.WithAlpha(alpha);
     }
 
     Sprite? SpriteOf(RarityType rarity) => rarity switch

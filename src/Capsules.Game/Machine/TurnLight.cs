@@ -14,13 +14,16 @@ public sealed class TurnLight : Component
 
     protected override void Update() => Transform.LocalRotation += DegreesPerSecond * Time.DeltaTime;
 
-    public void Show(float delay) =>
-        Host.Tweens.Value(this, 0f, 1f, 1f, static (l, v) => l.SetAlphaValue(v)).WithDelay(delay);
+    /// <summary>Fades the light in; under reduced motion it stays away.</summary>
+    public void Show(float delay)
+    {
+        if (!Effects.Motion.IsReduced(Host)) Host.Tweens.Value(this, 0f, 1f, 1f, static (l, v) => l.SetAlphaValue(v)).WithDelay(delay);
+    }
 
     public void Close() => Host.Tweens.Value(this, 1f, 0f, 0.2f, static (l, v) => l.SetAlphaValue(v));
 
     public void SetAlphaValue(float value)
     {
-        if (image != null) image.Color = Color.White.WithAlpha(0.9f * value);
+        if (image.Lives()) image.Color = Color.White.WithAlpha(0.9f * value);
     }
 }

@@ -1,5 +1,5 @@
 using Capsules.Framework.Ads;
-using Capsules.Game.Ui;
+using Capsules.Game.Fitting;
 
 namespace Capsules.Game.Publisher;
 

@@ -6,8 +6,11 @@ using Capsules.Framework.Analytics;
 using Capsules.Framework.Core;
 using Capsules.Framework.Store;
 using Capsules.Framework.Utils;
+using Capsules.Game.Edition;
+using Capsules.Game.Effects;
+using Capsules.Game.Fitting;
+using Capsules.Game.Localization;
 using Capsules.Game.Publisher.Web;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Publisher;
 
@@ -88,7 +91,8 @@ public sealed class GameAdManager : SingletonComponent<GameAdManager>
         var pacing = PacingOf(Host);
         if (rate > 0)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "[FetchAdConfig] fetch adc info, inst count :{0}, inst interval :{1}, bundleID:{2}, channelID:{3}",
+            Log.Info(string.Format(CultureInfo.InvariantCulture,
+                "[FetchAdConfig] fetch adc info, inst count :{0}, inst interval :{1}, bundleID:{2}, channelID:{3}",
                 rate, interval, package, channel));
             pacing.mDefaultInstCounter = rate;
         }
@@ -167,7 +171,10 @@ public sealed class GameAdManager : SingletonComponent<GameAdManager>
             });
             return;
         }
-        ZTCoreUtils.ShowAlertDialog("网络错误", "暂时无法显示广告，请稍后重试");
+        var host = FrameworkHost();
+        ZTCoreUtils.ShowAlertDialog(LocalizeManager.Choose(host, "ネットワークエラー", "网络错误", "Network error"),
+            LocalizeManager.Choose(host, "いまは広告を表示できません。しばらくしてからお試しください。", "暂时无法显示广告，请稍后重试",
+                "No video can be shown right now. Please try again later."));
         failAction?.Invoke();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Dialogs;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Scenes;
 
@@ -16,6 +17,8 @@ internal sealed record DialogLayerParts(RectTransform Dialog, MyDialog Box, MyAD
 /// </summary>
 internal static class DialogLayer
 {
+    /// <summary>The sorting order of the canvas the layer is built on: over the scene's panels, under the loading cover.</summary>
+    public const int CanvasOrder = 10;
     static readonly Vector2 ButtonSize = new(200, 80);
     static readonly Vector2 RowSize = new(520, 100);
     const float ButtonGap = 40f;
@@ -29,7 +32,8 @@ internal static class DialogLayer
     /// <summary>The message box alone, for a scene without the other-game box.</summary>
     public static (RectTransform Dialog, MyDialog Box) BuildMessageBox(RectTransform canvas)
     {
-        var background = UiParts.Picture(SceneNames.Background, canvas, "Fade", Vector2.Zero, raycast: true); // modal: catches taps while the layer takes them
+        // Modal: catches taps while the layer takes them.
+        var background = UiParts.Picture(SceneNames.Background, canvas, "Fade", Vector2.Zero, raycast: true);
         background.RectTransform!.Stretch();
         background.PreserveAspect = false;
         background.Color = Color.Black.WithAlpha(0f);
@@ -44,7 +48,7 @@ internal static class DialogLayer
     {
         var row = UiParts.Row(SceneNames.Buttons, parent, RowSize, position, ButtonGap);
         UiParts.Button(SceneNames.CancelButton, row, "Button_Cancel", ButtonSize, Vector2.Zero, cancel, lettered: true);
-        UiParts.Button(SceneNames.OkButton, row, "Button_Ok", ButtonSize, Vector2.Zero, ok);
+        UiParts.Button(SceneNames.OkButton, row, "Button_Ok", ButtonSize, Vector2.Zero, ok).DefaultFocus = true;
     }
 
     static MyAD OtherGameBox(RectTransform canvas)
@@ -53,8 +57,7 @@ internal static class DialogLayer
         var box = panel.GameObject.AddComponent<MyAD>();
         UiParts.Picture("Game", panel.Transform, "Promo_Game0", new Vector2(240, 240), new Vector2(0, 120));
         var text = UiParts.Text("Text", panel.Transform, new Vector2(500, 80), new Vector2(0, -110), 28, UiParts.Ink);
-        text.Text = "姉妹作もあそんでみませんか？";
-        text.GameObject.AddComponent<LocalizeText>().text_english = "要试试我们的另一款游戏吗？";
+        PanelParts.Localized(text, new("姉妹作もあそんでみませんか？", "要试试我们的另一款游戏吗？", "How about a round of our other game?"));
         AnswerRow(panel.RectTransform!, new Vector2(0, -330), box.Ok, box.Cancel);
         return box;
     }

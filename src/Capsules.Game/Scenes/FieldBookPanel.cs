@@ -1,7 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Collection;
+using Capsules.Game.Controls;
 using Capsules.Game.Field;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 

@@ -1,33 +1,25 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Field;
-using Capsules.Game.Ui;
+using Capsules.Game.SceneFlow;
 
 namespace Capsules.Game.Scenes;
 
-/// <summary>The field's level bar and owned capsules along the top; back, throw and book buttons along the bottom.</summary>
+/// <summary>The field's buttons that its scene and the field's code hold on to.</summary>
+internal sealed record FieldHudParts(Button BackButton, Button ThrowControl, ThrowButton ThrowButton, Button BookButton);
+
+/// <summary>The field's top bar, and its back, throw and book buttons along the bottom.</summary>
 internal static class FieldHud
 {
-    public sealed record Parts(Button BackButton, Button ThrowControl, ThrowButton ThrowButton, Button BookButton);
-
     static readonly Vector2 ButtonSize = new(112, 112), ThrowSize = new(150, 150);
-    const float TopY = 500f, BottomY = -440f;
+    const float BottomY = -440f;
     /// <summary>Puts the side buttons' centres 225 from the middle, where the machine scene has its outer buttons.</summary>
     const float ButtonGap = 94f;
 
-    public static Parts Build(RectTransform canvas)
+    public static FieldHudParts Build(RectTransform canvas)
     {
-        var bar = UiParts.Element("TopBar", canvas, new Vector2(600, 90), new Vector2(0, TopY));
         // The sky turns dark at night; the labels keep a light ground under them.
-        var back = UiParts.Picture("TopBack", bar, "Panel_Info", new Vector2(620, 84));
-        back.Type = ImageType.Sliced;
-        back.PreserveAspect = false;
-        back.Color = Color.White.WithAlpha(0.85f);
-        UiParts.Text("LvCaption", bar, new Vector2(60, 40), new Vector2(-265, 0), 24, UiParts.Ink).Text = "Lv";
-        UiParts.Text(SceneNames.LvText, bar, new Vector2(60, 40), new Vector2(-215, 0), 30, UiParts.Ink).Bold = true;
-        Hud.LevelBar(bar);
-        UiParts.Picture("CapsuleIcon", bar, "ThrowCapsule_0", new Vector2(56, 56), new Vector2(170, 0));
-        UiParts.Text(SceneNames.HasQtyText, bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
+        TopBar.Build(canvas, lightGround: true);
 
         var row = UiParts.Row(SceneNames.Buttons, canvas, new Vector2(600, 160), new Vector2(0, BottomY), ButtonGap);
         var backButton = UiParts.Button(SceneNames.BackButton, row, "Button_Back", ButtonSize, Vector2.Zero);
@@ -37,7 +29,8 @@ internal static class FieldHud
 
         // Over the throw control, outside the row.
         var hint = UiParts.LetteredPicture(SceneNames.ThrowButton, canvas, "Hint_Throw", new Vector2(280, 200), new Vector2(0, BottomY + 170));
-        var notice = UiParts.Text(SceneNames.ThrowButtonText, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28, new Color(0.9f, 0.2f, 0.3f));
+        var notice = UiParts.Text(SceneNames.ThrowButtonText, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28,
+            new Color(0.9f, 0.2f, 0.3f));
         notice.Bold = true;
         notice.HorizontalOverflow = HorizontalWrapMode.Overflow;
         notice.Color = notice.Color.WithAlpha(0f);
@@ -46,6 +39,6 @@ internal static class FieldHud
         var control = UiParts.Button(SceneNames.ThrowControl, row, "Button_Throw", ThrowSize, Vector2.Zero, throwButton.OnClick);
 
         var book = UiParts.Button(SceneNames.BookButton, row, "Button_Book", ButtonSize, Vector2.Zero);
-        return new Parts(backButton, control, throwButton, book);
+        return new FieldHudParts(backButton, control, throwButton, book);
     }
 }

@@ -1,6 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Publisher.Bootstrap;
-using Capsules.Game.Ui;
+using Capsules.Game.SceneFlow;
 
 namespace Capsules.Game.Scenes;
 

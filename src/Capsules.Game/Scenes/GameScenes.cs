@@ -1,6 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Keys;
+using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.SceneFlow;
 
 namespace Capsules.Game.Scenes;
 
@@ -11,22 +11,16 @@ namespace Capsules.Game.Scenes;
 /// <param name="ShareButton">Pops in while an opened capsule shows its item.</param>
 internal sealed record HudParts(RectTransform Buttons, Button ShareButton);
 
-/// <summary>The level bar and owned capsules along the top, the play buttons along the bottom.</summary>
+/// <summary>The machine screen's top bar and its play buttons along the bottom.</summary>
 internal static class Hud
 {
     static readonly Vector2 ButtonSize = new(112, 112);
     const float ButtonGap = 38f;
-    const float TopY = 500f, BottomY = -400f;
+    const float BottomY = -400f;
 
     public static HudParts Build(RectTransform canvas)
     {
-        // The readout's gaps follow its pictures and text, not a grid.
-        var bar = UiParts.Element("TopBar", canvas, new Vector2(600, 90), new Vector2(0, TopY));
-        UiParts.Text("LvCaption", bar, new Vector2(60, 40), new Vector2(-265, 0), 24, UiParts.Ink).Text = "Lv";
-        UiParts.Text(SceneNames.LvText, bar, new Vector2(60, 40), new Vector2(-215, 0), 30, UiParts.Ink).Bold = true;
-        LevelBar(bar);
-        UiParts.Picture("CapsuleIcon", bar, "ThrowCapsule_0", new Vector2(56, 56), new Vector2(170, 0));
-        UiParts.Text(SceneNames.HasQtyText, bar, new Vector2(90, 40), new Vector2(245, 0), 28, UiParts.Ink, TextAnchor.MiddleLeft).Bold = true;
+        TopBar.Build(canvas, lightGround: false);
 
         var buttons = UiParts.Row("Buttons", canvas, new Vector2(600, 130), new Vector2(0, BottomY), ButtonGap);
         var collection = UiParts.Button(SceneNames.CollectionButton, buttons, "Button_Collection", ButtonSize, Vector2.Zero);
@@ -36,20 +30,11 @@ internal static class Hud
         var change = field.GameObject.AddComponent<MySceneChange>();
         change.sceneName = FieldScene.Name;
         field.OnClick.AddListener(change.OnClick);
-        var share = UiParts.Button("ShareButton", buttons, "Button_Share", ButtonSize, Vector2.Zero);
+        // The row places the slot each layout pass; the button bobs inside it.
+        var slot = UiParts.Element("ShareSlot", buttons, ButtonSize);
+        var share = UiParts.Button("ShareButton", slot, "Button_Share", ButtonSize, Vector2.Zero);
         share.Transform.LocalScale = Vector3.Zero;
         return new HudParts(buttons, share);
-    }
-
-    internal static void LevelBar(RectTransform bar)
-    {
-        var slider = UiParts.Picture(SceneNames.LvSlider, bar, "Slider_Back", new Vector2(260, 36), new Vector2(-20, 0));
-        slider.PreserveAspect = false;
-        var fill = UiParts.Picture("Fill", slider.Transform, "Slider_Fill", Vector2.Zero);
-        fill.PreserveAspect = false;
-        var control = slider.GameObject.AddComponent<Slider>();
-        control.Interactable = false;
-        control.FillRect = fill.RectTransform;
     }
 
     static void MotorButton(RectTransform row)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Effects;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 

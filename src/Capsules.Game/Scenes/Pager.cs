@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Keys;
+using Capsules.Game.Paging;
 
 namespace Capsules.Game.Scenes;
 
@@ -30,6 +30,7 @@ internal static class Pager
         snap.Vertical = false;
         snap.horizontalPages = PlayScene.Machines;
         snap.verticalPages = 1;
+        MachineFocus.Attach(view.GameObject);
         return snap;
     }
 }

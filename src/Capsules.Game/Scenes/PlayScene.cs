@@ -1,8 +1,10 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Audio;
+using Capsules.Game.Fitting;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.Publisher;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Scenes;
 
@@ -41,7 +43,7 @@ public static class PlayScene
         smoke.PreserveAspect = false;
         smoke.Color = Color.Black.WithAlpha(0f);
         UiParts.Fill(SceneNames.SubCanvas, canvas);
-        var dialogCanvas = SceneCanvas.Build(SceneNames.DialogCanvas, 10);
+        var dialogCanvas = SceneCanvas.Build(SceneNames.DialogCanvas, DialogLayer.CanvasOrder);
         var dialogs = DialogLayer.Build(dialogCanvas);
         PlaySceneUi.Build(canvas, dialogs.Dialog);
 

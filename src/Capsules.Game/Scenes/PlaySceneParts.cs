@@ -1,5 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Paging;
 
 namespace Capsules.Game.Scenes;
 

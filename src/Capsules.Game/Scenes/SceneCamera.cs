@@ -1,5 +1,5 @@
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.SceneFlow;
 
 namespace Capsules.Game.Scenes;
 

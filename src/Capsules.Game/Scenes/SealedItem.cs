@@ -1,4 +1,5 @@
 using Capsules.Game.Machine;
+using Capsules.Game.Paging;
 
 namespace Capsules.Game.Scenes;
 

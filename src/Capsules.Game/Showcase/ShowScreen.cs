@@ -19,7 +19,6 @@ public static class ShowScreen
         ["machine6"] = static t => t.PageTo(6),
         ["turn"] = static t => t.TurnHalfWay(),
         ["tray"] = static t => t.CapsuleInTray(),
-        ["reveal"] = static t => t.Reveal(null),
         ["reveal-s"] = static t => t.Reveal(RarityType.SRare),
         ["reveal-a"] = static t => t.Reveal(RarityType.ARare),
         ["reveal-b"] = static t => t.Reveal(RarityType.BRare),
@@ -38,6 +37,9 @@ public static class ShowScreen
         ["evolution"] = static t => t.Evolution(),
         ["giant"] = static t => t.GiantWalking(),
         ["runner"] = static t => t.RunnerCrossing(),
+        ["reveal"] = static t => t.OpenReveal(),
+        ["scroll"] = static t => t.OpenScroll(),
+        ["field_night"] = static t => t.OpenFieldNight(),
     };
 
     public static IReadOnlyCollection<string> Names => Screens.Keys;

@@ -1,9 +1,10 @@
 using System.Collections;
 using Capsules.Engine;
+using Capsules.Game.Controls;
+using Capsules.Game.Dialogs;
 using Capsules.Game.Field;
 using Capsules.Game.Field.Events;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Showcase;
 

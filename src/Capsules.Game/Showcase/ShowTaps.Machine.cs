@@ -3,7 +3,7 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Framework.Bridge.AdStandIn;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
+using Capsules.Game.Dialogs;
 using CapsuleComponent = Capsules.Game.Machine.Capsule;
 
 namespace Capsules.Game.Showcase;
@@ -88,10 +88,10 @@ public sealed partial class ShowTaps
     }
 
     /// <summary>
-    /// Capsules out of the tray, shaken and opened, until one holds an item of <paramref name="wanted"/> (the
-    /// first, when null): the reveal of what it held. Each capsule before it is closed, as a player would.
+    /// Capsules out of the tray, shaken and opened, until one holds an item of <paramref name="wanted"/>: the
+    /// reveal of what it held. Each capsule before it is closed, as a player would.
     /// </summary>
-    public IEnumerator Reveal(RarityType? wanted)
+    public IEnumerator Reveal(RarityType wanted)
     {
         for (int play = 0; play < MostPlaysForRarity; play++)
         {
@@ -100,7 +100,7 @@ public sealed partial class ShowTaps
             yield return OpenCapsule();
             if (Failed) yield break;
             var capsule = Host.Scenes.FindObjectOfType<CapsuleComponent>()!;
-            if (wanted == null || capsule.rarity == wanted)
+            if (capsule.rarity == wanted)
             {
                 Log.Info($"Show: the capsule held a {capsule.rarity} item.");
                 yield return RevealShown;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
 using Capsules.Game.Machine;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Showcase;
 
@@ -92,7 +91,7 @@ public sealed partial class ShowTaps : Component
         yield return new WaitForSeconds(0.3f); // the content settles
         yield return Tap(cell);
         yield return PanelSlide;
-        if (panel.zoomView is not { IsActive: true }) Fail("the zoom view did not open");
+        if (panel.zoomView.Alive() is not { IsActive: true }) Fail("the zoom view did not open");
     }
 
     public IEnumerator OpenSettings()
@@ -106,13 +105,13 @@ public sealed partial class ShowTaps : Component
     {
         yield return ZoomFirstOwned();
         if (Failed) yield break;
-        yield return Tap(GameManager.Find(Host)?.collectionTweetButton?.Transform);
+        yield return Tap(GameManager.Find(Host)?.collectionTweetButton.Alive()?.Transform);
         yield return new WaitForSeconds(0.5f);
     }
 
     static RectTransform? FirstOwnedCell(CollectionManager? panel)
     {
-        var grid = panel?.addCollectionItem?.Transform;
+        var grid = panel?.addCollectionItem.Alive()?.Transform;
         if (grid == null) return null;
         for (int i = 0; i < grid.ChildCount; i++)
         {

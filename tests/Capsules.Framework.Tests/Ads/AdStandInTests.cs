@@ -85,6 +85,26 @@ public sealed class AdStandInTests : IDisposable
     }
 
     [Fact]
+    public void A_video_asked_for_while_the_interstitial_shows_fails_alone_and_the_close_answers_the_interstitial()
+    {
+        var manager = Start();
+        manager.GetInstPlugin().ShowInterstitial(() => ran.Add("interstitial"), () => ran.Add("interstitial failed"));
+        manager.GetRewardPlugin().ShowRewardAd(() => ran.Add("reward"), () => ran.Add("video failed"));
+        h.Step(2);
+        Assert.Equal(new[] { "video failed" }, ran);
+        Assert.Equal((true, false), (StandIn.IsInterstitialShown, StandIn.IsVideoShown));
+
+        StandIn.InterstitialCloseButton.Press();
+        Assert.Equal(new[] { "video failed", "interstitial" }, ran);
+
+        // The next show is answered as usual.
+        manager.GetRewardPlugin().ShowRewardAd(() => ran.Add("reward"), () => ran.Add("video failed"));
+        h.RunFor(5.5f);
+        StandIn.VideoCloseButton.Press();
+        Assert.Equal(new[] { "video failed", "interstitial", "reward" }, ran);
+    }
+
+    [Fact]
     public void The_banner_shows_in_its_strip_at_the_bottom_or_the_top_and_hides()
     {
         var plugin = Start().GetBannerPlugin();

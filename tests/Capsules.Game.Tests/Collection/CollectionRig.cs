@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
+using Capsules.Game.Tests.Keys;
 using Capsules.Game.Tests.Machine;
 
 namespace Capsules.Game.Tests.Collection;

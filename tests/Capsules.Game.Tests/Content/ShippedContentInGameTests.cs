@@ -1,3 +1,4 @@
+using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
 using Capsules.Game.Tests.Machine;
 

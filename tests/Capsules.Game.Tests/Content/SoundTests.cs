@@ -1,5 +1,5 @@
-using Capsules.Game.Ui;
 using System.Buffers.Binary;
+using Capsules.Game.Audio;
 
 namespace Capsules.Game.Tests.Content;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Capsules.Engine;
+using Capsules.Tests;
 using Capsules.Game.Autoplay;
 using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
@@ -13,15 +14,10 @@ public sealed class DiskTroubleTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("capsules-disk-").FullName;
     readonly ITestOutputHelper output;
-    bool mounted;
 
     public DiskTroubleTests(ITestOutputHelper output) => this.output = output;
 
-    public void Dispose()
-    {
-        if (mounted) Run("umount", "-l", dir);
-        Directory.Delete(dir, true);
-    }
+    public void Dispose() => Directory.Delete(dir, true);
 
     /// <summary>The longest time between the starts of two frames.</summary>
     sealed class FrameGaps : IFrameSystem
@@ -39,7 +35,7 @@ public sealed class DiskTroubleTests : IDisposable
         }
     }
 
-    (HeadlessHost host, ScriptedPlayer player) StartGame()
+    internal static (HeadlessHost host, ScriptedPlayer player) StartGame(string dir)
     {
         var host = new HeadlessHost(settings: SettingsFile.Open(dir), platform: new HeadlessPlatform { DataDirectory = dir, CacheDirectory = dir });
         GameScenes.Register(host.Host);
@@ -48,7 +44,7 @@ public sealed class DiskTroubleTests : IDisposable
         return (host, player);
     }
 
-    int StoredTotal()
+    internal static int StoredTotal(string dir)
     {
         using var c = new SqliteConnection($"Data Source={Path.Combine(dir, SqliteSettings.FileName)};Mode=ReadOnly;Pooling=False");
         c.Open();
@@ -60,7 +56,7 @@ public sealed class DiskTroubleTests : IDisposable
     [Fact]
     public void Plays_go_on_at_full_speed_while_another_process_holds_the_file_and_land_once_it_lets_go()
     {
-        var (host, player) = StartGame();
+        var (host, player) = StartGame(dir);
         using (host)
         {
             Assert.Equal(1, player.Play(1, 120f));
@@ -78,7 +74,7 @@ public sealed class DiskTroubleTests : IDisposable
             Assert.True(gaps.Frames >= 20, $"{gaps.Frames} frames");
             // Each frame would otherwise wait half a minute for the lock.
             Assert.True(gaps.Longest < TimeSpan.FromSeconds(1), $"a frame took {gaps.Longest.TotalMilliseconds:0} ms");
-            Assert.Equal(1, StoredTotal());
+            Assert.Equal(1, StoredTotal(dir));
 
             using (var commit = other.CreateCommand())
             {
@@ -86,7 +82,7 @@ public sealed class DiskTroubleTests : IDisposable
                 commit.ExecuteNonQuery();
             }
             host.Step(SqliteSettings.FramesBetweenRetries);
-            Assert.Equal(3, StoredTotal());
+            Assert.Equal(3, StoredTotal(dir));
             Assert.Equal(3, GameManager.Instance!.TotalPlayCount);
             Assert.Empty(host.Errors);
         }
@@ -95,55 +91,27 @@ public sealed class DiskTroubleTests : IDisposable
     [Fact]
     public void Plays_go_on_while_the_disk_is_full_and_land_once_there_is_room()
     {
-        // A small disk of its own: a tmpfs mount, where the machine lets the tests make one.
-        mounted = Run("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", dir) == 0;
-        if (!mounted)
+        using var disk = new SmallDisk();
+        if (!disk.Mounted)
         {
-            output.WriteLine("No small disk could be mounted here (needs root); the full-disk case is not exercised.");
+            output.WriteLine(SmallDisk.NotMountedReason);
             return;
         }
-        var (host, player) = StartGame();
+        var dir = disk.Folder;
+        var (host, player) = StartGame(dir);
         using (host)
         {
             Assert.Equal(1, player.Play(1, 120f));
-            var filler = Path.Combine(dir, "filler");
-            FillDisk(filler);
+            var filler = disk.Fill();
 
             Assert.Equal(3, player.Play(3, 240f));
-            Assert.Equal(1, StoredTotal());
+            Assert.Equal(1, StoredTotal(dir));
             Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written now"));
 
             File.Delete(filler);
             host.Step(SqliteSettings.FramesBetweenRetries);
-            Assert.Equal(3, StoredTotal());
+            Assert.Equal(3, StoredTotal(dir));
             Assert.Empty(host.Errors);
-        }
-    }
-
-    static void FillDisk(string path)
-    {
-        var block = new byte[4096];
-        using var f = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1);
-        try
-        {
-            while (true) f.Write(block);
-        }
-        catch (IOException) { }
-    }
-
-    static int Run(string program, params string[] args)
-    {
-        try
-        {
-            var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in args) info.ArgumentList.Add(a);
-            using var p = Process.Start(info)!;
-            p.WaitForExit(10_000);
-            return p.HasExited ? p.ExitCode : -1;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return -1;
         }
     }
 }

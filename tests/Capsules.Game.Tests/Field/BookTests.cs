@@ -1,6 +1,6 @@
 using Capsules.Engine;
+using Capsules.Game.Controls;
 using Capsules.Game.Field;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Field;
 

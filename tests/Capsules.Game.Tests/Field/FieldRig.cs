@@ -1,8 +1,9 @@
 using Capsules.Engine;
 using Capsules.Game.Field;
 using Capsules.Game.Machine;
+using Capsules.Game.SaveData;
 using Capsules.Game.Scenes;
-using Capsules.Game.Tests.Ui;
+using Capsules.Game.Tests.Audio;
 
 namespace Capsules.Game.Tests.Field;
 

@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Collection;
 using Capsules.Game.Field;
 
 namespace Capsules.Game.Tests.Field;

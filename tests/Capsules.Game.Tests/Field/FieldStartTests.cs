@@ -1,5 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Field;
+using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Tests.Field;
 

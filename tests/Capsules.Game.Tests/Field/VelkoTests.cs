@@ -1,7 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Collection;
+using Capsules.Game.Controls;
 using Capsules.Game.Field;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Field;
 
@@ -65,6 +66,47 @@ public sealed class VelkoTests
         rig.Tap(SceneNames.BookCloseButton);
         Assert.False(rig.Manager.EatLockFlag);
         Assert.True(rig.H.RunUntil(() => !waiting.GameObject.IsAlive, 30f), "the lock was lifted but the capsule was not eaten");
+    }
+
+    [Fact]
+    public void A_capsule_destroyed_on_the_creatures_way_gives_nothing_and_its_cell_is_freed_once()
+    {
+        using var rig = new FieldRig().Preset("hasCapsuleQty", 1).Preset("velkoLv", 2).Start();
+        rig.H.RunFor(1f);
+        rig.Throw();
+        var gone = rig.Capsules().Single();
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Target == gone, 30f), "the creature never locked on");
+        var cell = gone.GridPosition!;
+        gone.Destroy();
+        gone.Destroy();
+        // The freed cell is taken again at once, by a capsule that waits while the creature is held.
+        rig.Manager.EatLockFlag = true;
+        rig.Manager.CreateThrowCapsule(cell);
+
+        rig.H.RunFor(5f);
+        Assert.Equal((0, 0), (rig.Velko.Exp, rig.Manager.TotalEatCount));
+        Assert.DoesNotContain("se_eat", rig.Sounds);
+        Assert.True(rig.Manager.IsCellTaken(cell.x, cell.y));
+        Assert.Equal((null, EatingStep.Haikai), (rig.Velko.Target, rig.Velko.Step));
+    }
+
+    [Fact]
+    public void A_waiting_capsule_destroyed_before_its_turn_is_passed_over()
+    {
+        using var rig = new FieldRig().Preset("hasCapsuleQty", 2).Preset("velkoLv", 2).Start();
+        rig.Manager.EatLockFlag = true;
+        rig.Throw();
+        rig.Throw();
+        Assert.True(rig.H.RunUntil(() => rig.Velko.Targets.Count == 2, 5f));
+        var from = new Vector2(rig.Velko.Transform.Position.X, rig.Velko.Transform.Position.Y);
+        var nearest = rig.Velko.Targets[Velko.Nearest(rig.Velko.Targets, c => new Vector2(c.Transform.Position.X, c.Transform.Position.Y), from)];
+        var other = rig.Velko.Targets.Single(c => c != nearest);
+        Component.Destroy(nearest.GameObject);
+        rig.Manager.EatLockFlag = false;
+
+        Assert.True(rig.H.RunUntil(() => !other.GameObject.IsAlive, 30f), "the live capsule was not eaten");
+        Assert.Equal(1, rig.Velko.Exp);
+        Assert.Single(rig.Sounds, "se_eat");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Edition;
 using Capsules.Game.Machine;
 
 namespace Capsules.Game.Tests.Machine;
@@ -121,7 +122,7 @@ public class DeviceTests
         // Edition settings are read once a run, while the scene is built.
         using var rig = new MachineRig().Machine(MachineRig.Catalogue((50, "C", false)));
         Directory.CreateDirectory(Path.Combine(rig.ContentDirectory, "config"));
-        File.WriteAllText(Path.Combine(rig.ContentDirectory, "config", EditionSettings.FileName), "{\"reviewPageUrl\": \"https://example.com/review\"}");
+        File.WriteAllText(Path.Combine(rig.ContentDirectory, "config", GameSettings.FileName), "{\"reviewPageUrl\": \"https://example.com/review\"}");
         rig.Start(NoBonus);
         var d = rig.Device(0);
         d.PushLife = 3;

@@ -2,7 +2,10 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Framework.Bridge;
 using Capsules.Framework.Core;
+using Capsules.Game.Controls;
 using Capsules.Game.Publisher.Panel;
+using Capsules.Game.Scenes;
+using Capsules.Game.Tests.Keys;
 
 namespace Capsules.Game.Tests.Publisher;
 
@@ -52,7 +55,7 @@ public sealed class PanelTests : IDisposable
         Assert.Equal((0f, false), (panel.WebviewCanvas!.Alpha, panel.WebviewCanvas.BlocksRaycasts));
         panel.OnCloseButton_Clicked();
         Assert.True(panel.IsAlive, "the close button does nothing while the panel loads");
-        Assert.False(((Capsules.Game.Ui.IClosablePanel)panel).IsPanelOpen, "nor does a back key");
+        Assert.False(((Capsules.Game.Controls.IClosablePanel)panel).IsPanelOpen, "nor does a back key");
 
         // The countdown's labels as they change, with the game time each appeared at.
         var seen = new List<(string Text, double At)>();
@@ -122,6 +125,21 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(new[] { "https://a.example/page" }, rig.Platform.OpenedUrls);
         Assert.Contains(rig.H.Errors, e => e.Message == "[SimpleWebview] openHPLink: call method error.");
         Assert.True(panel.IsAlive);
+    }
+
+    [Fact]
+    public void A_game_that_cannot_be_opened_without_a_browser_says_so_in_a_notice()
+    {
+        var notice = Notice.Create(new GameObject("Keys").Transform);
+        Answer(("https://a.example/page", "/p1.png"));
+        var panel = ShowAndLoad(1);
+        rig.Platform.HasBrowser = false;
+        rig.H.RunFor(0.3f);
+        panel.viewButtons[0].Tap();
+        rig.H.RunFor(0.5f);
+        Assert.Empty(rig.Platform.OpenedUrls);
+        Assert.True(notice.IsShowing);
+        Assert.Equal(Edition.GameSettings.NotOpenedText.Japanese + "https://a.example/page", notice.Text);
     }
 
     [Theory]

@@ -1,7 +1,8 @@
 using Capsules.Engine;
+using Capsules.Game.Dialogs;
+using Capsules.Game.Effects;
 using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 using CapsuleComponent = Capsules.Game.Machine.Capsule;
 
 namespace Capsules.Game.Tests.Reveal;

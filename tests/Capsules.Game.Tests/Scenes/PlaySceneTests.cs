@@ -1,9 +1,11 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Dialogs;
+using Capsules.Game.Edition;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
 using Capsules.Game.Tests.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Scenes;
 
@@ -33,7 +35,7 @@ public sealed class PlaySceneTests : IDisposable
                      "ConfettiParticle", "NewPop", "MotorButton", "Dialog/Buttons/OkButton", "Dialog/Buttons/CancelButton" })
             Assert.True(GameObject.Find(name) != null, name + " is missing");
         // One other-game box only: two would each count the plays and pop up together.
-        Assert.Single(Component.FindObjectsOfType<Capsules.Game.Ui.MyAD>());
+        Assert.Single(Component.FindObjectsOfType<Capsules.Game.Dialogs.MyAD>());
         var gm = GameManager.Instance!;
         Assert.Equal(PlayScene.Machines, gm.DeviceCount);
         for (int i = 0; i < PlayScene.Machines; i++)
@@ -128,10 +130,10 @@ public sealed class PlaySceneTests : IDisposable
             return manager.ActiveDeviceIndex;
         }
 
-        Capsules.Game.Ui.MyDialog.Instance!.Show("テスト");
+        Capsules.Game.Dialogs.MyDialog.Instance!.Show("テスト");
         h.RunFor(1f);
         Assert.Equal(0, Swipe());
-        Capsules.Game.Ui.MyDialog.Instance.Ok();
+        Capsules.Game.Dialogs.MyDialog.Instance.Ok();
         h.RunFor(2f);
         Assert.Equal(1, Swipe());
     }
@@ -165,7 +167,7 @@ public sealed class PlaySceneTests : IDisposable
     [Fact]
     public void Once_the_other_game_box_has_closed_the_machines_take_swipes_and_drags_again()
     {
-        File.WriteAllText(Path.Combine(dir, EditionSettings.FileName), $"{{\"{EditionSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
+        File.WriteAllText(Path.Combine(dir, GameSettings.FileName), $"{{\"{GameSettings.OtherGameStoreKey}\": \"https://store.test/other\"}}");
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc));
         var manager = GameManager.Instance!;
         for (int page = 1; page <= 5; page++) Assert.Equal(page, Swipe(h, toNext: true));
@@ -218,13 +220,18 @@ public sealed class PlaySceneTests : IDisposable
     [Theory]
     [InlineData(SystemLanguage.Japanese, "")]
     [InlineData(SystemLanguage.ChineseSimplified, "_zh")]
-    [InlineData(SystemLanguage.English, "_zh")]
+    [InlineData(SystemLanguage.ChineseTraditional, "_zh")]
+    [InlineData(SystemLanguage.English, "_en")]
+    [InlineData(SystemLanguage.Other, "_en")]
     public void The_lettered_pictures_show_the_players_language_from_the_start(SystemLanguage language, string suffix)
     {
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc), language);
         Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite"));
         foreach (var picture in Component.FindObjectsOfType<LocalizeImage>())
-            Assert.EndsWith(LocalizeImage.SecondVersionSuffix, picture.sprite_english?.Name);
+        {
+            Assert.EndsWith("_zh", picture.sprite_chinese?.Name);
+            Assert.EndsWith("_en", picture.sprite_english?.Name);
+        }
         Assert.Equal("Device0_Plate" + suffix, SpriteOf("Device0/Plate"));
         Assert.Equal("Device3_Body" + suffix, SpriteOf("Device3/Cabinet"));
         Assert.Equal("Button_Cancel" + suffix, SpriteOf("Dialog/Buttons/CancelButton"));

@@ -1,7 +1,7 @@
 using Capsules.Engine;
+using Capsules.Game.SceneFlow;
 using Capsules.Game.Scenes;
 using Capsules.Game.Tests.Field;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Scenes;
 

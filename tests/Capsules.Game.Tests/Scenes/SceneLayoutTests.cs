@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Dialogs;
 using Capsules.Game.Scenes;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Scenes;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Fitting;
+using Capsules.Game.Machine;
+using Capsules.Game.Scenes;
 using Capsules.Game.Tests.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Scenes;
 

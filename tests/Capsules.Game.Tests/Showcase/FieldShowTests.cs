@@ -1,7 +1,8 @@
 using Capsules.Engine;
+using Capsules.Game.Controls;
+using Capsules.Game.Dialogs;
 using Capsules.Game.Scenes;
 using Capsules.Game.Showcase;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Tests.Showcase;
 

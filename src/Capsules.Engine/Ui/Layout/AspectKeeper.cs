@@ -10,8 +10,18 @@ public sealed class AspectKeeper : Component, ILayoutSelfController
 {
     float aspectRatio = 1f;
 
-    public AspectFit Fit { get; set; }
-    public float AspectRatio { get => aspectRatio; set => aspectRatio = value > 0.001f && float.IsFinite(value) ? value : 0.001f; }
+    public AspectFit Fit { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
+    public float AspectRatio
+    {
+        get => aspectRatio;
+        set
+        {
+            float kept = value > 0.001f && float.IsFinite(value) ? value : 0.001f;
+            if (kept == aspectRatio) return;
+            aspectRatio = kept;
+            MarkLayoutDirty();
+        }
+    }
 
     public void SetLayoutHorizontal()
     {

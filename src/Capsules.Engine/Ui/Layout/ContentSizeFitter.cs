@@ -5,8 +5,8 @@ public enum FitMode { Unconstrained, MinSize, PreferredSize }
 /// <summary>Sizes its own rectangle to what its layout components ask (a scroll view's content growing with its cells).</summary>
 public sealed class ContentSizeFitter : Component, ILayoutSelfController
 {
-    public FitMode HorizontalFit { get; set; }
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
+    public FitMode VerticalFit { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
 
     public void SetLayoutHorizontal() => Fit(0, HorizontalFit);
     public void SetLayoutVertical() => Fit(1, VerticalFit);

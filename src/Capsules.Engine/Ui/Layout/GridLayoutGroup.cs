@@ -9,12 +9,12 @@ public enum GridAxis { Horizontal, Vertical }
 /// <summary>Children in cells of one size, filled from <see cref="StartCorner"/> along <see cref="StartAxis"/> (rows first by default).</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public GridCorner StartCorner { get; set; }
-    public GridAxis StartAxis { get; set; }
-    public GridConstraint Constraint { get; set; }
-    public int ConstraintCount { get; set; } = 2;
+    public Vector2 CellSize { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = new(100, 100);
+    public Vector2 Spacing { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
+    public GridCorner StartCorner { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
+    public GridAxis StartAxis { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
+    public GridConstraint Constraint { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
+    public int ConstraintCount { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = 2;
 
     int Count => RectChildren.Count;
     int Constrained => Math.Max(1, ConstraintCount);

@@ -1,13 +1,16 @@
 namespace Capsules.Engine;
 
-/// <summary>Lays children in a row or a column, sizing them (when it controls their size) between their minimum, preferred and flexible sizes.</summary>
+/// <summary>
+/// Lays children in a row or a column, sizing them (when it controls their size) between their minimum, preferred and
+/// flexible sizes.
+/// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
-    public bool ChildControlWidth { get; set; } = true;
-    public bool ChildControlHeight { get; set; } = true;
-    public bool ChildForceExpandWidth { get; set; } = true;
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public float Spacing { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
+    public bool ChildControlWidth { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = true;
+    public bool ChildControlHeight { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = true;
+    public bool ChildForceExpandWidth { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = true;
+    public bool ChildForceExpandHeight { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = true;
 
     protected abstract bool IsVertical { get; }
 

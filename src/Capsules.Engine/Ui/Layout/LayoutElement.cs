@@ -4,12 +4,12 @@ namespace Capsules.Engine;
 public sealed class LayoutElement : Component, ILayoutElement
 {
     /// <summary>Leaves the element out of its parent's layout group.</summary>
-    public bool IgnoreLayout { get; set; }
-    public float MinWidth { get; set; } = -1;
-    public float MinHeight { get; set; } = -1;
-    public float PreferredWidth { get; set; } = -1;
-    public float PreferredHeight { get; set; } = -1;
-    public float FlexibleWidth { get; set; } = -1;
-    public float FlexibleHeight { get; set; } = -1;
-    public int LayoutPriority { get; set; } = 1;
+    public bool IgnoreLayout { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
+    public float MinWidth { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = -1;
+    public float MinHeight { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = -1;
+    public float PreferredWidth { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = -1;
+    public float PreferredHeight { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = -1;
+    public float FlexibleWidth { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = -1;
+    public float FlexibleHeight { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = -1;
+    public int LayoutPriority { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } } = 1;
 }

@@ -17,8 +17,8 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 {
     readonly float[] totalMin = new float[2], totalPreferred = new float[2], totalFlexible = new float[2];
 
-    public RectOffset Padding { get; set; }
-    public TextAnchor ChildAlignment { get; set; }
+    public RectOffset Padding { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
+    public TextAnchor ChildAlignment { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }
 
     protected List<RectTransform> RectChildren { get; } = new();
     protected RectTransform Rect => (RectTransform)Transform;

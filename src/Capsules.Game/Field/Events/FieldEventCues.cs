@@ -21,13 +21,13 @@ public sealed class FieldEventCues : Component
 
     protected override void Update()
     {
-        if (giant != null && cloud != null && giant.IsActive != cloudOut)
+        if (giant.Lives() && cloud.Lives() && giant.IsActive != cloudOut)
         {
             cloudOut = giant.IsActive;
             if (cloudOut) cloud.Show(Giant.WalkTime);
             else cloud.Hide();
         }
-        if (sito == null || searchlight == null) return;
+        if (!sito.Lives() || !searchlight.Lives()) return;
         bool running = sito.IsRunning;
         if (running && !runnerOut) searchlight.Transform.LocalRotation = searchlightStart;
         runnerOut = running;

@@ -70,6 +70,6 @@ public sealed class FrashLight : Component
     /// <summary>Shows the picture white at the current brightness.</summary>
     public void SetAlpha()
     {
-        if (image != null) image.Color = Color.White.WithAlpha(alpha);
+        if (image.Lives()) image.Color = Color.White.WithAlpha(alpha);
     }
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Effects;
 
 namespace Capsules.Game.Field.Events;
 
@@ -74,11 +74,11 @@ public sealed class Giant : Component
         int index = 0;
         for (int t = 0, frames = (int)(life / FrameTime); t < frames; t++)
         {
-            if (image != null) image.Sprite = sprites[index];
+            if (image.Lives()) image.Sprite = sprites[index];
             if (++index >= sprites.Length)
             {
                 index = 0;
-                if (shakeManager != null && shakeManager.IsAlive) shakeManager.Shake();
+                if (shakeManager.Lives()) shakeManager.Shake();
             }
             yield return frameWait;
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 
-namespace Capsules.Game.Field;
+namespace Capsules.Game.Field.Events;
 
 /// <summary>A floating "+" label: fades in while it rises, lingers, fades out and removes itself after 1.5 s.</summary>
 public sealed class NumbersEffect : Component
@@ -40,8 +40,8 @@ public sealed class NumbersEffect : Component
 
     public void SetAlpha()
     {
-        if (label != null) label.Color = label.Color with { A = alpha };
-        if (bubble != null) bubble.Color = bubble.Color with { A = alpha };
+        if (label.Lives()) label.Color = label.Color with { A = alpha };
+        if (bubble.Lives()) bubble.Color = bubble.Color with { A = alpha };
     }
 
     public void DestroyObject() => Destroy(GameObject);

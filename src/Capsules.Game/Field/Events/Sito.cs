@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Ui;
+using Capsules.Game.Audio;
 
 namespace Capsules.Game.Field.Events;
 
@@ -66,7 +66,7 @@ public sealed class Sito : Component
         defaultPosition.X = halfWidth;
         deltaX = 2f * halfWidth;
         Transform.Position = new Vector3(defaultPosition, p.Z);
-        if (picture != null) picture.SortingOrder = field.SortingOrder(defaultPosition.Y);
+        if (picture.Lives()) picture.SortingOrder = field.SortingOrder(defaultPosition.Y);
     }
 
     protected override void Update()
@@ -80,7 +80,7 @@ public sealed class Sito : Component
     public void SetDefaultPositionAndColor()
     {
         Transform.Position = new Vector3(defaultPosition, Transform.Position.Z);
-        if (picture != null) picture.Color = Color.White;
+        if (picture.Lives()) picture.Color = Color.White;
     }
 
     /// <summary>One crossing.</summary>
@@ -122,14 +122,14 @@ public sealed class Sito : Component
 
     void Show(Sprite?[] frames, int frame)
     {
-        if (picture != null && frame < frames.Length) picture.Sprite = frames[frame];
+        if (picture.Lives() && frame < frames.Length) picture.Sprite = frames[frame];
     }
 
     void KnockedOver()
     {
         isTouched = false;
         stepsLeft = 0;
-        if (picture != null) picture.TweenColor(Color.White.WithAlpha(0f), FadeTime).WhenDone(backToStart!);
+        if (picture.Lives()) picture.TweenColor(Color.White.WithAlpha(0f), FadeTime).WhenDone(backToStart!);
         index = 0;
         if (field != null)
         {

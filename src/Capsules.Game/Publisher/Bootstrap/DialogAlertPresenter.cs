@@ -1,7 +1,7 @@
 using Capsules.Engine;
 using Capsules.Framework.Bridge;
+using Capsules.Game.Dialogs;
 using Capsules.Game.Machine;
-using Capsules.Game.Ui;
 
 namespace Capsules.Game.Publisher.Bootstrap;
 

@@ -1,5 +1,6 @@
 using Capsules.Engine;
 using Capsules.Framework.Core;
+using Capsules.Game.Edition;
 
 namespace Capsules.Game.Publisher.Bootstrap;
 

@@ -1,6 +1,7 @@
 using Capsules.Engine;
 using Capsules.Framework.Core;
-using Capsules.Game.Publisher.Panel;
+using Capsules.Game.Fitting;
+using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Publisher.Bootstrap;
 
@@ -16,7 +17,7 @@ public static class PublisherBootstrap
         var services = FrameworkServices.For(host);
         if (services.AlertPresenter is Framework.Bridge.LoggingPresenter) services.AlertPresenter = new DialogAlertPresenter(host);
         // The ad banner takes the strip the screen fitting keeps for it.
-        services.BannerPixels = Ui.BannerStrip.Height;
+        services.BannerPixels = BannerStrip.Height;
         var holder = new GameObject(ObjectName);
         var rec = holder.AddComponent<OstrelRec>();
         // A second copy removes itself, and takes nothing with it that the first does not already hold.

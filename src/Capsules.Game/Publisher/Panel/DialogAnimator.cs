@@ -16,7 +16,7 @@ public sealed class DialogAnimator : Component
     {
         if (name != CreateDialog || created == value) return;
         created = value;
-        if (group != null)
+        if (group.Lives())
         {
             group.BlocksRaycasts = value;
             group.TweenAlpha(value ? 1f : 0f, 0.25f);

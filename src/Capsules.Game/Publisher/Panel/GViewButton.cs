@@ -18,7 +18,7 @@ public sealed class GViewButton : Component, IPointerClickHandler
 
     public void SetWebData(Texture tex, string clickUrl)
     {
-        if (webTexture != null)
+        if (webTexture.Lives())
         {
             webTexture.Sprite = Sprite.Create(tex, name: tex.Name);
             webTexture.RectTransform!.SizeDelta = new System.Numerics.Vector2(BaseWidth, tex.Height * BaseWidth / tex.Width);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Capsules.Framework.Utils;
+using Capsules.Game.Edition;
 using Capsules.Game.Publisher.Web;
 
 namespace Capsules.Game.Publisher.Panel;

@@ -4,8 +4,12 @@ using System.Text.Json;
 using Capsules.Engine;
 using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
+using Capsules.Game.Controls;
+using Capsules.Game.Edition;
+using Capsules.Game.Effects;
+using Capsules.Game.Localization;
 using Capsules.Game.Publisher.Web;
-using Capsules.Game.Ui;
+using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Publisher.Panel;
 
@@ -101,7 +105,7 @@ public sealed class SimpleWebview : Component, IClosablePanel
         var services = FrameworkServices.For(host);
         if (services.Platform == PlatformKind.Editor)
         {
-            host.Platform.OpenUrl(url);
+            if (!host.Platform.OpenUrl(url)) Edition.GameSettings.NotOpened(host, url);
             return;
         }
         try { services.Bridge.CallStatic(services.Settings.Get(HpLinkClassSetting), "OpenHpLink", url); }
@@ -109,13 +113,14 @@ public sealed class SimpleWebview : Component, IClosablePanel
         {
             host.Log.Error("[SimpleWebview] openHPLink: call method error.");
             host.Log.Error(e.Message + "\n" + e.StackTrace);
+            Edition.GameSettings.NotOpened(host, url);
         }
     }
 
     protected override void Awake()
     {
-        CloseButton?.OnClick.AddListener(OnCloseButton_Clicked);
-        if (WebviewCanvas != null)
+        CloseButton.Alive()?.OnClick.AddListener(OnCloseButton_Clicked);
+        if (WebviewCanvas.Lives())
         {
             WebviewCanvas.Alpha = 0f;
             WebviewCanvas.BlocksRaycasts = false;
@@ -125,14 +130,15 @@ public sealed class SimpleWebview : Component, IClosablePanel
 
     public void OnLocalize()
     {
-        var (close, title) = Host.Platform.SystemLanguage switch
+        var (close, title) = LocalizeManager.Language(Host) switch
         {
             SystemLanguage.ChineseSimplified => ("关闭", "游戏推荐"),
+            SystemLanguage.ChineseTraditional => ("關閉", "遊戲推荐"),
             SystemLanguage.Japanese => ("閉じる", "おすすめ人気ゲーム"),
             _ => ("Close", "Recommended\nGames"),
         };
-        if (CloseButtonText != null) CloseButtonText.Text = close;
-        if (TitleText != null) TitleText.Text = title;
+        if (CloseButtonText.Lives()) CloseButtonText.Text = close;
+        if (TitleText.Lives()) TitleText.Text = title;
     }
 
     public void SetOnCloseListener(Action? closeEvent) => onCloseEvent = closeEvent;
@@ -160,10 +166,10 @@ public sealed class SimpleWebview : Component, IClosablePanel
             answered = true;
             isClickable = false;
             Url = pUrl;
-            if (WebviewCanvas != null) WebviewCanvas.Alpha = 0f;
-            WebviewAnimator?.SetBool(DialogAnimator.CreateDialog, true);
+            if (WebviewCanvas.Lives()) WebviewCanvas.Alpha = 0f;
+            WebviewAnimator.Alive()?.SetBool(DialogAnimator.CreateDialog, true);
             StartRoutine(coroShowWebview());
-            if (ContentText != null) ContentText.Text = "";
+            if (ContentText.Lives()) ContentText.Text = "";
         }, () =>
         {
             answered = true;
@@ -221,7 +227,7 @@ public sealed class SimpleWebview : Component, IClosablePanel
     {
         if (!isClickable || isClicked) return;
         isClicked = true;
-        onCloseEvent?.Invoke();
+        if (onCloseEvent.Lives()) onCloseEvent();
         isClickable = false;
         Destroy(GameObject);
     }
@@ -238,10 +244,10 @@ public sealed class SimpleWebview : Component, IClosablePanel
     {
         for (int i = 5; i >= 0; i--)
         {
-            if (CountDownText != null) CountDownText.Text = i.ToString(CultureInfo.InvariantCulture);
+            if (CountDownText.Lives()) CountDownText.Text = i.ToString(CultureInfo.InvariantCulture);
             yield return oneSecond;
         }
-        if (CountDownText != null) CountDownText.Text = "0";
+        if (CountDownText.Lives()) CountDownText.Text = "0";
         if (isClickable) OnCloseButton_Clicked();
     }
 

@@ -5,6 +5,7 @@ using System.Text.Json;
 using Capsules.Engine;
 using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
+using Capsules.Game.Edition;
 
 namespace Capsules.Game.Publisher.Web;
 
@@ -41,7 +42,8 @@ public static class OstrelAdAdc
 
     /// <summary>The ad-settings address: host + "/ads/?p=..&b=..&f=json&c=..".</summary>
     public static string AdcAddress(string adHost, string packageName, string channelName) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}/ads/?p={1}&b={2}&f=json&c={3}", adHost.TrimEnd('/'), PlatformParameter(), packageName, channelName);
+        string.Format(CultureInfo.InvariantCulture, "{0}/ads/?p={1}&b={2}&f=json&c={3}", adHost.TrimEnd('/'), PlatformParameter(), packageName,
+            channelName);
 
     /// <summary>"ios" on the iPhone platform, "android" everywhere else.</summary>
     public static string PlatformParameter() => FrameworkServices.Current.Platform == PlatformKind.IPhone ? "ios" : "android";
@@ -109,7 +111,7 @@ public static class OstrelAdAdc
     {
         var queue = MainThread.Of(host);
         var abort = host.Statics.GetOrCreate(static () => new InFlight()).abort.Token;
-        if (!Uri.TryCreate(uri, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        if (WebAddress.Parse(uri) is not { } address)
         {
             Fail(host, onFail, ErrorPrefix + $"not a web address: {uri}\nNo Exception");
             return;

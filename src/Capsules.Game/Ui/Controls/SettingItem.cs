@@ -1,4 +1,0 @@
-namespace Capsules.Game.Ui;
-
-/// <summary>One choice of a settings cycler: its caption and the value it reports.</summary>
-public sealed record SettingItem(string text, int value);

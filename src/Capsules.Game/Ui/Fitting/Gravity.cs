@@ -1,8 +1,0 @@
-namespace Capsules.Game.Ui;
-
-/// <summary>Where the advertising banner sits on the screen.</summary>
-public enum Gravity
-{
-    TOP = 0,
-    BOTTOM = 1,
-}
