@@ -22,7 +22,10 @@ public static class PictureComparison
         using var reference = SKBitmap.Decode(referencePath);
         if (actual == null || reference == null) return new(false, "a picture could not be read");
         if (actual.Width != reference.Width || actual.Height != reference.Height)
-            return Keep(new(false, $"{actual.Width}x{actual.Height}, the reference is {reference.Width}x{reference.Height}"), actualPath, referencePath, null, failureDir, name);
+        {
+            var sized = new Verdict(false, $"{actual.Width}x{actual.Height}, the reference is {reference.Width}x{reference.Height}");
+            return Keep(sized, actualPath, referencePath, null, failureDir, name);
+        }
 
         using var diff = new SKBitmap(reference.Width, reference.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         int differing = 0, counted = 0;
