@@ -26,6 +26,8 @@ public sealed class DesktopOptions
     public bool BenchWindow { get; private set; }
     /// <summary>Hidden: prints the time from process start to the first presented frame, then exits.</summary>
     public bool BenchStartup { get; private set; }
+    /// <summary>Hidden: with --frames, prints the CPU time and the bytes allocated a frame over the counted frames.</summary>
+    public bool BenchFrames { get; private set; }
 
     /// <summary>Every option, in the order the help lists them; adding an option is adding a line.</summary>
     public static readonly IReadOnlyList<CommandLineOption> All =
@@ -44,6 +46,7 @@ public sealed class DesktopOptions
         new("--feed", "M", "with --autoplay: then throw M capsules to the creature in the field and print what it ate", (o, v) => o.Feed = Number(v, NumberStyles.None, 1, "takes a number of capsules of 1 or more")),
         new("--bench-window", null, null, (o, _) => o.BenchWindow = true),
         new("--bench-startup", null, null, (o, _) => o.BenchStartup = true),
+        new("--bench-frames", null, null, (o, _) => o.BenchFrames = true),
     ];
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>

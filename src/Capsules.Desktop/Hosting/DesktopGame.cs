@@ -99,7 +99,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         game.Capture.SaveDrawn(picture.Scene.Target!);
         picture.Present();
         framesDrawn++;
-        if (game.CountFramesFrom?.Invoke() != false) framesCounted++;
+        if (game.CountFramesFrom?.Invoke() != false)
+        {
+            framesCounted++;
+            run.FrameCosts?.Counted(framesCounted);
+        }
         if (framesCounted == run.Frames) FinishRun();
     }
 
@@ -114,6 +118,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     void FinishRun()
     {
+        if (run.FrameCosts?.Report() is { } costs) Console.WriteLine(costs);
         if (run.Screenshot != null && !WindowScreenshot.Save(picture, run.Screenshot, Host.Log))
             ExitCode = 1;
         notices.Quitting();

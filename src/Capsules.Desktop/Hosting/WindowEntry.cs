@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Capsules.Desktop.CommandLine;
+using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Demo;
 using Capsules.Engine;
 using Capsules.Game.Scenes;
@@ -18,6 +19,7 @@ public static class WindowEntry
             Opening = opening,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
+            FrameCosts = options.BenchFrames ? new FrameCostMeter() : null,
             FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
