@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Runs every test project, then the window smoke test; the last line is "N passed, N failed".
+# Runs every test project, then the window smoke test and the Linux package's; the last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")"
 source tools/env.sh
@@ -47,9 +47,10 @@ if [ $test_status -ne 0 ] && [ "$failed" -eq 0 ]; then
   echo "dotnet test failed (exit status $test_status) although no test failed"; failed=$((failed + 1))
 fi
 
-if [ -x tools/window-smoke.sh ]; then
-  if tools/window-smoke.sh; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
-fi
+for smoke in tools/window-smoke.sh tools/package-smoke.sh; do
+  [ -x "$smoke" ] || continue
+  if "$smoke"; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+done
 
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ] && [ "$passed" -gt 0 ]

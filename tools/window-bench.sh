@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # The window's figures, each beside a bare MonoGame window (bench/Capsules.BareWindow) measured in the same run
 # on the same display (a private Xvfb when there is none):
-#   render_ratio_vs_bare:  frame time of the renderer over that of a bare sprite loop (2,000 sprites, 200 labels)
+#   render_ratio_vs_bare:  frame time of the renderer over that of a bare sprite loop (2,000 sprites, 200 labels),
+#                          drawn by bench/Capsules.WindowBench
 #   idle_cpu_cores[_bare]: cores used over 10 s by the idle machine screen / the bare window, run side by side
 #   rss_window_mb / rss_bare_window_mb: resident memory after those 10 s idle
-#   startup_first_frame / startup_bare_window: process start to the first presented frame (ms)
+#   startup_first_frame / startup_bare_window: process start to the first presented frame (ms), as the game logs it
 #   idle_cpu_ratio, rss_ratio, startup_ratio: the game's figure over the bare window's
 #   NAME_frame_window_cpu_ms: CPU a frame of the window on one rasteriser thread (LP_NUM_THREADS=1) while the busy
 #     screen NAME (reveal, scroll, field_night, book) is at its busiest; bare_frame_window_cpu_ms the bare window's
@@ -40,15 +41,17 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 export ALSOFT_DRIVERS=null
 
-for project in src/Capsules.Desktop/Capsules.Desktop.csproj bench/Capsules.BareWindow/Capsules.BareWindow.csproj; do
+for project in src/Capsules.Desktop/Capsules.Desktop.csproj bench/Capsules.WindowBench/Capsules.WindowBench.csproj \
+  bench/Capsules.BareWindow/Capsules.BareWindow.csproj; do
   dotnet build "$project" -c Release -nologo -v quiet -clp:ErrorsOnly >"$work/build.log" 2>&1 \
     || { cat "$work/build.log" >&2; exit 1; }
 done
 program=src/Capsules.Desktop/bin/Release/net10.0/ready-to-run/Capsules
+render_bench=bench/Capsules.WindowBench/bin/Release/net10.0/Capsules.WindowBench
 bare=bench/Capsules.BareWindow/bin/Release/net10.0/Capsules.BareWindow
 ticks=$(getconf CLK_TCK)
 
-"$program" --bench-window >"$work/render.out" 2>"$work/render.err" || { cat "$work/render.err" >&2; exit 1; }
+"$render_bench" >"$work/render.out" 2>"$work/render.err" || { cat "$work/render.err" >&2; exit 1; }
 grep '^render_ratio_vs_bare:' "$work/render.out"
 grep '^window bench:' "$work/render.err" >&2 || true
 
@@ -76,21 +79,21 @@ for round in 1 2; do
 done
 
 # A warm run of each first, so the figures are the programs' start-up rather than the disk's.
-"$program" --bench-startup --frames 1 --data-dir "$work/start" >/dev/null 2>&1 || true
+"$program" --frames 1 --data-dir "$work/start" >/dev/null 2>&1 || true
 "$bare" --frames 1 >/dev/null 2>&1 || true
 for round in 1 2 3; do
-  "$program" --bench-startup --frames 1 --data-dir "$work/start" 2>/dev/null | sed -n 's/^startup_first_frame: \([0-9.]*\) ms$/\1/p' >>"$work/start_game"
+  "$program" --frames 1 --data-dir "$work/start" 2>/dev/null | sed -n 's/.*First frame on screen \([0-9.]*\) ms after the process started\.$/\1/p' >>"$work/start_game"
   "$bare" --frames 1 2>/dev/null | sed -n 's/^startup_bare_window: \([0-9.]*\) ms$/\1/p' >>"$work/start_bare"
 done
 
 # Busy screens: 60 frames timed after 10 of warming up, from the moment --show has the screen open.
 for name in reveal scroll field_night book; do
-  LP_NUM_THREADS=1 "$program" --show "$name" --frames 70 --bench-frames --seed 1 --data-dir "$work/busy-$name" 2>/dev/null \
-    | sed -n 's/^window_frame_cpu_ms: \([0-9.]*\) ms$/\1/p' >"$work/busy-$name.cpu"
+  LP_NUM_THREADS=1 "$program" --show "$name" --frames 70 --seed 1 --data-dir "$work/busy-$name" 2>/dev/null \
+    | sed -n 's/.*Counted frames past the first [0-9]*: \([0-9.]*\) ms of CPU.*/\1/p' >"$work/busy-$name.cpu"
 done
 LP_NUM_THREADS=1 "$bare" --frames 70 2>/dev/null | sed -n 's/^bare_window_frame_cpu_ms: \([0-9.]*\) ms$/\1/p' >"$work/busy-bare.cpu"
-"$program" --show field --frames 610 --bench-frames --seed 1 --data-dir "$work/field-rest" 2>/dev/null \
-  | sed -n 's/^window_frame_alloc: \([0-9]*\) bytes$/\1/p' >"$work/field-rest.alloc"
+"$program" --show field --frames 610 --seed 1 --data-dir "$work/field-rest" 2>/dev/null \
+  | sed -n 's/.* and \([0-9]*\) bytes allocated a frame\.$/\1/p' >"$work/field-rest.alloc"
 
 cpu=$(median <"$work/cpu"); cpu_bare=$(median <"$work/cpu_bare")
 rss=$(median <"$work/rss"); rss_bare=$(median <"$work/rss_bare")

@@ -1,6 +1,6 @@
-using Capsules.Desktop.Bench;
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Hosting;
+using Capsules.Desktop.Platform;
 using Capsules.Game.Autoplay;
 using Capsules.Game.Showcase;
 
@@ -10,6 +10,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeLibraryNames.Install();
+        WindowsConsole.AttachToParent();
         var options = DesktopOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -21,6 +23,7 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(HelpText.Usage);
+            Console.Write(FolderHelp.Write(options.DataDirectory, SystemEnvironment.Current(Environment.GetEnvironmentVariable)));
             return 0;
         }
         if (options.Version)
@@ -30,8 +33,6 @@ public static class Program
         }
         if (options.Headless && options.Show != null) return ShowRun.Run(options.ToShowRun(), Console.Out);
         if (options.Headless) return Autoplay.Run(options.ToAutoplay());
-        if (options.BenchWindow) return WindowBench.Run(options);
-        if (options.BenchStartup) return WindowBench.RunStartup(options);
         return WindowEntry.Run(options);
     }
 }

@@ -4,8 +4,9 @@ namespace Capsules.Game;
 /// The names of the scene objects that the game's components look up by name (in Awake or Start, as
 /// they would in a scene made in an editor). The builders name the objects with these constants and
 /// the looking code finds them with the same ones, so a rename is made once. Everything else a builder
-/// makes is handed over as a reference, in the small record the builder returns (<see cref="Scenes.PlaySceneParts"/>,
-/// <see cref="Scenes.HudParts"/>, <see cref="Scenes.DialogLayerParts"/>): nothing else is found by string.
+/// makes is handed over as a reference, in the small record the builder returns, named after the builder
+/// (<see cref="Scenes.PlayScene"/> returns <see cref="Scenes.PlaySceneParts"/>, <see cref="Scenes.Hud"/>
+/// <see cref="Scenes.HudParts"/>): nothing else is found by string.
 /// A new screen adds its own section here.
 /// </summary>
 public static class SceneNames

@@ -40,7 +40,7 @@ public sealed class Atlas
     /// <summary>"Device0_Body_zh" belongs with the other Chinese pieces of "Device0".</summary>
     static string Group(string name)
     {
-        var lang = name.EndsWith("_ja", StringComparison.Ordinal) ? "_ja" : name.EndsWith("_zh", StringComparison.Ordinal) ? "_zh" : "";
+        var lang = Langs.SuffixOf(name);
         int cut = name.IndexOf('_');
         return (cut < 0 ? name : name[..cut]) + lang;
     }

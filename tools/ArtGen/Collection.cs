@@ -37,7 +37,7 @@ public static class Collection
     public static void Toggle(SKCanvas c, bool original, Lang lang)
     {
         var col = original ? C(0xFF9A40) : C(0x4FB8FF);
-        Buttons.Pill(c, col, original ? "原画" : lang.Pick("レプリカ", "复制品"), 240, 88, lang);
+        Buttons.Pill(c, col, original ? lang.Pick("原画", "原画", "Original") : lang.Pick("レプリカ", "复制品", "Replica"), 240, 88, lang);
         using var icon = original ? Brush() : Frame();
         using (var s = Stroke(Outline, 5)) c.DrawPath(icon, s);
         using (var f = Fill(C(0xFFFFFF))) c.DrawPath(icon, f);
@@ -59,7 +59,7 @@ public static class Collection
         using var nameBand = RRect(110, 440, 490, 500, 30); Toy(c, nameBand, C(0xFF9AC0), 3.5f, Outline);
         for (int i = 0; i < 5; i++) Line(c, 90, 550 + i * 34, 510, 550 + i * 34, C(0xE8D4B0), 2);
         using var ribbon = RRect(170, 0, 430, 64, 30); Toy(c, ribbon, C(0x5ED88A), 4, Outline);
-        Fonts.Lettering(c, lang.Pick("しんかずかん", "进化图鉴"), 300, 46, 34, C(0xFFFFFF), Outline, 7, lang.Face());
+        Fonts.FitLettering(c, lang.Pick("しんかずかん", "进化图鉴", "Evolution Book"), 300, 46, 34, 236, C(0xFFFFFF), Outline, 7, lang.Face());
     }
     /// <summary>The page number disc, 100 design.</summary>
     public static void PageBadge(SKCanvas c)

@@ -85,7 +85,7 @@ public static class EffectsAtlas
         {
             int k = r;
             atlas.Add($"Base_{Rarity.Names[r]}", Pic.Draw(240, 240, c => Rarity.Base(c, k)));
-            foreach (var lang in Langs.Both)
+            foreach (var lang in Langs.All)
                 atlas.Add($"Banner_{Rarity.Names[r]}{lang.Suffix()}", Pic.Draw(560, 180, c => Rarity.Banner(c, k, lang)));
         }
         atlas.Add("TurnLight", Pic.Draw(512, 512, Effects.TurnLight));

@@ -56,7 +56,7 @@ public static class Handles
         using var inner = Circle(50, 50, 33); ShaderFill(c, inner, Linear(0, 17, 0, 83, C(0xFF7A9A), C(0xE8285A)));
         using (var s = Stroke(C(0xFFFFFF), 2.2f)) c.DrawPath(inner, s);
         Fonts.FitLettering(c, "FEVER", 50, 52, 20, 56, C(0xFFF4A0), Outline, 4);
-        Fonts.FitLettering(c, lang.Pick("ボーナス", "奖励"), 50, 70, 12, 50, C(0xFFFFFF), Outline, 3, lang.Face());
+        Fonts.FitLettering(c, lang.Pick("ボーナス", "奖励", "BONUS"), 50, 70, 12, 50, C(0xFFFFFF), Outline, 3, lang.Face());
         Twinkle(c, 20, 18, 7, C(0xFFFFFF)); Twinkle(c, 82, 84, 5, C(0xFFFFFF));
     }
 }

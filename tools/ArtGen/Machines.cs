@@ -3,20 +3,20 @@ using static ArtGen.G;
 
 namespace ArtGen;
 
-/// <summary>The colours and name (Japanese and Chinese) of one machine.</summary>
-public sealed record MachineTheme(string Name, string ChineseName, SKColor Main, SKColor Accent, SKColor Trim, bool Mystery = false);
+/// <summary>The colours and name (Japanese, Chinese and English) of one machine.</summary>
+public sealed record MachineTheme(string Name, string ChineseName, string EnglishName, SKColor Main, SKColor Accent, SKColor Trim, bool Mystery = false);
 
 /// <summary>The machine parts: body, dome with capsules, name plate, door and tray, each machine in its own colours.</summary>
 public static class Machines
 {
     public static readonly MachineTheme[] Themes =
     {
-        new("おかしガチャ", "糖果扭蛋", C(0xFF7BAC), C(0xFFE3EE), C(0xFFD23F)),
-        new("どうぶつガチャ", "动物扭蛋", C(0xFFA23F), C(0xFFF0D8), C(0x6CCB5F)),
-        new("ほうせきガチャ", "宝石扭蛋", C(0x9A6BFF), C(0xEDE3FF), C(0x5AE0E0)),
-        new("うちゅうガチャ", "宇宙扭蛋", C(0x3A5AD8), C(0xDDE6FF), C(0xFFD23F)),
-        new("うみのガチャ", "海洋扭蛋", C(0x2AB8E8), C(0xDDF6FF), C(0xFF8A6A)),
-        new("ひみつのガチャ", "神秘扭蛋", C(0x6A6A80), C(0xE8E8F0), C(0xFFD23F), true),
+        new("おかしガチャ", "糖果扭蛋", "Sweets Gacha", C(0xFF7BAC), C(0xFFE3EE), C(0xFFD23F)),
+        new("どうぶつガチャ", "动物扭蛋", "Animal Gacha", C(0xFFA23F), C(0xFFF0D8), C(0x6CCB5F)),
+        new("ほうせきガチャ", "宝石扭蛋", "Gem Gacha", C(0x9A6BFF), C(0xEDE3FF), C(0x5AE0E0)),
+        new("うちゅうガチャ", "宇宙扭蛋", "Space Gacha", C(0x3A5AD8), C(0xDDE6FF), C(0xFFD23F)),
+        new("うみのガチャ", "海洋扭蛋", "Sea Gacha", C(0x2AB8E8), C(0xDDF6FF), C(0xFF8A6A)),
+        new("ひみつのガチャ", "神秘扭蛋", "Secret Gacha", C(0x6A6A80), C(0xE8E8F0), C(0xFFD23F), true),
     };
 
     static readonly SKColor[] CapsuleColours = { C(0xFF5A7A), C(0x4FB8FF), C(0xFFD23F), C(0x6ADB8A), C(0xB88AFF), C(0xFF9A40) };
@@ -51,7 +51,7 @@ public static class Machines
         using var socketIn = Circle(Socket.X, Socket.Y, 44); ShaderFill(c, socketIn, Radial(Socket.X - 10, Socket.Y - 10, 56, C(0xFFFFFF), C(0xC8CCD8)));
         using var slot = RRect(268, 92, 332, 176, 16); Toy(c, slot, C(0xE8ECF4), 4, Outline);
         using var slotHole = RRect(294, 106, 306, 162, 5); Flat(c, slotHole, Outline);
-        Fonts.Lettering(c, lang.Pick("100円", "100元"), 300, 214, 30, t.Trim, Outline, 6, lang.Face());
+        Fonts.Lettering(c, lang.Pick("100円", "100元", "¥100"), 300, 214, 30, t.Trim, Outline, 6, lang.Face());
         using var badge = Circle(222, 92, 30); Toy(c, badge, C(0xFFFFFF), 3.5f, Outline);
         if (emblem != null) { c.Save(); c.Translate(222 - 26, 92 - 26); c.Scale(0.52f); emblem(c); c.Restore(); }
         else Fonts.Lettering(c, "?", 222, 106, 40, t.Main, Outline, 6);
@@ -137,7 +137,7 @@ public static class Machines
         Toy(c, plate, t.Trim, 5, Outline);
         using var inner = RRect(20, 16, 340, 80, 30); ShaderFill(c, inner, Linear(0, 16, 0, 80, C(0xFFFFFF), t.Accent));
         using (var s = Stroke(t.Trim.Dark(0.3f), 2.5f)) c.DrawPath(inner, s);
-        Fonts.FitLettering(c, lang.Pick(t.Name, t.ChineseName), 180, 64, 40, 290, t.Main, Outline, 7, lang.Face());
+        Fonts.FitLettering(c, lang.Pick(t.Name, t.ChineseName, t.EnglishName), 180, 64, 40, 290, t.Main, Outline, 7, lang.Face());
         Twinkle(c, 30, 30, 8, C(0xFFFFFF)); Twinkle(c, 332, 68, 6, C(0xFFFFFF));
     }
 
@@ -173,7 +173,7 @@ public static class MachinesAtlas
         {
             var t = Machines.Themes[m]; int seed = m + 1;
             var emblem = ItemsAtlas.Emblem(m);
-            foreach (var lang in Langs.Both)
+            foreach (var lang in Langs.All)
             {
                 atlas.Add($"Device{m}_Body{lang.Suffix()}", Pic.Draw(400, 350, c => Machines.Body(c, t, emblem, lang))).Anchors.AddRange(Machines.BodyAnchors);
                 atlas.Add($"Device{m}_Plate{lang.Suffix()}", Pic.Draw(360, 96, c => Machines.Plate(c, t, lang)));
@@ -186,7 +186,7 @@ public static class MachinesAtlas
         atlas.Add("Handle_Gold", Pic.Square(200, 100, c => Handles.Handle(c, Handles.Kind.Gold)));
         atlas.Add("Handle_Push", Pic.Square(200, 100, c => Handles.Handle(c, Handles.Kind.Push)));
         for (int f = 0; f < Handles.MotorFrames; f++) { int k = f; atlas.Add($"Motor_{f}", Pic.Square(160, 100, c => Handles.Motor(c, k))); }
-        foreach (var lang in Langs.Both) atlas.Add("FeverBadge" + lang.Suffix(), Pic.Square(200, 100, c => Handles.FeverBadge(c, lang)));
+        foreach (var lang in Langs.All) atlas.Add("FeverBadge" + lang.Suffix(), Pic.Square(200, 100, c => Handles.FeverBadge(c, lang)));
         return atlas;
     }
 }

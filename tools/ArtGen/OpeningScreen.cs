@@ -15,14 +15,14 @@ public static class OpeningScreen
         "Button_Collection", "Button_Field", "Button_Luck", "Button_Motor", "Button_Settings",
     };
 
-    /// <summary>0 for an opening picture in the default language, 1 for its Chinese variant, 2 for the rest.</summary>
+    /// <summary>0 for an opening picture in the default language, 1 for its Chinese variant, 2 for its English one, 3 for the rest.</summary>
     public static int Rank(string sprite)
     {
-        bool chinese = sprite.EndsWith("_zh", StringComparison.Ordinal);
-        var name = chinese || sprite.EndsWith("_ja", StringComparison.Ordinal) ? sprite[..^3] : sprite;
+        var suffix = Langs.SuffixOf(sprite);
+        var name = sprite[..^suffix.Length];
         foreach (var n in Names)
             if (n.EndsWith('_') ? name.StartsWith(n, StringComparison.Ordinal) : name == n)
-                return chinese ? 1 : 0;
-        return 2;
+                return suffix switch { "_zh" => 1, "_en" => 2, _ => 0 };
+        return 3;
     }
 }

@@ -35,6 +35,6 @@ public static class Panels
     {
         Panel(c, w, h, C(0x4FB8FF), 70);
         using var ribbon = RRect(w / 2 - 150, 14, w / 2 + 150, 84, 30); Toy(c, ribbon, C(0xFF5A7A), 4, Outline);
-        Fonts.Lettering(c, lang.Pick("おすすめゲーム", "推荐游戏"), w / 2, 64, 34, C(0xFFFFFF), Outline, 7, lang.Face());
+        Fonts.FitLettering(c, lang.Pick("おすすめゲーム", "推荐游戏", "Our Picks"), w / 2, 64, 34, 270, C(0xFFFFFF), Outline, 7, lang.Face());
     }
 }

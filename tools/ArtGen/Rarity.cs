@@ -53,10 +53,10 @@ public static class Rarity
         Fonts.Lettering(c, Letters[r] + " RARE!", 280, 102, 58, C(0xFFFFFF), Outline, 10);
         string word = r switch
         {
-            0 => lang.Pick("ちょうレア", "极稀有"),
-            1 => lang.Pick("スーパーレア", "超稀有"),
-            2 => lang.Pick("レア", "稀有"),
-            _ => lang.Pick("ノーマル", "普通"),
+            0 => lang.Pick("ちょうレア", "极稀有", "ULTRA RARE"),
+            1 => lang.Pick("スーパーレア", "超稀有", "SUPER RARE"),
+            2 => lang.Pick("レア", "稀有", "RARE"),
+            _ => lang.Pick("ノーマル", "普通", "NORMAL"),
         };
         Fonts.Lettering(c, word, 280, 166, 34, m.Light(0.6f), Outline, 7, lang.Face());
         if (r == 0) { Twinkle(c, 40, 30, 18, C(0xFFF4B8)); Twinkle(c, 520, 24, 14, C(0xFFFFFF)); Twinkle(c, 500, 160, 10, C(0xFFF4B8)); }

@@ -21,10 +21,10 @@ public static class Screens
         c.Save(); c.Translate(150, 360); c.Scale(0.85f);
         Machines.Dome(c, Machines.Themes[0], 11); c.Translate(0, 330); Machines.Body(c, Machines.Themes[0], ItemsAtlas.Emblem(0), lang);
         c.Restore();
-        Fonts.Lettering(c, lang.Pick("カプセル", "扭蛋"), 320, 190, 110, C(0xFF5A8A), Outline, 18, lang.Face());
-        Fonts.Lettering(c, lang.Pick("ガチャコレクション", "收藏大全"), 320, 290, 62, C(0x4FB8FF), Outline, 13, lang.Face());
+        Fonts.FitLettering(c, lang.Pick("カプセル", "扭蛋", "Capsule"), 320, 190, 110, 600, C(0xFF5A8A), Outline, 18, lang.Face());
+        Fonts.FitLettering(c, lang.Pick("ガチャコレクション", "收藏大全", "Gacha Collection"), 320, 290, 62, 600, C(0x4FB8FF), Outline, 13, lang.Face());
         using var pill = RRect(170, 1000, 470, 1070, 35); Toy(c, pill, C(0xFFFFFF), 4, Outline);
-        Fonts.Lettering(c, lang.Pick("よみこみちゅう…", "加载中…"), 320, 1047, 32, C(0xFF7BAC), C(0xFFFFFF), 1, lang.Face());
+        Fonts.FitLettering(c, lang.Pick("よみこみちゅう…", "加载中…", "Loading..."), 320, 1047, 32, 260, C(0xFF7BAC), C(0xFFFFFF), 1, lang.Face());
     }
 
     /// <summary>Plain white, tinted by the code for fades and the darkening smoke.</summary>
@@ -46,9 +46,9 @@ public static class Screens
     }
 
     /// <summary>A pointing glove with a speech bubble: "まわしてね！" over the handle, 280 x 200.</summary>
-    public static void HandleHint(SKCanvas c, Lang lang) => Hint(c, lang.Pick("まわしてね！", "转一转！"), true, lang);
+    public static void HandleHint(SKCanvas c, Lang lang) => Hint(c, lang.Pick("まわしてね！", "转一转！", "Turn it!"), true, lang);
     /// <summary>The throw button's hint: "タップでなげよう！".</summary>
-    public static void ThrowHint(SKCanvas c, Lang lang) => Hint(c, lang.Pick("タップでなげよう！", "点击投掷！"), false, lang);
+    public static void ThrowHint(SKCanvas c, Lang lang) => Hint(c, lang.Pick("タップでなげよう！", "点击投掷！", "Tap to throw!"), false, lang);
 
     static void Hint(SKCanvas c, string text, bool turning, Lang lang)
     {

@@ -11,7 +11,6 @@ public sealed class DesktopOptions
 {
     public bool Help { get; private set; }
     public bool Version { get; private set; }
-    public bool Demo { get; private set; }
     public bool Headless { get; private set; }
     public int? Autoplay { get; private set; }
     public int? Feed { get; private set; }
@@ -22,31 +21,21 @@ public sealed class DesktopOptions
     public int? Seed { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
-    /// <summary>Hidden: measures the renderer against a bare sprite loop.</summary>
-    public bool BenchWindow { get; private set; }
-    /// <summary>Hidden: prints the time from process start to the first presented frame, then exits.</summary>
-    public bool BenchStartup { get; private set; }
-    /// <summary>Hidden: with --frames, prints the CPU time and the bytes allocated a frame over the counted frames.</summary>
-    public bool BenchFrames { get; private set; }
 
     /// <summary>Every option, in the order the help lists them; adding an option is adding a line.</summary>
     public static readonly IReadOnlyList<CommandLineOption> All =
     [
         new("--help", null, "show this help and exit", (o, _) => o.Help = true, Alias: "-h"),
         new("--version", null, "show the version and exit", (o, _) => o.Version = true),
-        new("--lang", "ja|zh", "show the game in Japanese or Chinese, whatever the system language", (o, v) => o.Language = LanguageOf(v)),
+        new("--lang", "ja|zh|en", "show the game in Japanese, Chinese or English for this run, whatever the system or the settings say", (o, v) => o.Language = LanguageOf(v)),
         new("--data-dir", "DIR", "keep progress, settings and the log in DIR", (o, v) => o.DataDirectory = Path.GetFullPath(v)),
         new("--seed", "N", "start the random numbers from N", (o, v) => o.Seed = Number(v, NumberStyles.AllowLeadingSign, int.MinValue, "takes a whole number")),
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Number(v, NumberStyles.None, 1, "takes a count of at least 1")),
         new("--screenshot", "FILE", "with --frames: save the last frame to FILE (.png, .jpg or .jpeg)", (o, v) => o.Screenshot = Picture(v)),
-        new("--demo", null, "show the demonstration scene instead of the game", (o, _) => o.Demo = true),
         new("--show", "NAME", "once loaded, tap the way to a screen (" + string.Join(", ", ShowScreen.Names) + "); --frames count from there", (o, v) => o.Show = ScreenName(v)),
         new("--headless", null, "with --autoplay or --show: run without a window, on simulated time", (o, _) => o.Headless = true),
         new("--autoplay", "N", "with --headless: make N plays by itself, print what it did and exit", (o, v) => o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
         new("--feed", "M", "with --autoplay: then throw M capsules to the creature in the field and print what it ate", (o, v) => o.Feed = Number(v, NumberStyles.None, 1, "takes a number of capsules of 1 or more")),
-        new("--bench-window", null, null, (o, _) => o.BenchWindow = true),
-        new("--bench-startup", null, null, (o, _) => o.BenchStartup = true),
-        new("--bench-frames", null, null, (o, _) => o.BenchFrames = true),
     ];
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -93,7 +82,6 @@ public sealed class DesktopOptions
         if (Screenshot != null && Frames == null) return "--screenshot needs --frames N: the picture is taken after the last frame.";
         if (Headless && Autoplay == null && Show == null) return "--headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.";
         if (Autoplay != null && Show != null) return "--autoplay and --show do not go together.";
-        if (Demo && Show != null) return "--show opens a screen of the game, not of the demonstration.";
         if (Headless && Screenshot != null) return "--screenshot needs the window: without one nothing is drawn.";
         if (!Headless && Autoplay != null) return "--autoplay needs --headless.";
         if (Feed != null && Autoplay == null) return "--feed needs --autoplay N: the capsules it throws come from the plays.";
@@ -114,7 +102,8 @@ public sealed class DesktopOptions
     {
         "ja" => SystemLanguage.Japanese,
         "zh" => SystemLanguage.ChineseSimplified,
-        _ => throw new BadValueException("takes ja or zh"),
+        "en" => SystemLanguage.English,
+        _ => throw new BadValueException("takes ja, zh or en"),
     };
 
     static int Number(string value, NumberStyles styles, int least, string need) =>

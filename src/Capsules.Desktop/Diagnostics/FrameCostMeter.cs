@@ -25,12 +25,13 @@ public sealed class FrameCostMeter
         else if (framesCounted > WarmUpFrames) frames++;
     }
 
-    /// <summary>The figures ("window_frame_cpu_ms: …", "window_frame_alloc: …"), or null when too few frames were counted.</summary>
+    /// <summary>The log line with the figures, or null when too few frames were counted.</summary>
     public string? Report()
     {
         if (frames == 0) return null;
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds / frames;
         long bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytesAtStart) / frames;
-        return string.Create(CultureInfo.InvariantCulture, $"window_frame_cpu_ms: {cpu:0.00} ms\nwindow_frame_alloc: {bytes} bytes");
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Counted frames past the first {WarmUpFrames}: {cpu:0.00} ms of CPU and {bytes} bytes allocated a frame.");
     }
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Input;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
@@ -26,13 +29,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowPicture picture = null!;
     PointerFeed pointer = null!;
     KeyFeed keys = null!;
+    GamepadFeed gamepad = null!;
+    readonly CursorShape cursor = new();
     WindowMode mode = null!;
     int framesDrawn, framesCounted;
+    // A run of counted frames says what they cost, for the window benchmark.
+    readonly FrameCostMeter? frameCosts;
     int unchangedFrames;
 
     public DesktopGame(WindowRun run)
     {
         this.run = run;
+        if (run.Frames != null) frameCosts = new FrameCostMeter();
         WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -55,6 +63,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
         pointer = new PointerFeed(Host.Input);
         keys = new KeyFeed(Host.Input);
+        gamepad = new GamepadFeed(Host.Input, Host.Log);
         mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
         ShareScreen();
     }
@@ -82,7 +91,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
         keys.Poll();
+        gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
         Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        cursor.Follow(Host.Input);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;
@@ -102,7 +113,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (game.CountFramesFrom?.Invoke() != false)
         {
             framesCounted++;
-            run.FrameCosts?.Counted(framesCounted);
+            frameCosts?.Counted(framesCounted);
         }
         if (framesCounted == run.Frames) FinishRun();
     }
@@ -111,14 +122,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         if (framesDrawn != 1) return;
-        run.FirstFramePresented?.Invoke();
+        LogStartupTime();
         // Not needed for the first picture, so it does not delay it.
         WindowIcon.Apply(Window.Handle, game.Platform.ContentDirectory, Host.Log);
     }
 
+    /// <summary>The start-up a player waits through, in the log (the window benchmark reads it from there).</summary>
+    void LogStartupTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        var ms = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        Host.Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {ms:F0} ms after the process started."));
+    }
+
     void FinishRun()
     {
-        if (run.FrameCosts?.Report() is { } costs) Console.WriteLine(costs);
+        if (frameCosts?.Report() is { } costs) Host.Log.Info(costs);
         if (run.Screenshot != null && !WindowScreenshot.Save(picture, run.Screenshot, Host.Log))
             ExitCode = 1;
         notices.Quitting();

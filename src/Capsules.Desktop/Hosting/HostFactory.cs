@@ -3,6 +3,7 @@ using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
+using Capsules.Game.Localization;
 
 namespace Capsules.Desktop.Hosting;
 
@@ -11,9 +12,10 @@ public static class HostFactory
 {
     public static Host Create(DesktopOptions options, Func<string, string?> environment, out DesktopPlatform platform, out IDisposable? logFile)
     {
-        var directories = AppDirectories.Resolve(options.DataDirectory, environment);
+        var system = SystemEnvironment.Current(environment);
+        var directories = AppDirectories.Resolve(options.DataDirectory, system);
         var language = options.Language ?? LanguageDetector.FromEnvironment(environment);
-        var pictures = PicturesFolder.Resolve(options.DataDirectory, environment, PicturesFolder.ReadIfThere);
+        var pictures = PicturesFolder.Resolve(options.DataDirectory, system, PicturesFolder.ReadIfThere);
         platform = new DesktopPlatform(language, directories, ContentLocator.Find(), pictures);
         // The size the window opens at, so scenes built before the first frame see a real screen.
         platform.SetScreen(WindowSetup.DefaultWidth, WindowSetup.DefaultHeight, DisplayDpi.Default);
@@ -26,10 +28,12 @@ public static class HostFactory
             Platform = platform,
         });
         platform.Log = host.Log;
+        // The command line's language holds for this run over the language stored in the settings.
+        if (options.Language is { } pinned) LocalizeManager.PinLanguage(host, pinned);
         host.Log.AddSink(new ConsoleLogSink());
-        var file = FileLogSink.Open(directories.Data, out var logProblem);
+        var file = FileLogSink.Open(directories.Logs, out var logProblem);
         if (file != null) host.Log.AddSink(file);
-        else host.Log.Warning($"No log file in {directories.Data} ({logProblem}); logging to the console only.");
+        else host.Log.Warning($"No log file in {directories.Logs} ({logProblem}); logging to the console only.");
         try { Directory.CreateDirectory(directories.Cache); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

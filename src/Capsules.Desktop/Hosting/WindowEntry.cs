@@ -1,7 +1,5 @@
 using System.Runtime.InteropServices;
 using Capsules.Desktop.CommandLine;
-using Capsules.Desktop.Diagnostics;
-using Capsules.Desktop.Demo;
 using Capsules.Engine;
 using Capsules.Game.Scenes;
 using Capsules.Game.Showcase;
@@ -11,16 +9,23 @@ namespace Capsules.Desktop.Hosting;
 /// <summary>Runs the game in its window until it is closed or the asked frames are done.</summary>
 public static class WindowEntry
 {
-    public static int Run(DesktopOptions options, Action? firstFramePresented = null)
+    public static int Run(DesktopOptions options) => Run(options, host => OpenGame(host, options.Show));
+
+    /// <summary>Runs the scene <paramref name="openScene"/> loads in the game's window, on the game's host.</summary>
+    public static int Run(DesktopOptions options, Action<Host> openScene) => Run(options, host =>
     {
-        var opening = new SceneOpening(() => OpenedGame.Make(options), host => OpenFirstScene(host, options.Demo, options.Show));
+        openScene(host);
+        return null;
+    });
+
+    static int Run(DesktopOptions options, Func<Host, Func<bool>?> openFirstScene)
+    {
+        var opening = new SceneOpening(() => OpenedGame.Make(options), openFirstScene);
         var run = new WindowRun
         {
             Opening = opening,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
-            FrameCosts = options.BenchFrames ? new FrameCostMeter() : null,
-            FirstFramePresented = firstFramePresented,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
@@ -49,14 +54,8 @@ public static class WindowEntry
     }
 
     // On the opening's worker, once the sound device is in place: the game's persistent objects may load sounds as they are made.
-    static Func<bool>? OpenFirstScene(Host host, bool demo, string? show)
+    static Func<bool>? OpenGame(Host host, string? show)
     {
-        if (demo)
-        {
-            DemoScene.Register(host);
-            host.Scenes.LoadNow(DemoScene.Name);
-            return null;
-        }
         GameScenes.Register(host);
         host.Scenes.LoadNow(GameScenes.First);
         if (show == null) return null;

@@ -1,5 +1,3 @@
-using Capsules.Desktop.Diagnostics;
-
 namespace Capsules.Desktop.Hosting;
 
 /// <summary>What one window runs, and when to stop.</summary>
@@ -11,8 +9,4 @@ public sealed class WindowRun
     public int? Frames { get; init; }
     /// <summary>With <see cref="Frames"/>: save the last frame here.</summary>
     public string? Screenshot { get; init; }
-    /// <summary>With <see cref="Frames"/>: measures the counted frames' cost, printed at the end.</summary>
-    public FrameCostMeter? FrameCosts { get; init; }
-    /// <summary>Called right after the first frame reached the screen.</summary>
-    public Action? FirstFramePresented { get; init; }
 }

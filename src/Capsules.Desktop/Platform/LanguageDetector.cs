@@ -23,12 +23,19 @@ public static class LanguageDetector
         var first = locale.AsSpan().Trim();
         int colon = first.IndexOf(':');
         if (colon >= 0) first = first[..colon];
-        int end = first.IndexOfAny('_', '.', '@');
+        int end = first.IndexOfAny("_-.@");
         var language = end >= 0 ? first[..end] : first;
         if (language.Equals("ja", StringComparison.OrdinalIgnoreCase)) return SystemLanguage.Japanese;
-        if (language.Equals("zh", StringComparison.OrdinalIgnoreCase)) return SystemLanguage.ChineseSimplified;
+        if (language.Equals("zh", StringComparison.OrdinalIgnoreCase)) return IsTraditional(first) ? SystemLanguage.ChineseTraditional : SystemLanguage.ChineseSimplified;
         if (language.Equals("en", StringComparison.OrdinalIgnoreCase) || language.Equals("C", StringComparison.Ordinal)
             || language.Equals("POSIX", StringComparison.Ordinal)) return SystemLanguage.English;
         return SystemLanguage.Other;
     }
+
+    // Taiwan, Hong Kong and Macau write the traditional characters, as does any locale naming the script.
+    static bool IsTraditional(ReadOnlySpan<char> locale) =>
+        locale.Contains("Hant", StringComparison.OrdinalIgnoreCase)
+        || locale.Contains("_TW", StringComparison.OrdinalIgnoreCase)
+        || locale.Contains("_HK", StringComparison.OrdinalIgnoreCase)
+        || locale.Contains("_MO", StringComparison.OrdinalIgnoreCase);
 }

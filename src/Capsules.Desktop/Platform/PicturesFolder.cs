@@ -1,21 +1,23 @@
 namespace Capsules.Desktop.Platform;
 
 /// <summary>
-/// Where the player's saved pictures go: the XDG pictures directory (from the environment or the user's
-/// user-dirs.dirs), else ~/Pictures; with a data directory given on the command line, a folder inside it.
+/// Where the player's saved pictures go: the Pictures known folder on Windows, ~/Pictures on macOS, and on Linux
+/// the XDG pictures directory (from the environment or the user's user-dirs.dirs), else ~/Pictures; with a data
+/// directory given on the command line, a folder inside it.
 /// </summary>
 public static class PicturesFolder
 {
     const string Variable = "XDG_PICTURES_DIR";
 
-    public static string Resolve(string? dataDirOverride, Func<string, string?> getVariable, Func<string, string?> readFile)
+    public static string Resolve(string? dataDirOverride, SystemEnvironment system, Func<string, string?> readFile)
     {
         if (dataDirOverride != null) return Path.Combine(dataDirOverride, "pictures");
-        var home = getVariable("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var fromEnvironment = getVariable(Variable);
+        var home = system.Home;
+        if (system.System == DesktopSystem.Windows) return system.Known(Environment.SpecialFolder.MyPictures, "Pictures");
+        if (system.System == DesktopSystem.MacOS) return Path.Combine(home, "Pictures");
+        var fromEnvironment = system.Variable(Variable);
         if (IsUsable(fromEnvironment, home)) return fromEnvironment!;
-        var config = getVariable("XDG_CONFIG_HOME");
+        var config = system.Variable("XDG_CONFIG_HOME");
         if (string.IsNullOrEmpty(config) || !Path.IsPathFullyQualified(config)) config = Path.Combine(home, ".config");
         var fromFile = FromUserDirs(readFile(Path.Combine(config, "user-dirs.dirs")), home);
         return fromFile ?? Path.Combine(home, "Pictures");

@@ -27,6 +27,9 @@ public sealed partial class Input
     internal List<Collider2D> Colliders { get; } = new();
 
     public Vector2 PointerPosition { get; internal set; }
+    /// <summary>The control under the mouse, if any; the desktop shows a hand over it while it can be pressed.</summary>
+    public Selectable? HoveredControl { get; internal set; }
+    public bool PointerOverPressable => HoveredControl is { } c && c.IsAlive && c.IsInteractable();
     public bool IsPointerDown { get; internal set; }
     /// <summary>True in the frame the pointer went down or up.</summary>
     public bool PointerWentDown { get; internal set; }

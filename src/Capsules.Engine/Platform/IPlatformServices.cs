@@ -1,6 +1,6 @@
 namespace Capsules.Engine;
 
-public enum SystemLanguage { Japanese, ChineseSimplified, English, Other }
+public enum SystemLanguage { Japanese, ChineseSimplified, English, Other, ChineseTraditional }
 
 public enum ScreenOrientation { Portrait, Landscape }
 

@@ -91,7 +91,8 @@ internal static class SettingsFileCheck
 
     /// <summary>
     /// Every row that can still be read from a damaged file: scanned from both ends, as far as each gets, in a
-    /// copy of it (with its log) that a cut-off file's missing pages are added to as zeros.
+    /// copy of it (with its log) that a cut-off file's missing pages are added to as zeros, then read from the
+    /// table's own pages for whatever the scans could not reach.
     /// </summary>
     public static void Salvage(string path, Dictionary<string, (SettingKind kind, string text)> rows)
     {
@@ -107,6 +108,8 @@ internal static class SettingsFileCheck
                 ScanUntilBroken(connection, "SELECT key, kind, value FROM settings ORDER BY key DESC;", rows);
             }
             catch (SqliteResultException) { }
+            // What SQLite cannot reach through a damaged header or schema is still on the table's pages.
+            SettingsPageReader.Recover(copy, rows);
             return (FileVerdict.Damaged, null);
         });
     }

@@ -42,6 +42,9 @@ public sealed class ParticleEmitter : Component, IWorldRenderer
     public int Burst { get; set; } = 10;
     /// <summary>Particles per second while emitting.</summary>
     public float Rate { get; set; }
+    /// <summary>The share of <see cref="Burst"/> and <see cref="Rate"/> emitted, 0 to 1 (fewer particles for calmer screens).</summary>
+    public float Amount { get => amount; set => amount = Math.Clamp(value, 0f, 1f); }
+    float amount = 1f;
     /// <summary>Seconds of emission after <see cref="Play"/>; the rate stops after it unless <see cref="Loop"/>.</summary>
     public float Duration { get; set; } = 1f;
     public bool Loop { get; set; }
@@ -85,7 +88,7 @@ public sealed class ParticleEmitter : Component, IWorldRenderer
         stopped = false;
         emitting = true;
         emitClock = emitCarry = 0;
-        Emit(Burst);
+        Emit((int)MathF.Round(Burst * amount));
     }
 
     /// <summary>Stops emitting; particles in flight finish their lives unless <paramref name="clear"/>.</summary>
@@ -154,7 +157,7 @@ public sealed class ParticleEmitter : Component, IWorldRenderer
         emitClock += dt;
         if (Rate > 0)
         {
-            emitCarry += Rate * dt;
+            emitCarry += Rate * amount * dt;
             int count = (int)emitCarry;
             emitCarry -= count;
             Emit(count);

@@ -12,8 +12,9 @@ public abstract class Selectable : Focusable, IPointerEnterHandler, IPointerExit
 
     public Graphic? TargetGraphic { get; set; }
     public Color NormalColor { get; set; } = Color.White;
-    public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
-    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    /// <summary>Under the mouse: dark enough to see at a glance, lighter than pressed.</summary>
+    public Color HighlightedColor { get; set; } = new(0.86f, 0.86f, 0.86f);
+    public Color PressedColor { get; set; } = new(0.72f, 0.72f, 0.72f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public bool Interactable
@@ -46,12 +47,27 @@ public abstract class Selectable : Focusable, IPointerEnterHandler, IPointerExit
     protected internal override void OnDisable()
     {
         base.OnDisable();
+        if (Host.Input.HoveredControl == this) Host.Input.HoveredControl = null;
         hovering = pressing = false;
         ApplyTint();
     }
 
-    public virtual void OnPointerEnter(PointerEventData eventData) { hovering = true; ApplyTint(); }
-    public virtual void OnPointerExit(PointerEventData eventData) { hovering = false; ApplyTint(); }
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        hovering = true;
+        Host.Input.HoveredControl = this;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        hovering = false;
+        if (Host.Input.HoveredControl == this) Host.Input.HoveredControl = null;
+        ApplyTint();
+    }
+
+    /// <summary>True while the mouse is over this control.</summary>
+    public bool IsHovered => hovering;
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {

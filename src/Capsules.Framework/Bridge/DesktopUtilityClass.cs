@@ -42,7 +42,8 @@ internal sealed class DesktopUtilityClass : HostObject
             case "getAppName":
                 return services.Settings.Get("appName");
             case "getAppVersion":
-                return services.Settings.Get("appVersion");
+                // Every assembly of the game carries its one version.
+                return typeof(DesktopUtilityClass).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "";
             case "isDebugVersion":
                 return Assembly.GetEntryAssembly()?.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled ?? false;
             case "isAppOnDevice":

@@ -20,6 +20,7 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
     public ScrollRect? scrollView;
 
     RectTransform Panel => (RectTransform)Transform;
+    Tween? slide;
 
     protected override void Start() => Initialize();
 
@@ -44,7 +45,7 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
             if (scrollView.Content != null) scrollView.Content.AnchoredPosition = Vector2.Zero; // the content hangs from the top
         }
         Panel.KillTweens();
-        Panel.TweenLocalPosition(Vector3.Zero, 0.5f).WithEase(Ease.Linear).WithDelay(0.5f);
+        slide = Panel.TweenLocalPosition(Vector3.Zero, 0.5f).WithEase(Ease.Linear).WithDelay(0.5f);
     }
 
     /// <summary>Bound to the panel's close button.</summary>
@@ -53,7 +54,12 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
         Presentation.PlaySound("se_enter");
         GameManager.Find(Host)?.CloseCollection();
         Panel.KillTweens();
-        Panel.TweenLocalPosition(ParkedPosition, 0.5f).WithEase(Ease.Linear);
+        slide = Panel.TweenLocalPosition(ParkedPosition, 0.5f).WithEase(Ease.Linear);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!IsPanelOpen) PanelParking.Follow(Panel, Panel.Rect.Height, slide);
     }
 
     public void ShowZoomView(Item item) => zoomView.Alive()?.Show(item);

@@ -3,6 +3,8 @@ using Capsules.Engine;
 using Capsules.Game.Collection;
 using Capsules.Game.Machine;
 
+using Capsules.Game.Localization;
+
 namespace Capsules.Game.Controls;
 
 /// <summary>
@@ -15,11 +17,13 @@ public sealed class ImageChangeButton : Component
     public const int UnlockCopies = 10;
 
     static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
-    static readonly MachineTexts.Pair LockedMessage = new("コレクションが10個以上タブったら原画がみられるよ！", "得到10个重复的收藏品可欣赏原画！");
+    static readonly LocalText LockedMessage = new("コレクションが10個以上タブったら原画がみられるよ！", "得到10个重复的收藏品可欣赏原画！",
+        "Get 10 copies of an item to see its original drawing!");
 
     // Set by the scene builder.
     public Image? image;
-    public Sprite? onReplica, onOriginal;
+    /// <summary>The toggle's two lettered pictures, one of each per language in the order of <see cref="TextLanguage"/>.</summary>
+    public Sprite?[] onReplica = new Sprite?[3], onOriginal = new Sprite?[3];
     public CollectionItem? collectionItem;
 
     public Item? item;
@@ -43,7 +47,7 @@ public sealed class ImageChangeButton : Component
         if (item == null) return;
         if (isLock)
         {
-            Presentation.ShowMessage(LockedMessage.In(Presentation.IsJapanese));
+            Presentation.ShowMessage(LockedMessage.In(Presentation.Language));
             return;
         }
         item.ShowOriginalSprite = !item.ShowOriginalSprite;
@@ -55,7 +59,7 @@ public sealed class ImageChangeButton : Component
     public void Close()
     {
         Hide();
-        if (image.Lives()) image.Sprite = onReplica;
+        if (image.Lives()) image.Sprite = onReplica[(int)Presentation.Language];
     }
 
     void Hide()
@@ -66,6 +70,6 @@ public sealed class ImageChangeButton : Component
 
     void ShowPicture()
     {
-        if (image.Lives() && item != null) image.Sprite = item.ShowOriginalSprite ? onOriginal : onReplica;
+        if (image.Lives() && item != null) image.Sprite = (item.ShowOriginalSprite ? onOriginal : onReplica)[(int)Presentation.Language];
     }
 }

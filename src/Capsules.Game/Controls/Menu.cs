@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Effects;
 using Capsules.Game.Audio;
 
 namespace Capsules.Game.Controls;
@@ -17,7 +18,7 @@ public sealed class Menu : Component
         if (Transform is not RectTransform rect) return;
         IsOpen = true;
         Host.Tweens.KillTweensOf(rect);
-        rect.TweenAnchoredPosition(Vector2.Zero, 0.8f).WithEase(Ease.OutQuart);
+        rect.TweenAnchoredPosition(Vector2.Zero, Motion.Slide(Host, 0.8f)).WithEase(Ease.OutQuart);
         AudioManager.Instance?.PlaySound("se_click");
     }
 
@@ -26,7 +27,7 @@ public sealed class Menu : Component
         if (Transform is not RectTransform rect) return;
         IsOpen = false;
         Host.Tweens.KillTweensOf(rect);
-        rect.TweenAnchoredPosition(closedPosition, 0.5f);
+        rect.TweenAnchoredPosition(closedPosition, Motion.Slide(Host, 0.5f));
         AudioManager.Instance?.PlaySound("se_click");
     }
 }

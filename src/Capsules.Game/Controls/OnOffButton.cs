@@ -6,13 +6,15 @@ using Capsules.Game.SaveData;
 namespace Capsules.Game.Controls;
 
 /// <summary>
-/// A settings toggle. It reads its stored value (on when never stored) and reports it once when first enabled,
+/// A settings toggle. It reads its stored value (<see cref="defaultValue"/>, on, when never stored) and reports it once when first enabled,
 /// so the setting holds from the scene's start; each tap flips, shows, reports and stores it.
 /// </summary>
 public sealed class OnOffButton : Component
 {
     public string saveKey = "";
     public bool value = true;
+    /// <summary>The value when none is stored yet.</summary>
+    public bool defaultValue = true;
     public Image? image;
     public Sprite? onImage, offImage;
     public Color onColor = Color.White;
@@ -31,7 +33,7 @@ public sealed class OnOffButton : Component
     {
         if (enabledOnce) return;
         enabledOnce = true;
-        if (saveKey.Length > 0 && SaveDataManager.Instance is { } store) value = store.GetBool(saveKey, true);
+        if (saveKey.Length > 0 && SaveDataManager.Instance is { } store) value = store.GetBool(saveKey, defaultValue);
         ShowValue();
         Report();
     }

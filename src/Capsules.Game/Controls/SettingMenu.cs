@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Effects;
 using Capsules.Game.Machine;
 
 namespace Capsules.Game.Controls;
@@ -8,8 +9,11 @@ namespace Capsules.Game.Controls;
 public sealed class SettingMenu : Component, IClosablePanel
 {
     public float height = 1500f;
+    /// <summary>Set by the scene builder: the dimming behind the panel, kept as tall as the screen it covers.</summary>
+    public RectTransform? backdrop;
 
     bool enabledOnce, isOpen;
+    Tween? slide;
 
     RectTransform Rect => (RectTransform)Transform;
 
@@ -29,7 +33,7 @@ public sealed class SettingMenu : Component, IClosablePanel
         if (GameManager.Find(Host) is { IsShowCapsule: true }) return;
         isOpen = true;
         Rect.KillTweens();
-        Rect.TweenAnchoredPosition(Vector2.Zero, 0.5f).WithEase(Ease.OutQuart);
+        slide = Rect.TweenAnchoredPosition(Vector2.Zero, Motion.Slide(Host, 0.5f)).WithEase(Ease.OutQuart);
         Presentation.PlaySound("se_click");
     }
 
@@ -38,8 +42,17 @@ public sealed class SettingMenu : Component, IClosablePanel
         isOpen = false;
         height = ScreenHeight();
         Rect.KillTweens();
-        Rect.TweenAnchoredPosition(new Vector2(0, height), 0.5f);
+        slide = Rect.TweenAnchoredPosition(new Vector2(0, height), Motion.Slide(Host, 0.5f));
         Presentation.PlaySound("se_click");
+    }
+
+    protected override void LateUpdate()
+    {
+        float screen = ScreenHeight();
+        if (backdrop != null && backdrop.SizeDelta.Y != screen) backdrop.SizeDelta = new Vector2(backdrop.SizeDelta.X, screen);
+        if (isOpen) return;
+        height = screen;
+        PanelParking.Follow(Rect, height, slide);
     }
 
     // The height of the panel's grandparent, the screen it slides over.

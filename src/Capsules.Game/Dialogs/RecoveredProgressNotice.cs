@@ -11,17 +11,20 @@ namespace Capsules.Game.Dialogs;
 /// </summary>
 public sealed class RecoveredProgressNotice : Component
 {
-    public static readonly MachineTexts.Pair Text = new(
+    public static readonly LocalText Text = new(
         "保存データが壊れていたため、読み取れた分の進み具合を復元しました。",
-        "存档文件已损坏，已恢复能读取的进度。");
+        "存档文件已损坏，已恢复能读取的进度。",
+        "The saved game was damaged: all the progress that could be read has been restored.");
 
-    public static readonly MachineTexts.Pair NotWrittenYetText = new(
+    public static readonly LocalText NotWrittenYetText = new(
         "いまは進み具合を保存できません。保存できるようになりしだい保存します。",
-        "现在无法保存进度。可以保存后，将立即保存。");
+        "现在无法保存进度。可以保存后，将立即保存。",
+        "Your progress cannot be saved right now. It will be saved as soon as it can.");
 
-    public static readonly MachineTexts.Pair NotKeptText = new(
+    public static readonly LocalText NotKeptText = new(
         "保存データを読み取れませんでした。ファイルには手をつけていませんが、今回の進み具合は保存されません。",
-        "无法读取存档。文件未被改动，可是本次的进度不会被保存。");
+        "无法读取存档。文件未被改动，可是本次的进度不会被保存。",
+        "The saved game could not be read. The file is left untouched but this session's progress will not be saved.");
 
     sealed class Shown;
 
@@ -32,7 +35,7 @@ public sealed class RecoveredProgressNotice : Component
             SettingsNotice.Recovered => Text,
             SettingsNotice.NotWrittenYet => NotWrittenYetText,
             SettingsNotice.NotKept => NotKeptText,
-            _ => (MachineTexts.Pair?)null,
+            _ => (LocalText?)null,
         };
         if (text == null || Host.Statics.Get<Shown>() != null)
         {
@@ -41,7 +44,7 @@ public sealed class RecoveredProgressNotice : Component
         }
         if (GameManager.Instance?.IsLoaded != true || MyDialog.Instance is not { } dialog) return;
         Host.Statics.Set(new Shown());
-        dialog.Show(text.Value.In(LocalizeManager.IsJapanese(Host)));
+        dialog.Show(LocalizeManager.Choose(Host, text.Value));
         Destroy(this);
     }
 }

@@ -3,7 +3,7 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Effects;
 
-/// <summary>Shakes its object briefly and puts it back exactly where it was first enabled.</summary>
+/// <summary>Shakes its object briefly and puts it back exactly where it was first enabled; still under reduced motion.</summary>
 public sealed class ShakeManager : Component
 {
     Vector3 defaultPosition;
@@ -19,7 +19,10 @@ public sealed class ShakeManager : Component
         defaultPosition = Transform.Position;
     }
 
-    public void Shake() => Transform.ShakePosition(0.5f, 2f, 10, 90f, false, true).WhenDone(restore!);
+    public void Shake()
+    {
+        if (!Motion.IsReduced(Host)) Transform.ShakePosition(0.5f, 2f, 10, 90f, false, true).WhenDone(restore!);
+    }
 
     void Restore() => Transform.Position = defaultPosition;
 }

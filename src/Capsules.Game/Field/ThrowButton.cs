@@ -31,7 +31,7 @@ public sealed class ThrowButton : Component
         if (manager.HasCapsuleQty <= 0)
         {
             if (!text.Lives()) return;
-            text.Text = LocalizeManager.Choose(Host, FieldTexts.NoCapsuleJa, FieldTexts.NoCapsuleZh);
+            text.Text = LocalizeManager.Choose(Host, FieldTexts.NoCapsule);
             Host.Tweens.KillTweensOf(text);
             text.TweenFade(1f, 0.2f);
             text.TweenFade(0f, 0.5f).WithDelay(1f);

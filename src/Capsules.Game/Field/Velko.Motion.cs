@@ -103,7 +103,7 @@ public sealed partial class Velko
     void EndEvolution()
     {
         LvUP();
-        if (lv == maxLv) Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.MaxLevelJa, FieldTexts.MaxLevelZh));
+        if (lv == maxLv) Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.MaxLevel));
         Manager?.LvUP();
         var bookMenu = GameObject.Find(SceneNames.BookMenu);
         if (bookMenu != null)

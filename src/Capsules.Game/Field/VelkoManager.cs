@@ -168,7 +168,7 @@ public sealed partial class VelkoManager : MySingletonComponent<VelkoManager>, E
         StartRoutine(FieldTimer());
         if (episodeNo == 0)
         {
-            Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.IntroJa, FieldTexts.IntroZh));
+            Presentation.ShowMessage(LocalizeManager.Choose(Host, FieldTexts.Intro));
             EpisodeNo = episodeNo + 1;
         }
         var viewport = FieldCamera?.ViewportRect.Height ?? 1f;

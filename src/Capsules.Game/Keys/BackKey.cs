@@ -10,6 +10,8 @@ public static class BackKey
 {
     public const string QuitJapanese = "ゲームを終了しますか？";
     public const string QuitOther = "要退出游戏吗？";
+    public const string QuitEnglish = "Quit the game?";
+    public static readonly LocalText Quit = new(QuitJapanese, QuitOther, QuitEnglish);
 
     public static void Press(Host host)
     {
@@ -38,7 +40,7 @@ public static class BackKey
             host.Quit();
             return;
         }
-        dialog.Show(LocalizeManager.Choose(host, QuitJapanese, QuitOther), ok => { if (ok) host.Quit(); }, DialogType.OK_CANCEL);
+        dialog.Show(LocalizeManager.Choose(host, Quit), ok => { if (ok) host.Quit(); }, DialogType.OK_CANCEL);
     }
 
     /// <summary>True while a message is queued or on screen, or a panel is open: the machines then take no keys.</summary>

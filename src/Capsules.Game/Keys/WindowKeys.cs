@@ -13,8 +13,12 @@ public static class WindowKeys
 
     public const string SavedJapanese = "スクリーンショットを保存しました";
     public const string SavedOther = "截图已保存";
+    public const string SavedEnglish = "Screenshot saved";
     public const string FailedJapanese = "スクリーンショットを保存できませんでした";
     public const string FailedOther = "截图保存失败";
+    public const string FailedEnglish = "The screenshot could not be saved";
+    public static readonly LocalText Saved = new(SavedJapanese, SavedOther, SavedEnglish);
+    public static readonly LocalText Failed = new(FailedJapanese, FailedOther, FailedEnglish);
 
     public static void RestoreFullScreen(Host host)
     {
@@ -37,15 +41,15 @@ public static class WindowKeys
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             host.Log.Error($"Screenshot: the pictures folder {host.Platform.PicturesDirectory} could not be made ({e.Message}).");
-            notice?.Show(LocalizeManager.Choose(host, FailedJapanese, FailedOther));
+            notice?.Show(LocalizeManager.Choose(host, Failed));
             return;
         }
         var picture = Camera.Main is { } main ? main.PixelRect : (Rect?)null;
         host.Graphics.FrameCapture.Capture(new CaptureRequest(path, CaptureFormat.Png, picture, result =>
         {
             string text = result.Succeeded
-                ? LocalizeManager.Choose(host, SavedJapanese, SavedOther) + "\n" + path
-                : LocalizeManager.Choose(host, FailedJapanese, FailedOther);
+                ? LocalizeManager.Choose(host, Saved) + "\n" + path
+                : LocalizeManager.Choose(host, Failed);
             if (!result.Succeeded) host.Log.Warning($"Screenshot: {path} was not saved ({result.Error}).");
             notice?.Show(text);
         }));

@@ -3,19 +3,24 @@ using Capsules.Engine;
 namespace Capsules.Game.Localization;
 
 /// <summary>
-/// A scene part with a second version for languages other than Japanese: the first time it is enabled off a
-/// Japanese device it switches to that version, once; a later change of language leaves it as it is.
+/// A scene part with a version in each language: it shows the one of the player's language when first enabled,
+/// and again whenever the language changes (the settings' choice takes effect at once).
 /// </summary>
 public abstract class LocalizeComponent : Component
 {
-    bool applied;
+    TextLanguage? shown;
 
-    protected sealed override void OnEnable()
+    protected sealed override void OnEnable() => Follow();
+
+    protected sealed override void Update() => Follow();
+
+    void Follow()
     {
-        if (applied) return;
-        applied = true;
-        if (!LocalizeManager.IsJapanese(Host)) ShowSecondVersion();
+        var language = LocalizeManager.Text(Host);
+        if (language == shown) return;
+        shown = language;
+        Show(language);
     }
 
-    protected abstract void ShowSecondVersion();
+    protected abstract void Show(TextLanguage language);
 }

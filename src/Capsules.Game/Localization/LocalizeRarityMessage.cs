@@ -4,22 +4,27 @@ using Capsules.Game.Machine;
 namespace Capsules.Game.Localization;
 
 /// <summary>
-/// The rarity banner's lettered pictures have second versions too: off a Japanese device they take the place of
-/// the banner's own at start, before any capsule opens.
+/// The rarity banner's lettered pictures in each language, from the rarest to the commonest: the banner takes
+/// those of the player's language before any capsule opens, and again whenever the language changes.
 /// </summary>
-public sealed class LocalizeRarityMessage : Component
+public sealed class LocalizeRarityMessage : LocalizeComponent
 {
-    public Sprite? message_SRare_english, message_ARare_english, message_BRare_english, message_CRare_english;
-    bool applied;
+    public Sprite?[] chinese = new Sprite?[4], english = new Sprite?[4];
+    Sprite?[]? japanese;
 
-    protected override void OnEnable()
+    protected override void Show(TextLanguage language)
     {
-        if (applied) return;
-        applied = true;
-        if (LocalizeManager.IsJapanese(Host) || GetComponent<RarityMessage>() is not { } banner) return;
-        banner.message_SRare = message_SRare_english;
-        banner.message_ARare = message_ARare_english;
-        banner.message_BRare = message_BRare_english;
-        banner.message_CRare = message_CRare_english;
+        if (GetComponent<RarityMessage>() is not { } banner) return;
+        japanese ??= [banner.message_SRare, banner.message_ARare, banner.message_BRare, banner.message_CRare];
+        var set = language switch
+        {
+            TextLanguage.Japanese => japanese,
+            TextLanguage.Chinese => chinese,
+            _ => english,
+        };
+        banner.message_SRare = set[0];
+        banner.message_ARare = set[1];
+        banner.message_BRare = set[2];
+        banner.message_CRare = set[3];
     }
 }

@@ -2,13 +2,16 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Localization;
 
-/// <summary>A scene text with a second version: off a Japanese device its label shows <see cref="text_english"/>.</summary>
+/// <summary>A scene text in the three languages; the Japanese is the text the scene gave the label.</summary>
 public sealed class LocalizeText : LocalizeComponent
 {
-    public string text_english = "";
+    public string text_chinese = "", text_english = "";
+    string? text_japanese;
 
-    protected override void ShowSecondVersion()
+    protected override void Show(TextLanguage language)
     {
-        if (GetComponent<Label>() is { } label) label.Text = text_english;
+        if (GetComponent<Label>() is not { } label) return;
+        text_japanese ??= label.Text;
+        label.Text = new LocalText(text_japanese, text_chinese, text_english).In(language);
     }
 }

@@ -128,7 +128,8 @@ public sealed partial class Capsule : Component
         PlaceForReveal();
         OpenHalves();
         RevealItem();
-        if (rarity <= RarityType.BRare) confettiParticle.Alive()?.Play();
+        if (rarity <= RarityType.BRare && confettiParticle.Alive() is { } confetti) Effects.Motion.PlayConfetti(confetti);
+        Effects.RevealRumble.OnReveal(Host, rarity);
         if (isNew) ShowFirstCopy();
         PlaySound("se_new", 1.12f);
         rarityMessage.Alive()?.Show(rarity, 0.7f);

@@ -16,6 +16,7 @@ public sealed partial class Device
     {
         Layout();
         DriveMotor();
+        if (Presentation.Language != infoLanguage) ShowInfoLine();
     }
 
     void Layout()

@@ -8,6 +8,7 @@ namespace Capsules.Game.Machine;
 public sealed partial class Device
 {
     Label? info;
+    Localization.TextLanguage infoLanguage;
 
     /// <summary>The text the info line shows.</summary>
     public string InfoText => info.Alive()?.Text ?? "";
@@ -20,12 +21,17 @@ public sealed partial class Device
 
     public void UpdateInfo()
     {
-        bool japanese = Presentation.IsJapanese;
-        if (info.Lives()) info.Text = MachineTexts.Info(japanese, playCount, completeRate);
+        ShowInfoLine();
         if (!isComplete) return;
         isComplete = false;
         var total = Manager?.TotalPlayCount ?? 0;
-        Presentation.ShowMessage(japanese ? MachineTexts.Complete.Japanese + MachineTexts.Savings(total) : MachineTexts.Complete.Other);
+        Presentation.ShowMessage(MachineTexts.Completed(infoLanguage, total));
+    }
+
+    void ShowInfoLine()
+    {
+        infoLanguage = Presentation.Language;
+        if (info.Lives()) info.Text = MachineTexts.Info(infoLanguage, playCount, completeRate);
     }
 
     /// <summary>What <paramref name="number"/> paid plays at 300 a play would have cost, in 万 and units.</summary>
@@ -46,7 +52,7 @@ public sealed partial class Device
         if (last < 0 || last >= items.Count) return;
         var item = items[last];
         if (item.HasOriginalSprite && item.HaveQty == 10)
-            Presentation.ShowMessage(MachineTexts.TenthCopy.In(Presentation.IsJapanese));
+            Presentation.ShowMessage(MachineTexts.TenthCopy.In(Presentation.Language));
     }
 
     /// <summary>Opens the collection view on this machine's items.</summary>

@@ -14,18 +14,18 @@ public sealed partial class Device
     {
         var manager = Manager;
         if (manager == null) return;
-        bool japanese = Presentation.IsJapanese;
+        var language = Presentation.Language;
         if (Random.Value > 0.3f && !manager.IsReviewed && reviewCount > 15 && GameSettings.HasAddress(Host, GameSettings.ReviewPageKey))
         {
-            Presentation.ShowMessage(MachineTexts.Review.In(japanese), ShowReviewSite, okCancel: true);
+            Presentation.ShowMessage(MachineTexts.Review.In(language), ShowReviewSite, okCancel: true);
             reviewCount = 0;
             return;
         }
         if (motorLife > 0) return;
         if (manager.ChargeTime <= ChargeOfferLow || manager.ChargeTime >= ChargeOfferHigh)
-            Presentation.ShowMessage(MachineTexts.VideoForPushes.In(japanese), ShowRewardedAd1, okCancel: true);
+            Presentation.ShowMessage(MachineTexts.VideoForPushes.In(language), ShowRewardedAd1, okCancel: true);
         else
-            Presentation.ShowMessage(MachineTexts.VideoForCharge.In(japanese), ShowRewardedAd2, okCancel: true);
+            Presentation.ShowMessage(MachineTexts.VideoForCharge.In(language), ShowRewardedAd2, okCancel: true);
     }
 
     public void ShowReviewSite(bool result)

@@ -89,6 +89,27 @@ public sealed partial class Device : Component
         }
         var problem = CatalogueFile.Read(Path.GetFileName(capsuleData), text, deviceIndex, items);
         if (problem != null) Log.Error($"Machine {deviceIndex}: {problem}; {items.Count} items loaded.");
+        LoadTranslations(path);
+    }
+
+    // Every language is read at start, so the names follow a change of language at once.
+    void LoadTranslations(string catalogue)
+    {
+        foreach (var language in Localization.TextLanguages.All)
+        {
+            if (language == Localization.TextLanguage.Japanese) continue;
+            var path = CatalogueTranslation.FileOf(catalogue, language);
+            if (!File.Exists(path)) continue;
+            try
+            {
+                var problem = CatalogueTranslation.Apply(Path.GetFileName(path), File.ReadAllText(path), language, items);
+                if (problem != null) Log.Warning($"Machine {deviceIndex}: {problem}; that line keeps its Japanese.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Machine {deviceIndex}: cannot read {path}: {e.Message}; its items keep their Japanese.");
+            }
+        }
     }
 
     /// <summary>Whether the machine sells anything: the motor's charges are spent only on item capsules.</summary>

@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 
@@ -8,9 +9,10 @@ namespace Capsules.Game.Machine;
 /// </summary>
 public sealed class ForbiddenOne : Component
 {
-    public static readonly MachineTexts.Pair Released = new(
+    public static readonly LocalText Released = new(
         "全てのアイテムが揃いました！封印されしものが解放されます！！！",
-        "您已集齐全部道具！被封印的生物即将解放！");
+        "您已集齐全部道具！被封印的生物即将解放！",
+        "You have the whole set! The sealed one is breaking free!!!");
 
     /// <summary>List positions in the catalogue: the five of the set from <see cref="StartIndex"/>, then the sealed one.</summary>
     public const int StartIndex = 30, TargetIndex = 35, Length = 5;
@@ -27,7 +29,7 @@ public sealed class ForbiddenOne : Component
     public void CheckComplete(int index)
     {
         if (!IsAlive || !device.Lives() || index != device.DeviceIndex || !IsSetComplete(device)) return;
-        Presentation.ShowMessage(Released.In(Presentation.IsJapanese), PutOut);
+        Presentation.ShowMessage(Released.In(Presentation.Language), PutOut);
     }
 
     /// <summary>True when every item of the set has been drawn more often than the sealed one.</summary>

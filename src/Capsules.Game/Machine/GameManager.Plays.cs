@@ -48,7 +48,7 @@ public sealed partial class GameManager
         store.SetInt("horizontalCurrentPage", ActiveDeviceIndex);
         if (gachaLv < GachaLevel.Max && GachaLevel.End(gachaLv) == totalPlayCount)
         {
-            Presentation.ShowMessage(MachineTexts.LevelUp(Presentation.IsJapanese, gachaLv + 1));
+            Presentation.ShowMessage(MachineTexts.LevelUp(Presentation.Language, gachaLv + 1));
             gachaLv++;
             store.SetInt("gachaLv", gachaLv);
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 
@@ -17,8 +18,11 @@ public sealed class InfoView : Component
     public string NoteText => noteText.Alive()?.Text ?? "";
     public string QtyText => qtyText.Alive()?.Text ?? "";
 
-    /// <summary>"所持数：" and the count right-aligned in three places.</summary>
-    public static string FormatQty(int haveQty) => "所持数：" + haveQty.ToString(CultureInfo.InvariantCulture).PadLeft(3, ' ');
+    static readonly LocalText Owned = new("所持数：", "持有数：", "Owned: ");
+
+    /// <summary>"所持数：" (in the player's language) and the count right-aligned in three places.</summary>
+    public static string FormatQty(int haveQty, TextLanguage language = TextLanguage.Japanese) =>
+        Owned.In(language) + haveQty.ToString(CultureInfo.InvariantCulture).PadLeft(3, ' ');
 
     protected override void Awake()
     {
@@ -35,7 +39,7 @@ public sealed class InfoView : Component
     {
         if (nameText.Lives()) nameText.Text = item.Name;
         if (noteText.Lives()) noteText.Text = item.Note;
-        if (qtyText.Lives()) qtyText.Text = FormatQty(item.HaveQty);
+        if (qtyText.Lives()) qtyText.Text = FormatQty(item.HaveQty, LocalizeManager.Text(Host));
     }
 
     public void Show() => MoveTo(new Vector2(0, defaultPos.Y));

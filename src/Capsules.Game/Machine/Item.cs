@@ -1,3 +1,5 @@
+using Capsules.Engine;
+using Capsules.Game.Localization;
 using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Machine;
@@ -9,9 +11,9 @@ public sealed class Item : IDrawEntry
     readonly int itemIndex;
     readonly int itemQty;
     readonly RarityType rarity;
-    readonly string name;
+    LocalText name;
     readonly string phonetic;
-    readonly string note;
+    LocalText note;
     readonly string id;
     readonly bool hasOriginalSprite;
     readonly string spriteName;
@@ -26,9 +28,10 @@ public sealed class Item : IDrawEntry
         this.itemIndex = itemIndex;
         this.itemQty = itemQty;
         this.rarity = rarity;
-        this.name = name;
+        // A language the data files do not translate shows the Japanese.
+        this.name = new LocalText(name, name, name);
         this.phonetic = phonetic;
-        this.note = note;
+        this.note = new LocalText(note, note, note);
         this.hasOriginalSprite = hasOriginalSprite;
         id = deviceIndex + "_" + itemIndex;
         spriteName = "Device" + deviceIndex + "_Item" + (itemIndex + 1);
@@ -41,13 +44,33 @@ public sealed class Item : IDrawEntry
 
     static SaveDataManager Store => SaveDataManager.Instance!;
 
+    static TextLanguage Language => Host.Current is { } host ? LocalizeManager.Text(host) : TextLanguage.Japanese;
+
+    /// <summary>Gives the item its name and note in <paramref name="language"/> (from the catalogue's translation file).</summary>
+    public void Translate(TextLanguage language, string translatedName, string translatedNote)
+    {
+        name = With(name, language, translatedName);
+        note = With(note, language, translatedNote);
+    }
+
+    static LocalText With(LocalText text, TextLanguage language, string value) => language switch
+    {
+        TextLanguage.Japanese => text with { Japanese = value },
+        TextLanguage.Chinese => text with { Chinese = value },
+        _ => text with { English = value },
+    };
+
     public int DeviceIndex => deviceIndex;
     public int ItemIndex => itemIndex;
     public int ItemQty => itemQty;
     public RarityType Rarity => rarity;
-    public string Name => name;
+    /// <summary>The name in the player's language.</summary>
+    public string Name => name.In(Language);
     public string Phonetic => phonetic;
-    public string Note => note;
+    /// <summary>The note in the player's language.</summary>
+    public string Note => note.In(Language);
+    public LocalText Names => name;
+    public LocalText Notes => note;
     public string Id => id;
     public bool HasOriginalSprite => hasOriginalSprite;
 

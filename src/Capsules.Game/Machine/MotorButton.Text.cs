@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Machine;
 
@@ -9,7 +10,7 @@ public sealed partial class MotorButton
 
     ButtonState shownState;
     int shownNumber = -1;
-    bool shownJapanese;
+    TextLanguage shownLanguage;
     Button? button;
     Label? text;
 
@@ -28,20 +29,20 @@ public sealed partial class MotorButton
         if (button.Lives()) button.Interactable = value;
     }
 
-    void ShowState(ButtonState state, int number, bool japanese)
+    void ShowState(ButtonState state, int number, TextLanguage language)
     {
-        if (state == shownState && number == shownNumber && japanese == shownJapanese) return;
+        if (state == shownState && number == shownNumber && language == shownLanguage) return;
         shownState = state;
         shownNumber = number;
-        shownJapanese = japanese;
+        shownLanguage = language;
         if (!text.Lives()) return;
         text.Text = state switch
         {
-            ButtonState.Waiting => MachineTexts.Calculating.In(japanese),
-            ButtonState.Unavailable => MachineTexts.NoMotor.In(japanese),
-            ButtonState.Charged => MachineTexts.TenPlays.In(japanese),
-            ButtonState.Charging => MachineTexts.Remaining.In(japanese) + number + "分",
-            _ => MachineTexts.Remaining.In(japanese) + number + "回",
+            ButtonState.Waiting => MachineTexts.Calculating.In(language),
+            ButtonState.Unavailable => MachineTexts.NoMotor.In(language),
+            ButtonState.Charged => MachineTexts.TenPlays.In(language),
+            ButtonState.Charging => MachineTexts.Remaining.In(language) + number + MachineTexts.MinutesLeft.In(language),
+            _ => MachineTexts.Remaining.In(language) + number + MachineTexts.PlaysLeft.In(language),
         };
     }
 }

@@ -37,21 +37,21 @@ public sealed partial class MotorButton : Component
     {
         var manager = Manager;
         var m = manager?.ActiveDevice;
-        bool japanese = Presentation.IsJapanese;
-        if (manager == null || m == null) ShowState(ButtonState.Waiting, 0, japanese);
+        var language = Presentation.Language;
+        if (manager == null || m == null) ShowState(ButtonState.Waiting, 0, language);
         else if (!m.CanPutOutItems)
         {
-            ShowState(ButtonState.Unavailable, 0, japanese);
+            ShowState(ButtonState.Unavailable, 0, language);
             SetInteractable(false);
         }
         else if (m.MotorLife <= 0)
         {
             int minutes = manager.ChargeTime / 60;
             bool charged = minutes >= ChargeMinutes;
-            ShowState(charged ? ButtonState.Charged : ButtonState.Charging, ChargeMinutes - minutes, japanese);
+            ShowState(charged ? ButtonState.Charged : ButtonState.Charging, ChargeMinutes - minutes, language);
             SetInteractable(charged);
         }
-        else ShowState(ButtonState.Running, m.MotorLife, japanese);
+        else ShowState(ButtonState.Running, m.MotorLife, language);
     }
 
     public void onClick()
@@ -60,7 +60,7 @@ public sealed partial class MotorButton : Component
         Presentation.PlaySound("se_click");
         var m = Manager?.ActiveDevice;
         if (m == null || !m.CanPutOutItems || m.PushLife > 0 || m.MotorLife > 0) return;
-        Presentation.ShowMessage(MachineTexts.FitMotor.In(Presentation.IsJapanese), SetMotor, okCancel: true);
+        Presentation.ShowMessage(MachineTexts.FitMotor.In(Presentation.Language), SetMotor, okCancel: true);
         isLock = true;
     }
 

@@ -12,7 +12,7 @@ internal static class Presentation
     public const string MessageLogPrefix = "Message: ";
 
     // Through the singletons, which remember the scene's managers: these are read every frame.
-    public static bool IsJapanese => LocalizeManager.IsJapanese(Host.Current!);
+    public static TextLanguage Language => LocalizeManager.Text(Host.Current!);
 
     public static bool IsDialogOpen => MyDialog.Instance?.IsActive() ?? false;
 

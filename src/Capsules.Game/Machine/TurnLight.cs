@@ -14,8 +14,11 @@ public sealed class TurnLight : Component
 
     protected override void Update() => Transform.LocalRotation += DegreesPerSecond * Time.DeltaTime;
 
-    public void Show(float delay) =>
-        Host.Tweens.Value(this, 0f, 1f, 1f, static (l, v) => l.SetAlphaValue(v)).WithDelay(delay);
+    /// <summary>Fades the light in; under reduced motion it stays away.</summary>
+    public void Show(float delay)
+    {
+        if (!Effects.Motion.IsReduced(Host)) Host.Tweens.Value(this, 0f, 1f, 1f, static (l, v) => l.SetAlphaValue(v)).WithDelay(delay);
+    }
 
     public void Close() => Host.Tweens.Value(this, 1f, 0f, 0.2f, static (l, v) => l.SetAlphaValue(v));
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Effects;
 using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Paging;
@@ -69,7 +70,7 @@ public sealed partial class ScrollRectSnap : ScrollRect
         if (isDrag) return;
         var now = NormalizedPosition;
         if (now == targetPosition) return;
-        var next = Vector2.Lerp(now, targetPosition, Math.Min(1f, smooth * Time.DeltaTime));
+        var next = Vector2.Lerp(now, targetPosition, Math.Min(1f, Motion.Glide(Host, smooth) * Time.DeltaTime));
         // Rounding would otherwise leave the view a hair short of the page for ever.
         NormalizedPosition = Vector2.DistanceSquared(next, targetPosition) < ArrivedSquared ? targetPosition : next;
     }

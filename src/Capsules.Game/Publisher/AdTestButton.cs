@@ -22,8 +22,8 @@ public sealed class AdTestButton : Component
 
     public void HandleShowResult(bool result)
     {
-        var (luck, japanese, other) = LuckReward.For(Host.Random.Value);
-        Presentation.ShowMessage(LocalizeManager.Choose(Host, japanese, other));
+        var (luck, message) = LuckReward.For(Host.Random.Value);
+        Presentation.ShowMessage(LocalizeManager.Choose(Host, message));
         if (GameManager.Instance is { } manager) manager.LuckyLv += luck;
     }
 }
@@ -31,10 +31,13 @@ public sealed class AdTestButton : Component
 /// <summary>The luck a watched video adds for a draw in [0, 1], with its messages.</summary>
 public static class LuckReward
 {
-    public static (int Luck, string Japanese, string Other) For(float r) => r switch
+    public static (int Luck, LocalText Message) For(float r) => r switch
     {
-        < 0.5f => (1, "いつもありがとうございます！\nあなたの運気を少しだけ上げておきました。", "多谢!\n幸运值提升1!"),
-        < 0.8f => (2, "いつもありがとうございます！\nあなたの運気をまあまあ上げておきました。", "多谢!\n幸运值提升2!"),
-        _ => (4, "いつもありがとうございます！\nあなたの運気をかなり上げておきました。", "多谢!\n幸运值提升4!"),
+        < 0.5f => (1, new("いつもありがとうございます！\nあなたの運気を少しだけ上げておきました。", "多谢!\n幸运值提升1!",
+            "Thank you for watching!\nYour luck went up a little.")),
+        < 0.8f => (2, new("いつもありがとうございます！\nあなたの運気をまあまあ上げておきました。", "多谢!\n幸运值提升2!",
+            "Thank you for watching!\nYour luck went up quite a bit.")),
+        _ => (4, new("いつもありがとうございます！\nあなたの運気をかなり上げておきました。", "多谢!\n幸运值提升4!",
+            "Thank you for watching!\nYour luck went way up!")),
     };
 }

@@ -9,6 +9,7 @@ using Capsules.Framework.Utils;
 using Capsules.Game.Edition;
 using Capsules.Game.Effects;
 using Capsules.Game.Fitting;
+using Capsules.Game.Localization;
 using Capsules.Game.Publisher.Web;
 
 namespace Capsules.Game.Publisher;
@@ -169,7 +170,9 @@ public sealed class GameAdManager : SingletonComponent<GameAdManager>
             });
             return;
         }
-        ZTCoreUtils.ShowAlertDialog("网络错误", "暂时无法显示广告，请稍后重试");
+        var host = FrameworkHost();
+        ZTCoreUtils.ShowAlertDialog(LocalizeManager.Choose(host, "ネットワークエラー", "网络错误", "Network error"),
+            LocalizeManager.Choose(host, "いまは広告を表示できません。しばらくしてからお試しください。", "暂时无法显示广告，请稍后重试", "No video can be shown right now. Please try again later."));
         failAction?.Invoke();
     }
 

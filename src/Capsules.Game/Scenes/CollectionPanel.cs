@@ -9,7 +9,7 @@ using Capsules.Game.Sharing;
 namespace Capsules.Game.Scenes;
 
 /// <summary>What the collection builder made that the rest of the scene holds on to.</summary>
-internal sealed record CollectionParts(CollectionManager Manager, ZoomView Zoom, TweetButton ShareButton, RectTransform Grid);
+internal sealed record CollectionPanelParts(CollectionManager Manager, ZoomView Zoom, TweetButton ShareButton, RectTransform Grid);
 
 /// <summary>
 /// The collection panel over the machines: a scrolling grid of the active machine's items three to a row, the
@@ -22,7 +22,7 @@ internal static class CollectionPanel
     static readonly Vector2 ZoomCellAt = new(0, 210);
     const float ZoomCellSize = 420f, ArrowX = 262f;
 
-    public static CollectionParts Build(RectTransform canvas, ScreenCapture capture)
+    public static CollectionPanelParts Build(RectTransform canvas, ScreenCapture capture)
     {
         var root = UiParts.Fill("CollectionPanel", PanelParts.SizedAsScreen(canvas));
         var backdrop = UiParts.Picture("Backdrop", root, "Fade", Vector2.Zero, raycast: true); // the machines below take no taps
@@ -33,7 +33,7 @@ internal static class CollectionPanel
         panel.PreserveAspect = false;
         var title = UiParts.Text("Title", panel.Transform, new Vector2(400, 60), new Vector2(0, 400), 36, UiParts.Ink);
         title.Bold = true;
-        PanelParts.Localized(title, "コレクション", "收藏");
+        PanelParts.Localized(title, new("コレクション", "收藏", "Collection"));
 
         var manager = root.GameObject.AddComponent<CollectionManager>();
         manager.collectionCamera = canvas.GameObject.GetComponent<Canvas>();
@@ -45,7 +45,7 @@ internal static class CollectionPanel
         // Inside the panel, so the zoom view's share button leaves with it when a capsule's item shows the buttons.
         var zoom = Zoom(root, capture, out var share);
         manager.zoomView = zoom;
-        return new CollectionParts(manager, zoom, share, grid);
+        return new CollectionPanelParts(manager, zoom, share, grid);
     }
 
     static (ScrollRect, RectTransform) Grid(Transform panel)
@@ -97,10 +97,12 @@ internal static class CollectionPanel
         var toggle = UiParts.Button("ImageChangeButton", root, "Toggle_Replica", new Vector2(240, 88), new Vector2(-60, -330));
         var change = toggle.GameObject.AddComponent<ImageChangeButton>();
         change.image = toggle.GameObject.GetComponent<Image>();
-        // The toggle swaps its own pictures, so it takes them in the player's language.
-        bool japanese = LocalizeManager.IsJapanese(root.GameObject.Host);
-        change.onReplica = japanese ? UiParts.Sprite(root, "Toggle_Replica") : UiParts.SecondVersion(root, "Toggle_Replica");
-        change.onOriginal = japanese ? UiParts.Sprite(root, "Toggle_Original") : UiParts.SecondVersion(root, "Toggle_Original");
+        // The toggle swaps its own pictures, so it holds them in every language.
+        foreach (var language in TextLanguages.All)
+        {
+            change.onReplica[(int)language] = UiParts.Version(root, "Toggle_Replica", language);
+            change.onOriginal[(int)language] = UiParts.Version(root, "Toggle_Original", language);
+        }
         change.collectionItem = cell;
         toggle.OnClick.AddListener(change.OnClick);
         view.imageChangeButton = change;

@@ -17,6 +17,8 @@ internal sealed record DialogLayerParts(RectTransform Dialog, MyDialog Box, MyAD
 /// </summary>
 internal static class DialogLayer
 {
+    /// <summary>The sorting order of the canvas the layer is built on: over the scene's panels, under the loading cover.</summary>
+    public const int CanvasOrder = 10;
     static readonly Vector2 ButtonSize = new(200, 80);
     static readonly Vector2 RowSize = new(520, 100);
     const float ButtonGap = 40f;
@@ -54,8 +56,7 @@ internal static class DialogLayer
         var box = panel.GameObject.AddComponent<MyAD>();
         UiParts.Picture("Game", panel.Transform, "Promo_Game0", new Vector2(240, 240), new Vector2(0, 120));
         var text = UiParts.Text("Text", panel.Transform, new Vector2(500, 80), new Vector2(0, -110), 28, UiParts.Ink);
-        text.Text = "姉妹作もあそんでみませんか？";
-        text.GameObject.AddComponent<LocalizeText>().text_english = "要试试我们的另一款游戏吗？";
+        PanelParts.Localized(text, new("姉妹作もあそんでみませんか？", "要试试我们的另一款游戏吗？", "How about a round of our other game?"));
         AnswerRow(panel.RectTransform!, new Vector2(0, -330), box.Ok, box.Cancel);
         return box;
     }

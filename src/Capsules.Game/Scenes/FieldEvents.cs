@@ -10,10 +10,10 @@ namespace Capsules.Game.Scenes;
 /// <param name="Camera">The field's camera; the giant's stomps shake it.</param>
 /// <param name="World">The field's world, which the backdrop, the runner and the decorations join.</param>
 /// <param name="Field">The field manager: its size, depth order and capsule stock.</param>
-public sealed record FieldEventsParts(Camera Camera, Transform World, IEventField Field);
+public sealed record FieldEventsPlace(Camera Camera, Transform World, IEventField Field);
 
 /// <summary>The field's events, as built; <paramref name="Backdrop"/> is the sky band above the horizon they appear in.</summary>
-public sealed record FieldEventsBuilt(RectTransform Backdrop, Giant Giant, Sito Runner, RainCloud Cloud, FrashLight Searchlight,
+public sealed record FieldEventsParts(RectTransform Backdrop, Giant Giant, Sito Runner, RainCloud Cloud, FrashLight Searchlight,
     IReadOnlyList<GroundItem> Decorations);
 
 /// <summary>
@@ -58,10 +58,10 @@ public static class FieldEvents
     };
 
     /// <summary>Adds the events to the field scene being built.</summary>
-    public static FieldEventsBuilt Build(FieldSceneParts parts) => Build(new FieldEventsParts(parts.Camera, parts.World, parts.Manager));
+    public static FieldEventsParts Build(FieldSceneParts parts) => Build(new FieldEventsPlace(parts.Camera, parts.World, parts.Manager));
 
     /// <summary>Call while the field scene is built, after its field manager has been created.</summary>
-    public static FieldEventsBuilt Build(FieldEventsParts parts)
+    public static FieldEventsParts Build(FieldEventsPlace parts)
     {
         var background = Backdrop(parts.World);
         var light = Searchlight(background);
@@ -77,7 +77,7 @@ public static class FieldEvents
         cues.cloud = cloud;
         cues.searchlight = light;
         cues.searchlightStart = SearchlightStart;
-        return new FieldEventsBuilt(background, giant, runner, cloud, light, decorations);
+        return new FieldEventsParts(background, giant, runner, cloud, light, decorations);
     }
 
     /// <summary>

@@ -5,17 +5,18 @@ using Capsules.Game.SceneFlow;
 
 namespace Capsules.Game.Scenes;
 
+/// <summary>The field's buttons that its scene and the field's code hold on to.</summary>
+internal sealed record FieldHudParts(Button BackButton, Button ThrowControl, ThrowButton ThrowButton, Button BookButton);
+
 /// <summary>The field's top bar, and its back, throw and book buttons along the bottom.</summary>
 internal static class FieldHud
 {
-    public sealed record Parts(Button BackButton, Button ThrowControl, ThrowButton ThrowButton, Button BookButton);
-
     static readonly Vector2 ButtonSize = new(112, 112), ThrowSize = new(150, 150);
     const float BottomY = -440f;
     /// <summary>Puts the side buttons' centres 225 from the middle, where the machine scene has its outer buttons.</summary>
     const float ButtonGap = 94f;
 
-    public static Parts Build(RectTransform canvas)
+    public static FieldHudParts Build(RectTransform canvas)
     {
         // The sky turns dark at night; the labels keep a light ground under them.
         TopBar.Build(canvas, lightGround: true);
@@ -37,6 +38,6 @@ internal static class FieldHud
         var control = UiParts.Button(SceneNames.ThrowControl, row, "Button_Throw", ThrowSize, Vector2.Zero, throwButton.OnClick);
 
         var book = UiParts.Button(SceneNames.BookButton, row, "Button_Book", ButtonSize, Vector2.Zero);
-        return new Parts(backButton, control, throwButton, book);
+        return new FieldHudParts(backButton, control, throwButton, book);
     }
 }

@@ -25,12 +25,15 @@ internal static class FieldPrefabs
         velko.lvUpPopup = LevelUpPopup(anyInScene);
     }
 
-    /// <summary>The stage table in the player's language: its names and notes are shown in the book.</summary>
+    /// <summary>
+    /// The stage table in the player's language (velko_zh.csv, velko_en.csv beside the Japanese velko.csv): its names
+    /// and notes are shown in the book. A language without its table reads the Japanese one.
+    /// </summary>
     static string StageTable(Host host)
     {
         var folder = Path.Combine(host.Platform.ContentDirectory, "field");
-        var second = Path.Combine(folder, "velko_zh.csv");
-        var path = !LocalizeManager.IsJapanese(host) && File.Exists(second) ? second : Path.Combine(folder, "velko.csv");
+        var translated = Path.Combine(folder, "velko" + TextLanguages.Suffix(LocalizeManager.Text(host)) + ".csv");
+        var path = File.Exists(translated) ? translated : Path.Combine(folder, "velko.csv");
         try { return File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

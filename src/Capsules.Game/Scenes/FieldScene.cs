@@ -77,9 +77,9 @@ public static class FieldScene
         var book = FieldBookPanel.Build(canvas);
         hud.BookButton.OnClick.AddListener(book.GetComponent<Menu>()!.Show);
 
-        var dialogCanvas = SceneCanvas.Build("DialogCanvas", 10);
-        DialogLayer.BuildMessageBox(dialogCanvas);
-        MessageField.Build(dialogCanvas.Find("Dialog")!);
+        var dialogCanvas = SceneCanvas.Build(SceneNames.DialogCanvas, DialogLayer.CanvasOrder);
+        var (dialog, _) = DialogLayer.BuildMessageBox(dialogCanvas);
+        MessageField.Build(dialog);
 
         SceneFitting.Apply(camera, Background, canvas, dialogCanvas);
         // Drawn by the field's camera, the canvases sort with the world: their layer keeps them over all of it.

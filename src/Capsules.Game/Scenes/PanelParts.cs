@@ -16,11 +16,13 @@ internal static class PanelParts
         return canvas;
     }
 
-    /// <summary>Shows <paramref name="japanese"/>, or <paramref name="other"/> off a Japanese device.</summary>
-    public static Label Localized(Label label, string japanese, string other)
+    /// <summary>Shows <paramref name="text"/> in the player's language, and follows it when it changes.</summary>
+    public static Label Localized(Label label, LocalText text)
     {
-        label.Text = japanese;
-        label.GameObject.AddComponent<LocalizeText>().text_english = other;
+        label.Text = text.Japanese;
+        var versions = label.GameObject.AddComponent<LocalizeText>();
+        versions.text_chinese = text.Chinese;
+        versions.text_english = text.English;
         return label;
     }
 }

@@ -5,7 +5,7 @@ using Capsules.Game.Machine;
 namespace Capsules.Game.Scenes;
 
 /// <summary>The play scene's panels, each on a canvas of its own, and what the scene's fitting must know of them.</summary>
-internal sealed record PlayPanelParts(CollectionParts Collection, SettingsParts Settings, RectTransform[] Canvases);
+internal sealed record PlayPanelsParts(CollectionPanelParts Collection, SettingsPanelParts Settings, RectTransform[] Canvases);
 
 /// <summary>
 /// The collection and the settings over the machine screen, the share capture on the camera,
@@ -16,7 +16,7 @@ internal static class PlayPanels
     // Over the machine screen, under the message boxes (10).
     const int CollectionOrder = 5, SettingsOrder = 6;
 
-    public static PlayPanelParts Build(Camera camera, RectTransform canvas, HudParts hud, GameManager manager)
+    public static PlayPanelsParts Build(Camera camera, RectTransform canvas, HudParts hud, GameManager manager)
     {
         var capture = SharePanel.Capture(camera);
         CollectionPanel.BuildHint(canvas);
@@ -28,6 +28,6 @@ internal static class PlayPanels
         manager.mainTweetButton = SharePanel.Attach(hud.ShareButton, capture);
         manager.collectionTweetButton = collection.ShareButton;
         manager.settingMenu = settings.Menu;
-        return new PlayPanelParts(collection, settings, [collectionCanvas, settingsCanvas]);
+        return new PlayPanelsParts(collection, settings, [collectionCanvas, settingsCanvas]);
     }
 }

@@ -43,7 +43,7 @@ public static class PlayScene
         smoke.PreserveAspect = false;
         smoke.Color = Color.Black.WithAlpha(0f);
         UiParts.Fill(SceneNames.SubCanvas, canvas);
-        var dialogCanvas = SceneCanvas.Build(SceneNames.DialogCanvas, 10);
+        var dialogCanvas = SceneCanvas.Build(SceneNames.DialogCanvas, DialogLayer.CanvasOrder);
         var dialogs = DialogLayer.Build(dialogCanvas);
         PlaySceneUi.Build(canvas, dialogs.Dialog);
 

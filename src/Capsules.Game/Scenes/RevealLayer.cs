@@ -32,11 +32,13 @@ public static class RevealLayer
         banner.message_ARare = UiParts.Sprite(canvas, "Banner_ARare");
         banner.message_BRare = UiParts.Sprite(canvas, "Banner_BRare");
         banner.message_CRare = UiParts.Sprite(canvas, "Banner_CRare");
-        var second = image.GameObject.AddComponent<LocalizeRarityMessage>();
-        second.message_SRare_english = UiParts.SecondVersion(canvas, "Banner_SRare");
-        second.message_ARare_english = UiParts.SecondVersion(canvas, "Banner_ARare");
-        second.message_BRare_english = UiParts.SecondVersion(canvas, "Banner_BRare");
-        second.message_CRare_english = UiParts.SecondVersion(canvas, "Banner_CRare");
+        var versions = image.GameObject.AddComponent<LocalizeRarityMessage>();
+        string[] names = ["Banner_SRare", "Banner_ARare", "Banner_BRare", "Banner_CRare"];
+        for (int i = 0; i < names.Length; i++)
+        {
+            versions.chinese[i] = UiParts.Version(canvas, names[i], TextLanguage.Chinese);
+            versions.english[i] = UiParts.Version(canvas, names[i], TextLanguage.English);
+        }
     }
 
     static void Badge(RectTransform canvas)

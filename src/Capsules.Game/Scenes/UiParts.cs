@@ -50,16 +50,19 @@ internal static class UiParts
         return image;
     }
 
-    /// <summary>A lettered picture: off a Japanese device its second version (the sprite name + "_zh") swaps in at start.</summary>
+    /// <summary>A lettered picture: it shows the version of the player's language (the sprite name + "_zh" or "_en").</summary>
     public static Image LetteredPicture(string name, Transform parent, string sprite, Vector2 size, Vector2 position = default, bool raycast = false) =>
         Lettered(Picture(name, parent, sprite, size, position, raycast), sprite);
 
-    /// <summary>The second version of a lettered picture, for a component that swaps it in itself.</summary>
-    public static Sprite? SecondVersion(Transform anyInScene, string sprite) => Sprite(anyInScene, sprite + LocalizeImage.SecondVersionSuffix);
+    /// <summary>The version of a lettered picture in <paramref name="language"/>, for a component that swaps it in itself.</summary>
+    public static Sprite? Version(Transform anyInScene, string sprite, TextLanguage language) =>
+        Sprite(anyInScene, sprite + LocalizeImage.Suffix(language));
 
     static Image Lettered(Image image, string sprite)
     {
-        image.GameObject.AddComponent<LocalizeImage>().sprite_english = SecondVersion(image.Transform, sprite);
+        var versions = image.GameObject.AddComponent<LocalizeImage>();
+        versions.sprite_chinese = Version(image.Transform, sprite, TextLanguage.Chinese);
+        versions.sprite_english = Version(image.Transform, sprite, TextLanguage.English);
         return image;
     }
 

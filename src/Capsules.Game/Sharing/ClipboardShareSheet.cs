@@ -11,10 +11,11 @@ namespace Capsules.Game.Sharing;
 /// </summary>
 public sealed class ClipboardShareSheet : IShareSheet
 {
-    static readonly MachineTexts.Pair Saved = new("画像を保存しました：\n", "图片已保存：\n");
-    static readonly MachineTexts.Pair NotSaved = new("画像は保存できませんでした。", "图片未能保存。");
-    static readonly MachineTexts.Pair Copied = new("メッセージとリンクをクリップボードにコピーしました。", "消息和链接已复制到剪贴板。");
-    static readonly MachineTexts.Pair NotCopied = new("クリップボードにコピーできませんでした。", "未能复制到剪贴板。");
+    static readonly LocalText Saved = new("画像を保存しました：\n", "图片已保存：\n", "Picture saved:\n");
+    static readonly LocalText NotSaved = new("画像は保存できませんでした。", "图片未能保存。", "The picture could not be saved.");
+    static readonly LocalText Copied = new("メッセージとリンクをクリップボードにコピーしました。", "消息和链接已复制到剪贴板。",
+        "The message and links are copied to the clipboard.");
+    static readonly LocalText NotCopied = new("クリップボードにコピーできませんでした。", "未能复制到剪贴板。", "Nothing could be copied to the clipboard.");
 
     readonly Host host;
 
@@ -23,9 +24,9 @@ public sealed class ClipboardShareSheet : IShareSheet
     public void Share(string message, string link, string imagePath)
     {
         bool copied = Copy(ShareSheet.Combined(message, link));
-        bool japanese = LocalizeManager.IsJapanese(host);
-        var picture = imagePath.Length > 0 ? Saved.In(japanese) + imagePath : NotSaved.In(japanese);
-        var text = picture + "\n" + (copied ? Copied : NotCopied).In(japanese);
+        var language = LocalizeManager.Text(host);
+        var picture = imagePath.Length > 0 ? Saved.In(language) + imagePath : NotSaved.In(language);
+        var text = picture + "\n" + (copied ? Copied : NotCopied).In(language);
         host.Log.Info("Share: " + text.Replace('\n', ' '));
         Notice.Show(host, text);
     }

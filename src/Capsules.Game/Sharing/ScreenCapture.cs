@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Edition;
+using Capsules.Game.Localization;
 using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Sharing;
@@ -69,6 +70,6 @@ public sealed class ScreenCapture : Component
     {
         int plays = SaveDataManager.Instance?.GetInt("totalPlayCount", 0) ?? 0;
         var links = ShareText.Links(GameSettings.Get(Host, ShareText.AndroidLinkKey), GameSettings.Get(Host, ShareText.IosLinkKey));
-        ShareSheet.Of(Host).Share(ShareText.Message(plays), links, picture);
+        ShareSheet.Of(Host).Share(ShareText.Message(plays, LocalizeManager.Text(Host)), links, picture);
     }
 }

@@ -9,7 +9,6 @@ public class DesktopOptionsTests
     {
         o.Help ? "help" : null,
         o.Version ? "version" : null,
-        o.Demo ? "demo" : null,
         o.Language is { } l ? $"lang={l}" : null,
         o.DataDirectory is { } d ? $"data={d}" : null,
         o.Seed is { } s ? $"seed={s}" : null,
@@ -26,10 +25,10 @@ public class DesktopOptionsTests
     [InlineData("help", "--help")]
     [InlineData("help", "-h")]
     [InlineData("version", "--version")]
-    [InlineData("demo", "--demo")]
     [InlineData("lang=Japanese", "--lang", "ja")]
     [InlineData("lang=ChineseSimplified", "--lang", "zh")]
     [InlineData("lang=ChineseSimplified", "--lang", "ja", "--lang", "zh")]
+    [InlineData("lang=English", "--lang", "en")]
     [InlineData("data=/srv/play", "--data-dir", "/srv/play")]
     [InlineData("data=/srv/play/", "--data-dir", "/srv/x/../play/")]
     [InlineData("seed=42", "--seed", "42")]
@@ -37,7 +36,7 @@ public class DesktopOptionsTests
     [InlineData("frames=5", "--frames", "5")]
     [InlineData("frames=120 shot=/tmp/a.png", "--frames", "120", "--screenshot", "/tmp/a.png")]
     [InlineData("frames=1 shot=/tmp/a.JPEG", "--screenshot", "/tmp/a.JPEG", "--frames", "1")]
-    [InlineData("demo lang=Japanese data=/d seed=0", "--demo", "--seed", "0", "--lang", "ja", "--data-dir", "/d")]
+    [InlineData("lang=Japanese data=/d seed=0", "--seed", "0", "--lang", "ja", "--data-dir", "/d")]
     [InlineData("lang=ChineseSimplified data=/tmp/x seed=-4 headless autoplay=22", "--headless", "--autoplay", "22", "--data-dir", "/tmp/x", "--seed", "-4", "--lang", "zh")]
     [InlineData("headless autoplay=40 feed=10", "--headless", "--autoplay", "40", "--feed", "10")]
     [InlineData("frames=400 shot=/tmp/z.png show=zoom", "--show", "zoom", "--frames", "400", "--screenshot", "/tmp/z.png")]
@@ -63,11 +62,11 @@ public class DesktopOptionsTests
     [InlineData("Unknown option \"--Help\".", "--Help")]
     [InlineData("Unknown option \"--bogus\".", "--bogus", "--lang", "en")]
     [InlineData("--lang needs a value.", "--lang")]
-    [InlineData("--lang takes ja or zh, not \"en\".", "--lang", "en")]
-    [InlineData("--lang takes ja or zh, not \"ja_JP\".", "--lang", "ja_JP")]
+    [InlineData("--lang takes ja, zh or en, not \"EN\".", "--lang", "EN")]
+    [InlineData("--lang takes ja, zh or en, not \"ja_JP\".", "--lang", "ja_JP")]
     [InlineData("--data-dir needs a value.", "--data-dir")]
     [InlineData("--data-dir needs a value.", "--data-dir", "")]
-    [InlineData("--data-dir needs a value.", "--data-dir", "--demo")]
+    [InlineData("--data-dir needs a value.", "--data-dir", "--help")]
     [InlineData("--seed needs a value.", "--seed")]
     [InlineData("--seed takes a whole number, not \"x\".", "--seed", "x")]
     [InlineData("--seed takes a whole number, not \"1.5\".", "--seed", "1.5")]
@@ -85,7 +84,7 @@ public class DesktopOptionsTests
     [InlineData("--data-dir needs a value.", "--headless", "--autoplay", "3", "--data-dir", "--seed", "1")]
     [InlineData("--data-dir needs a value.", "--headless", "--autoplay", "3", "--data-dir")]
     [InlineData("--autoplay takes a number of plays of 1 or more, not \"0\".", "--headless", "--autoplay", "0")]
-    [InlineData("--lang takes ja or zh, not \"fr\".", "--headless", "--autoplay", "3", "--lang", "fr")]
+    [InlineData("--lang takes ja, zh or en, not \"fr\".", "--headless", "--autoplay", "3", "--lang", "fr")]
     [InlineData("Unknown option \"--shout\".", "--headless", "--autoplay", "3", "--shout")]
     [InlineData("--headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.", "--headless")]
     [InlineData("--autoplay needs --headless.", "--autoplay", "3")]
@@ -93,7 +92,6 @@ public class DesktopOptionsTests
     [InlineData("--feed needs --autoplay N: the capsules it throws come from the plays.", "--feed", "3")]
     [InlineData("--show takes collection, zoom, settings, share, field, book, reveal, scroll, field_night, not \"attic\".", "--show", "attic")]
     [InlineData("--autoplay and --show do not go together.", "--headless", "--autoplay", "3", "--show", "zoom")]
-    [InlineData("--show opens a screen of the game, not of the demonstration.", "--demo", "--show", "zoom")]
     [InlineData("--screenshot needs the window: without one nothing is drawn.", "--headless", "--show", "zoom", "--frames", "2", "--screenshot", "a.png")]
     public void Refuses_mistakes_with_a_clear_message(string expected, params string[] args)
     {

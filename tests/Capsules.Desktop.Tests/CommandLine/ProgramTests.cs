@@ -11,14 +11,17 @@ public class ProgramTests
         var (code, output, error) = Run("--help");
         Assert.Equal(0, code);
         Assert.Equal("", error);
-        foreach (var option in new[] { "--help", "--version", "--lang ja|zh", "--data-dir DIR", "--seed N", "--frames N", "--screenshot FILE", "--demo", "--headless", "--autoplay N", "--show NAME", "--headless --show NAME" })
+        foreach (var option in new[] { "--help", "--version", "--lang ja|zh|en", "--data-dir DIR", "--seed N", "--frames N", "--screenshot FILE", "--headless", "--autoplay N", "--show NAME", "--headless --show NAME" })
             Assert.Contains(option, output);
     }
 
     [Theory]
     [InlineData(0, "Capsules " + "{version}", "--version")]
     [InlineData(2, "capsules: Unknown option \"--bogus\".", "--bogus")]
-    [InlineData(2, "capsules: --lang takes ja or zh, not \"fr\".", "--lang", "fr")]
+    // The window benchmark and the demonstration scene are programs of their own.
+    [InlineData(2, "capsules: Unknown option \"--demo\".", "--demo")]
+    [InlineData(2, "capsules: Unknown option \"--bench-window\".", "--bench-window")]
+    [InlineData(2, "capsules: --lang takes ja, zh or en, not \"fr\".", "--lang", "fr")]
     [InlineData(2, "capsules: --frames needs a value.", "--frames")]
     // Without a window the game plays by itself, and says what that run lacks.
     [InlineData(2, "capsules: --headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.", "--headless")]

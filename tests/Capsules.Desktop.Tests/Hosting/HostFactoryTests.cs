@@ -13,13 +13,13 @@ public sealed class HostFactoryTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Theory]
-    [InlineData("", "ja_JP.UTF-8", SystemLanguage.Japanese, "xdg-data/capsules", "home/.cache/capsules")]
-    [InlineData("--lang zh", "ja_JP.UTF-8", SystemLanguage.ChineseSimplified, "xdg-data/capsules", "home/.cache/capsules")]
-    [InlineData("--lang ja", "zh_CN.UTF-8", SystemLanguage.Japanese, "xdg-data/capsules", "home/.cache/capsules")]
-    [InlineData("--data-dir {root}/play", "zh_CN.UTF-8", SystemLanguage.ChineseSimplified, "play", "play/cache")]
-    [InlineData("--data-dir {root}/play --lang ja", "en_US.UTF-8", SystemLanguage.Japanese, "play", "play/cache")]
+    [InlineData("", "ja_JP.UTF-8", SystemLanguage.Japanese, "xdg-data/capsules", "home/.cache/capsules", "home/.local/state/capsules")]
+    [InlineData("--lang zh", "ja_JP.UTF-8", SystemLanguage.ChineseSimplified, "xdg-data/capsules", "home/.cache/capsules", "home/.local/state/capsules")]
+    [InlineData("--lang ja", "zh_CN.UTF-8", SystemLanguage.Japanese, "xdg-data/capsules", "home/.cache/capsules", "home/.local/state/capsules")]
+    [InlineData("--data-dir {root}/play", "zh_CN.UTF-8", SystemLanguage.ChineseSimplified, "play", "play/cache", "play")]
+    [InlineData("--data-dir {root}/play --lang ja", "en_US.UTF-8", SystemLanguage.Japanese, "play", "play/cache", "play")]
     public void Language_and_folders_come_from_the_command_line_before_the_environment(
-        string args, string lang, SystemLanguage language, string data, string cache)
+        string args, string lang, SystemLanguage language, string data, string cache, string logs)
     {
         var options = DesktopOptions.Parse(args.Replace("{root}", root).Split(' ', StringSplitOptions.RemoveEmptyEntries), out _)!;
         var env = FakeEnvironment.Of("HOME", Path.Combine(root, "home"), "XDG_DATA_HOME", Path.Combine(root, "xdg-data"), "LANG", lang);
@@ -30,7 +30,7 @@ public sealed class HostFactoryTests : IDisposable
             Assert.Equal(language, platform.SystemLanguage);
             Assert.Equal(Path.Combine(root, data), platform.DataDirectory);
             Assert.Equal(Path.Combine(root, cache), platform.CacheDirectory);
-            Assert.True(File.Exists(Path.Combine(root, data, FileLogSink.FileName)));
+            Assert.True(File.Exists(Path.Combine(root, logs, FileLogSink.FileName)));
             Assert.True(Directory.Exists(Path.Combine(root, cache)));
             Assert.Equal(0, host.Log.ErrorCount);
         }

@@ -17,12 +17,24 @@ public class PicturesFolderTests
     {
         var env = FakeEnvironment.Of("HOME", "/home/ann", "XDG_PICTURES_DIR", variable, "XDG_CONFIG_HOME", config);
         string? read = null;
-        var found = PicturesFolder.Resolve(dataDir, env, path =>
+        var found = PicturesFolder.Resolve(dataDir, FakeEnvironment.System(DesktopSystem.Linux, env), path =>
         {
             read = path;
             return userDirs;
         });
         Assert.Equal(expected, found);
         if (dataDir == null && variable == null) Assert.Equal(Path.Combine(config ?? "/home/ann/.config", "user-dirs.dirs"), read);
+    }
+
+    [Theory]
+    [InlineData(DesktopSystem.Windows, null, FakeEnvironment.PicturesKnownFolder)]
+    [InlineData(DesktopSystem.MacOS, null, "/Users/ann/Pictures")]
+    [InlineData(DesktopSystem.Windows, "/play", "/play/pictures")]
+    [InlineData(DesktopSystem.MacOS, "/play", "/play/pictures")]
+    public void Use_the_pictures_folder_of_windows_and_macos(DesktopSystem system, string? dataDir, string expected)
+    {
+        // An XDG variable left by a shell does not count there.
+        var env = FakeEnvironment.Of("HOME", "/Users/ann", "XDG_PICTURES_DIR", "/pics");
+        Assert.Equal(expected, PicturesFolder.Resolve(dataDir, FakeEnvironment.System(system, env), _ => null));
     }
 }

@@ -41,6 +41,20 @@ public sealed class PngDecoderTests(ITestOutputHelper output) : IDisposable
         Assert.True(CompareWithSkia(path).Largest <= 1);
     }
 
+    [Theory]
+    [InlineData(PngWriter.Rgb)]
+    [InlineData(PngWriter.Rgba)]
+    public void Rows_of_all_five_filters_in_turn_decode_as_skia_does(byte colour)
+    {
+        // Noise, so that every filter's sums wrap and every predictor's choice is taken somewhere.
+        var random = new Random(colour);
+        int channels = colour == PngWriter.Rgba ? 4 : 3;
+        var samples = new byte[83 * 57 * channels];
+        random.NextBytes(samples);
+        var path = Write("filters.png", PngWriter.Write(83, 57, colour, 8, samples, row => (byte)(row % 5)));
+        Assert.True(CompareWithSkia(path).Largest <= 1);
+    }
+
     public enum Damage { None, Empty, WrongSignature, TruncatedHeader, TruncatedData, TruncatedLastCrc, BadHeaderCrc, BadDataCrc, BadZlib,
         BadChecksum, HugeSize, ZeroSize, SixteenBits, Palette, Interlaced, UnknownFilter, NoImageData, Directory, MissingFile }
 
@@ -81,7 +95,8 @@ public sealed class PngDecoderTests(ITestOutputHelper output) : IDisposable
         }
         Assert.Null(picture.Pixels);
         Assert.False(string.IsNullOrWhiteSpace(picture.Error));
-        if (reason.Length > 0) Assert.Equal(reason, picture.Error);
+        // A file the fast reader takes for another kind is tried by the general decoder too, whose words follow.
+        if (reason.Length > 0) Assert.StartsWith(reason, picture.Error);
     }
 
     static byte[] Damaged(byte[] png, Damage damage)
@@ -182,7 +197,7 @@ public sealed class PngDecoderTests(ITestOutputHelper output) : IDisposable
         return path;
     }
 
-    static (int Differing, int Largest) CompareWithSkia(string path)
+    internal static (int Differing, int Largest) CompareWithSkia(string path)
     {
         using var ours = DecodedPicture.Decode(path);
         Assert.Null(ours.Error);

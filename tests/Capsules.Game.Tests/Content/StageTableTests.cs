@@ -24,14 +24,4 @@ public class StageTableTests
             last = exp;
         }
     }
-
-    [Fact]
-    public void The_chinese_table_has_the_same_stages_and_thresholds_with_its_own_names()
-    {
-        var japanese = RepoData.Rows(RepoData.Data("field", "velko.csv"));
-        var chinese = RepoData.Rows(RepoData.Data("field", "velko_zh.csv"));
-        Assert.Equal(japanese.Select(r => (r[0], r[3], r[4])), chinese.Select(r => (r[0], r[3], r[4])));
-        Assert.All(chinese, r => Assert.Equal(5, r.Length));
-        Assert.All(chinese.Zip(japanese), pair => Assert.NotEqual(pair.Second[1], pair.First[1]));
-    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.Tests.Collection;
 
@@ -67,7 +68,7 @@ public sealed class ControlsTests
         if (unlocked)
         {
             Assert.Equal(item.SpriteName + "_Before", zoom.collectionItem.itemImage.Sprite!.Name);
-            Assert.Same(toggle.onOriginal, toggle.image!.Sprite);
+            Assert.Same(toggle.onOriginal[(int)TextLanguage.Japanese], toggle.image!.Sprite);
             Assert.Equal(item.SpriteName + "_Before", CollectionRig.Cell(withOriginal).itemImage!.Sprite!.Name); // the grid follows
             Assert.Equal("1", rig.Settings.GetString("showOriginalSprite_0_22"));
         }

@@ -1,6 +1,7 @@
 using Capsules.Engine;
 using Capsules.Game.Audio;
 using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 using Capsules.Game.Tests.Machine;
 
 namespace Capsules.Game.Tests.Controls;
@@ -124,5 +125,33 @@ public sealed class SettingsPanelTests
         OpenPanel(set);
         Tap(set, Menu.Transform.Find("Links/PrivacyButton")!);
         Assert.Equal(new[] { "https://privacy.example.org/capsules" }, set.H.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_language_row_switches_every_text_at_once_and_keeps_the_choice_for_the_next_start()
+    {
+        using var rig = new MachineRig().Start();
+        OpenPanel(rig);
+        var row = Menu.Transform.Find("Rows/Language/Cycler")!;
+        string Caption(string path) => Menu.Transform.Find(path)!.GameObject.GetComponent<Label>()!.Text;
+        Assert.Equal(("日本語", "設定", "言語"), (Caption("Rows/Language/Cycler/Text"), Caption("Title"), Caption("Rows/Language/Caption")));
+        Assert.False(rig.Settings.HasKey(LocalizeManager.LanguageKey), "opening the settings stores nothing");
+
+        var expected = new[] { ("中文", "设置", "扭蛋数"), ("English", "Settings", "Plays"), ("日本語", "設定", "ガチャ数") };
+        foreach (var (name, title, info) in expected)
+        {
+            Tap(rig, row);
+            rig.H.Step();
+            Assert.Equal((name, title), (Caption("Rows/Language/Cycler/Text"), Caption("Title")));
+            Assert.StartsWith(info, rig.Device(0).InfoText);
+        }
+        Assert.Equal("ja", rig.Settings.GetString(LocalizeManager.LanguageKey));
+        Tap(rig, row);
+        rig.H.Step();
+        Assert.Equal("zh", rig.Settings.GetString(LocalizeManager.LanguageKey));
+        Assert.Equal(4, rig.Sounds.Count(s => s == "se_click") - 1); // and one for opening the panel
+
+        rig.Start(); // the next start, on the same settings, on a Japanese system
+        Assert.StartsWith("扭蛋数", rig.Device(0).InfoText);
     }
 }

@@ -15,15 +15,32 @@ public sealed class DamagedSettingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    public enum Damage { Truncated, HeaderBytes, PageBytes, FolderInItsPlace, UnreadableNumber, UnreadableDate }
+    public enum Damage { Truncated, HeaderBytes, FirstPageZeroed, FirstPageZeroedLogKept, PageBytes, FolderInItsPlace, UnreadableNumber, UnreadableDate }
 
-    /// <summary>A file of a player with 200 plays and enough other values to fill a dozen pages.</summary>
-    void WriteProgress()
+    static string Note(int i) => new((char)('a' + i % 26), 200);
+
+    /// <summary>
+    /// A file of a player with 200 plays and enough other values to fill a dozen pages; with <paramref name="logKept"/>,
+    /// the file and its log as a killed game leaves them, the latest values only in the log.
+    /// </summary>
+    void WriteProgress(bool logKept)
     {
-        using var s = new SqliteSettings(DbPath);
-        s.SetInt("totalPlayCount", 200);
-        s.SetInt("gachaLv", 5);
-        for (int i = 0; i < Notes; i++) s.SetString($"note_{i:000}", new string((char)('a' + i % 26), 200));
+        var folder = logKept ? Directory.CreateTempSubdirectory("capsules-killed-").FullName : dir;
+        var path = Path.Combine(folder, SqliteSettings.FileName);
+        using (var s = new SqliteSettings(path))
+        {
+            s.SetInt("totalPlayCount", 200);
+            s.SetInt("gachaLv", 5);
+            for (int i = 0; i < Notes; i++) s.SetString($"note_{i:000}", logKept ? new string('-', 200) : Note(i));
+        }
+        if (!logKept) return;
+        using (var s = new SqliteSettings(path))
+        {
+            for (int i = 0; i < Notes; i++) s.SetString($"note_{i:000}", Note(i));
+            s.Commit();
+            foreach (var suffix in new[] { "", "-wal" }) File.Copy(path + suffix, DbPath + suffix);
+        }
+        Directory.Delete(folder, true);
     }
 
     void Spoil(Damage damage)
@@ -36,6 +53,9 @@ public sealed class DamagedSettingsTests : IDisposable
                 break;
             case Damage.HeaderBytes:
                 Scribble(16, 84, random);
+                break;
+            case Damage.FirstPageZeroed or Damage.FirstPageZeroedLogKept:
+                using (var f = File.OpenWrite(DbPath)) f.Write(new byte[4096]);
                 break;
             case Damage.PageBytes:
                 Scribble(5 * 4096 + 8, 1200, random);
@@ -79,14 +99,16 @@ public sealed class DamagedSettingsTests : IDisposable
 
     [Theory]
     [InlineData(Damage.Truncated, "damaged", true, false)]
-    [InlineData(Damage.HeaderBytes, "damaged", false, false)]
+    [InlineData(Damage.HeaderBytes, "damaged", true, true)]
+    [InlineData(Damage.FirstPageZeroed, "damaged", true, true)]
+    [InlineData(Damage.FirstPageZeroedLogKept, "damaged", true, true)]
     [InlineData(Damage.PageBytes, "damaged", true, false)]
     [InlineData(Damage.FolderInItsPlace, "damaged", false, false)]
     [InlineData(Damage.UnreadableNumber, "unreadable", true, true)]
     [InlineData(Damage.UnreadableDate, "unreadable", true, true)]
     public void The_game_plays_on_keeps_the_old_file_and_carries_over_what_can_be_read(Damage damage, string keptAs, bool someBack, bool allBack)
     {
-        WriteProgress();
+        WriteProgress(logKept: damage == Damage.FirstPageZeroedLogKept);
         Spoil(damage);
         byte[]? spoiled = File.Exists(DbPath) ? File.ReadAllBytes(DbPath) : null;
 
@@ -115,11 +137,12 @@ public sealed class DamagedSettingsTests : IDisposable
         }
 
         using var fresh = new SqliteSettings(DbPath);
-        int notes = Enumerable.Range(0, Notes).Count(i => fresh.HasKey($"note_{i:000}"));
+        int notes = Enumerable.Range(0, Notes).Count(i => fresh.GetString($"note_{i:000}", "") == Note(i));
         Assert.True(someBack ? notes > 0 : notes == 0, $"{notes} values came back");
         if (allBack) Assert.Equal(Notes, notes);
         // The play made on the recovered file was kept; an unreadable total started again from nothing.
         Assert.True(fresh.GetInt("totalPlayCount") is 1 or 201, $"total plays {fresh.GetInt("totalPlayCount")}");
+        if (allBack && damage != Damage.UnreadableNumber) Assert.Equal(201, fresh.GetInt("totalPlayCount"));
     }
 
     static string StoredText(string path, string key)

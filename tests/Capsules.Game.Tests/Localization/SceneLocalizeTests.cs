@@ -8,22 +8,37 @@ public class SceneLocalizeTests
     [Theory]
     [InlineData(SystemLanguage.Japanese, "ようこそ", "Banner_SRare")]
     [InlineData(SystemLanguage.ChineseSimplified, "欢迎", "Banner_CRare")]
-    [InlineData(SystemLanguage.English, "欢迎", "Banner_CRare")]
-    public void Scene_texts_and_pictures_swap_off_a_japanese_device(SystemLanguage device, string text, string picture)
+    [InlineData(SystemLanguage.English, "Welcome", "Banner_BRare")]
+    [InlineData(SystemLanguage.Other, "Welcome", "Banner_BRare")]
+    public void Scene_texts_and_pictures_show_the_players_language_and_follow_a_change(SystemLanguage device, string text, string picture)
     {
         using var host = new HeadlessHost(platform: new HeadlessPlatform { SystemLanguage = device });
         // Built as a scene is: the components wake once their settings are in.
         var title = new Prefab("Title", root =>
         {
             root.AddComponent<Label>().Text = "ようこそ";
-            root.AddComponent<LocalizeText>().text_english = "欢迎";
+            var versions = root.AddComponent<LocalizeText>();
+            versions.text_chinese = "欢迎";
+            versions.text_english = "Welcome";
             new GameObject("Banner", root.Transform).AddComponent<Image>().Sprite = host.Host.Sprites.Find("Banner_SRare");
-            root.Transform.Find("Banner")!.GameObject.AddComponent<LocalizeImage>().sprite_english = host.Host.Sprites.Find("Banner_CRare");
+            var pictures = root.Transform.Find("Banner")!.GameObject.AddComponent<LocalizeImage>();
+            pictures.sprite_chinese = host.Host.Sprites.Find("Banner_CRare");
+            pictures.sprite_english = host.Host.Sprites.Find("Banner_BRare");
         }).Instantiate();
         var label = title.GetComponent<Label>()!;
         var image = title.Transform.Find("Banner")!.GameObject.GetComponent<Image>()!;
         Assert.Equal(text, label.Text);
         Assert.Equal(picture, image.Sprite!.Name);
+
+        // The settings' choice: every scene text and picture takes it on the next frame, and back.
+        LocalizeManager.SetPlayerLanguage(host.Host, TextLanguage.Japanese);
+        host.Step();
+        Assert.Equal("ようこそ", label.Text);
+        Assert.Equal("Banner_SRare", image.Sprite!.Name);
+        LocalizeManager.SetPlayerLanguage(host.Host, TextLanguage.English);
+        host.Step();
+        Assert.Equal("Welcome", label.Text);
+        Assert.Equal("Banner_BRare", image.Sprite!.Name);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Machine;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Tests.Machine;
 
@@ -27,6 +28,28 @@ public class CatalogueTests
         }
         Assert.Equal(("a note", "すたー"), (d.GetItem(0).Note, d.GetItem(0).Phonetic));
         Assert.Equal(d.GetItem(4), d.GetItem(99));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, "Star", "a note")]
+    [InlineData(SystemLanguage.ChineseSimplified, "星星", "备注")]
+    [InlineData(SystemLanguage.English, "Big star", "A note.")]
+    public void Names_and_notes_come_from_the_translation_files_and_follow_the_language(SystemLanguage language, string name, string note)
+    {
+        using var rig = new MachineRig { Language = language }
+            .Machine(Header + "\n1,3,S,Star,a note,すたー,True\n2,1,C,Low,low note,p,False\n3,1,C,Odd,odd note,p,False")
+            .Translation(0, "_zh", "No,Name,Note\n1,星星,备注\n2,低,低的备注\n")
+            .Translation(0, "_en", "No,Name,Note\n1,Big star,A note.\n2,Low one\n9,Nine,none\n3,Odd one,The odd one.\n")
+            .Start();
+        var d = rig.Device(0);
+        Assert.Equal((name, note), (d.GetItem(0).Name, d.GetItem(0).Note));
+        Assert.Equal((3, RarityType.SRare, "すたー"), (d.GetItem(0).ItemQty, d.GetItem(0).Rarity, d.GetItem(0).Phonetic));
+        // A bad line of a translation is logged and leaves its item in Japanese; the lines after it still count.
+        Assert.True(rig.H.Log.Contains("device0_en.csv line 3", LogLevel.Warning));
+        if (language == SystemLanguage.English) Assert.Equal(("Low", "Odd one"), (d.GetItem(1).Name, d.GetItem(2).Name));
+
+        LocalizeManager.SetPlayerLanguage(rig.H.Host, TextLanguage.English);
+        Assert.Equal(("Big star", "A note."), (d.GetItem(0).Name, d.GetItem(0).Note));
     }
 
     [Theory]

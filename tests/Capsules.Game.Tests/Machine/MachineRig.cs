@@ -69,12 +69,20 @@ sealed class MachineRig : IDisposable
         return text.ToString();
     }
 
-    /// <summary>Replaces the catalogue of machine <paramref name="device"/>; null removes it.</summary>
+    /// <summary>Replaces the catalogue of machine <paramref name="device"/>; null removes it. Its translations go with it.</summary>
     public MachineRig Machine(int device, string? catalogueText)
     {
         var path = Path.Combine(content, "machines", $"device{device}.csv");
         if (catalogueText == null) File.Delete(path);
         else File.WriteAllText(path, catalogueText);
+        foreach (var suffix in new[] { "_zh", "_en" }) File.Delete(Path.Combine(content, "machines", $"device{device}{suffix}.csv"));
+        return this;
+    }
+
+    /// <summary>Gives machine <paramref name="device"/>'s catalogue a translation file ("_zh" or "_en").</summary>
+    public MachineRig Translation(int device, string suffix, string text)
+    {
+        File.WriteAllText(Path.Combine(content, "machines", $"device{device}{suffix}.csv"), text);
         return this;
     }
 

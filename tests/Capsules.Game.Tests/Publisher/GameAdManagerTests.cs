@@ -54,7 +54,7 @@ public sealed class GameAdManagerTests : IDisposable
         int failures = 0;
         GameAdManager.Instance.ShowVideo(() => Assert.Fail("no video was shown"), () => failures++);
         Assert.Equal(1, failures);
-        Assert.Equal(new[] { "alert 网络错误 暂时无法显示广告，请稍后重试" }, recorder.Events);
+        Assert.Equal(new[] { "alert ネットワークエラー いまは広告を表示できません。しばらくしてからお試しください。" }, recorder.Events);
         Assert.DoesNotContain("ShowRewardAd", Calls);
     }
 
@@ -115,10 +115,11 @@ public sealed class GameAdManagerTests : IDisposable
     [InlineData(1f, 4)]
     public void The_luck_button_adds_one_two_or_four_by_the_draw(float r, int luck)
     {
-        var (added, japanese, other) = LuckReward.For(r);
+        var (added, message) = LuckReward.For(r);
         Assert.Equal(luck, added);
-        Assert.StartsWith("いつもありがとうございます！\nあなたの運気を", japanese);
-        Assert.Equal($"多谢!\n幸运值提升{luck}!", other);
+        Assert.StartsWith("いつもありがとうございます！\nあなたの運気を", message.Japanese);
+        Assert.Equal($"多谢!\n幸运值提升{luck}!", message.Chinese);
+        Assert.StartsWith("Thank you for watching!\nYour luck went", message.English);
     }
 }
 
@@ -132,7 +133,7 @@ public sealed class LuckButtonTests
         Capsules.Engine.GameObject.Find("LuckButton")!.GetComponent<Capsules.Engine.Button>()!.Press();
         int added = rig.Manager.LuckyLv - before;
         Assert.Contains(added, new[] { 1, 2, 4 });
-        Assert.Equal(LuckReward.For(added switch { 1 => 0f, 2 => 0.5f, _ => 0.8f }).Japanese, rig.LastMessage);
+        Assert.Equal(LuckReward.For(added switch { 1 => 0f, 2 => 0.5f, _ => 0.8f }).Message.Japanese, rig.LastMessage);
         Assert.Equal(1, rig.LogCount(Capsules.Game.Tests.Machine.MachineRig.VideoShown));
     }
 }

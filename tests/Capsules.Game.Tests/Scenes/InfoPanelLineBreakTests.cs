@@ -12,9 +12,11 @@ public class InfoPanelLineBreakTests
     [InlineData(150f)]
     public void No_item_text_starts_a_line_with_closing_punctuation_or_ends_one_with_an_opening_bracket(float width)
     {
+        // The machine files hold name and note in columns 3 and 4, their translations in 1 and 2.
         var texts = Directory.GetFiles(RepoData.Data("machines"), "*.csv")
-            .SelectMany(RepoData.Rows).SelectMany(row => new[] { row[3], row[4] }).ToList();
+            .SelectMany(file => RepoData.Rows(file).SelectMany(row => row.Length >= 7 ? new[] { row[3], row[4] } : new[] { row[1], row[2] })).ToList();
         Assert.Contains(texts, t => t.Contains('。'));
+        Assert.Contains(texts, t => t.Contains(". "));
         var layout = new TextLayout();
         var spans = new List<StyleSpan>();
         foreach (var text in texts)

@@ -220,13 +220,18 @@ public sealed class PlaySceneTests : IDisposable
     [Theory]
     [InlineData(SystemLanguage.Japanese, "")]
     [InlineData(SystemLanguage.ChineseSimplified, "_zh")]
-    [InlineData(SystemLanguage.English, "_zh")]
+    [InlineData(SystemLanguage.ChineseTraditional, "_zh")]
+    [InlineData(SystemLanguage.English, "_en")]
+    [InlineData(SystemLanguage.Other, "_en")]
     public void The_lettered_pictures_show_the_players_language_from_the_start(SystemLanguage language, string suffix)
     {
         using var h = StartGame(new InMemorySettings(), new ManualClock(HeadlessHost.DefaultStartUtc), language);
         Assert.DoesNotContain(h.Log.Entries, e => e.Message.StartsWith("No sprite"));
         foreach (var picture in Component.FindObjectsOfType<LocalizeImage>())
-            Assert.EndsWith(LocalizeImage.SecondVersionSuffix, picture.sprite_english?.Name);
+        {
+            Assert.EndsWith("_zh", picture.sprite_chinese?.Name);
+            Assert.EndsWith("_en", picture.sprite_english?.Name);
+        }
         Assert.Equal("Device0_Plate" + suffix, SpriteOf("Device0/Plate"));
         Assert.Equal("Device3_Body" + suffix, SpriteOf("Device3/Cabinet"));
         Assert.Equal("Button_Cancel" + suffix, SpriteOf("Dialog/Buttons/CancelButton"));

@@ -22,9 +22,10 @@ internal sealed class FocusSystem : IFrameSystem
         if (focus.RingVisible && input.LastDevice == InputDevice.Mouse) focus.HideRing();
 
         var direction = KeyDirection(input) ?? PadDirection(input, host.Time.UnscaledDeltaTime);
-        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
-        bool submit = (input.GetKeyDown(Key.Enter) && !alt) || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButtons.A);
-        int step = input.GetKeyDown(Key.Tab) ? (input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1) : 0;
+        // Alt+Enter is the window's full-screen key, not a press.
+        bool submit = (input.GetKeyDown(Key.Enter) && !input.GetKeyDown(Key.Enter, KeyModifiers.Alt))
+            || input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButtons.A);
+        int step = input.GetKeyDown(Key.Tab) ? (input.GetKeyDown(Key.Tab, KeyModifiers.Shift) ? -1 : 1) : 0;
         bool shows = direction != null || submit || step != 0 || input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButtons.B);
 
         if (!shows)
@@ -48,7 +49,6 @@ internal sealed class FocusSystem : IFrameSystem
 
     static MoveDirection? KeyDirection(Input input)
     {
-        if (input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt)) return null;
         if (input.GetKeyDown(Key.Left)) return MoveDirection.Left;
         if (input.GetKeyDown(Key.Right)) return MoveDirection.Right;
         if (input.GetKeyDown(Key.Up)) return MoveDirection.Up;

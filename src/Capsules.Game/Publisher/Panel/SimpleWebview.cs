@@ -7,6 +7,7 @@ using Capsules.Framework.Utils;
 using Capsules.Game.Controls;
 using Capsules.Game.Edition;
 using Capsules.Game.Effects;
+using Capsules.Game.Localization;
 using Capsules.Game.Publisher.Web;
 using Capsules.Game.Scenes;
 
@@ -128,9 +129,10 @@ public sealed class SimpleWebview : Component, IClosablePanel
 
     public void OnLocalize()
     {
-        var (close, title) = Host.Platform.SystemLanguage switch
+        var (close, title) = LocalizeManager.Language(Host) switch
         {
             SystemLanguage.ChineseSimplified => ("关闭", "游戏推荐"),
+            SystemLanguage.ChineseTraditional => ("關閉", "遊戲推荐"),
             SystemLanguage.Japanese => ("閉じる", "おすすめ人気ゲーム"),
             _ => ("Close", "Recommended\nGames"),
         };

@@ -29,7 +29,7 @@ sealed class EventsRig : IDisposable
     public AnyFileAudioDevice Audio { get; }
     public StubField Field { get; } = new();
     public Camera Camera { get; private set; } = null!;
-    public FieldEventsBuilt Events { get; private set; } = null!;
+    public FieldEventsParts Events { get; private set; } = null!;
     public Giant Giant => Events.Giant;
     public Sito Runner => Events.Runner;
     public SpriteRenderer RunnerPicture => Runner.picture!;
@@ -52,7 +52,7 @@ sealed class EventsRig : IDisposable
         label.RaycastTarget = false;
         Field.Label = label;
         Field.HasCapsuleQty = StartingStock;
-        Events = FieldEvents.Build(new FieldEventsParts(Camera, new GameObject("World").Transform, Field));
+        Events = FieldEvents.Build(new FieldEventsPlace(Camera, new GameObject("World").Transform, Field));
     }
 
     /// <summary>Runs until the condition holds, failing the test after <paramref name="maxSeconds"/>.</summary>

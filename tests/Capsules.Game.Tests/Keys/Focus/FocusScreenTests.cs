@@ -15,7 +15,7 @@ public class FocusScreenTests
         { FocusScreens.Machine, "CollectionButton, FieldButton, LuckButton, MachinePager, MotorButton, SettingButton" },
         { "collection", "CloseButton, CollectionCell(Clone) x30" },
         { "zoom", "CloseButton, LeftArrow, RightArrow, ShareButton" },
-        { "settings", "CloseButton, Cycler, Toggle x3" },
+        { "settings", "CloseButton, Cycler x2, Toggle x5" },
         { "field", "BackButton, BookButton, ThrowControl" },
         { "book", "BackButton, BookButton, CloseButton, ThrowControl" },
     };

@@ -6,7 +6,7 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using Vector2 = Microsoft.Xna.Framework.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
-namespace Capsules.Desktop.Bench;
+namespace Capsules.WindowBench;
 
 /// <summary>
 /// The yardstick: the quads and text of one engine frame drawn straight with a sprite batch and the

@@ -1,6 +1,6 @@
 using Capsules.Engine;
 
-namespace Capsules.Desktop.Demo;
+namespace WindowDemo;
 
 /// <summary>F12 saves the screen (JPEG) and its top half (PNG) to the cache folder through the game's capture requests.</summary>
 public sealed class DemoCaptureKey : Component

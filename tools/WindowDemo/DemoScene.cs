@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 
-namespace Capsules.Desktop.Demo;
+namespace WindowDemo;
 
 /// <summary>
 /// A scene that puts the window through its paces: pictures from the atlases, rich text in Japanese

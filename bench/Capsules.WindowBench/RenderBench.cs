@@ -1,22 +1,19 @@
-using System.Diagnostics;
 using System.Globalization;
-using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Diagnostics;
-using Capsules.Desktop.Hosting;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 
-namespace Capsules.Desktop.Bench;
+namespace Capsules.WindowBench;
 
-/// <summary>The window's two figures: the renderer against a bare sprite loop, and the time to the first frame.</summary>
-public static class WindowBench
+/// <summary>The renderer in the real window against a bare sprite loop drawing the same quads and text.</summary>
+public static class RenderBench
 {
-    public static int Run(DesktopOptions options)
+    public static int Run(int seed)
     {
         var temp = Path.Combine(Path.GetTempPath(), $"capsules-bench-{Environment.ProcessId}");
         using var platform = new DesktopPlatform(SystemLanguage.Japanese, new AppDirectories(temp, temp), ContentLocator.Find());
-        var host = new Host(new HostOptions { Seed = options.Seed ?? 1, Platform = platform });
+        var host = new Host(new HostOptions { Seed = seed, Platform = platform });
         platform.Log = host.Log;
         host.Log.AddSink(new ConsoleLogSink());
         using var fonts = new FontLibrary(Path.Combine(platform.ContentDirectory, "fonts"), host.Log);
@@ -40,15 +37,5 @@ public static class WindowBench
         {
             Directory.Delete(temp, recursive: true);
         }
-    }
-
-    /// <summary>Opens the window as a player would and prints the time from process start to the first presented frame.</summary>
-    public static int RunStartup(DesktopOptions options)
-    {
-        double? ms = null;
-        int code = WindowEntry.Run(options, () => ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
-        if (ms == null) return code == 0 ? 1 : code;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_first_frame: {ms:F0} ms"));
-        return code;
     }
 }

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Texture = Capsules.Engine.Texture;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
-namespace Capsules.Desktop.Bench;
+namespace Capsules.WindowBench;
 
 /// <summary>
 /// The benchmark's scene, fixed by a seed: 2,000 sprite renderers cut from one atlas page, scattered,

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Capsules.Engine;
 
-namespace Capsules.Desktop.Demo;
+namespace WindowDemo;
 
 /// <summary>Confetti that bursts every few seconds, and at once when asked.</summary>
 public sealed class DemoBurst : Component

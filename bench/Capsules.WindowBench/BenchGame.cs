@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using Capsules.Desktop.Hosting;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 using Microsoft.Xna.Framework;
 
-namespace Capsules.Desktop.Bench;
+namespace Capsules.WindowBench;
 
 /// <summary>
 /// Draws the bench scene in the real window with vertical sync off, alternating blocks of frames
@@ -36,7 +37,7 @@ internal sealed class BenchGame : Microsoft.Xna.Framework.Game
         this.platform = platform;
         this.fonts = fonts;
         this.atlasPath = atlasPath;
-        Hosting.WindowSetup.Apply(this, vsync: false);
+        WindowSetup.Apply(this, vsync: false);
     }
 
     public double EngineMs => Median(engineFrameMs);

@@ -1,0 +1,17 @@
+# The Windows x64 package (sourced by package.sh): a .zip of a folder with Capsules.exe, carrying the game's icon
+# and version, and every library beside it.
+
+package_windows() {
+  local name="Capsules-$version-windows-x64" root="$work/windows" size icons=()
+  for size in 16 24 32 48 64 128 256; do
+    icon_png "$size" "$work/icon-$size.png"
+    icons+=("$work/icon-$size.png")
+  done
+  icotool -c -o "$work/Capsules.ico" "${icons[@]}"
+  publish win-x64 "$root/$name" -p:WindowsIcon="$work/Capsules.ico"
+  no_build_paths "$root/$name"
+  python3 tools/package/check_layout.py windows "$root/$name" "$version"
+  rm -f "$dist/$name.zip"
+  (cd "$root" && zip -qr -X "$dist/$name.zip" "$name")
+  echo "windows: $dist/$name.zip ($(size_of "$dist/$name.zip"))"
+}
