@@ -40,6 +40,10 @@ internal static class CollectionPanel
         var (scroll, grid) = Grid(panel.Transform);
         manager.scrollView = scroll;
         manager.addCollectionItem = grid.GameObject.GetComponent<AddCollectionItem>();
+        var empty = UiParts.Text("EmptyText", panel.Transform, new Vector2(GridSize.X, 160), new Vector2(0, 120), 28, UiParts.Ink);
+        PanelParts.Localized(empty, CollectionManager.Empty);
+        empty.Enabled = false;
+        manager.emptyText = empty;
         UiParts.Button("CloseButton", panel.Transform, "Button_Close", new Vector2(90, 90), new Vector2(268, 418), manager.Close);
 
         // Inside the panel, so the zoom view's share button leaves with it when a capsule's item shows the buttons.

@@ -39,6 +39,8 @@ public sealed class AdStandIn : Component
     public Button InterstitialCloseButton => views.InterstitialClose;
     public Button VideoCloseButton => views.VideoClose;
     public RectTransform BannerStrip => views.Banner;
+    /// <summary>An interstitial or a video covers the game.</summary>
+    public bool IsFullScreenShown => fullScreenShowing;
 
     /// <summary>The stand-in of <paramref name="host"/>, made on first use on a persistent overlay object.</summary>
     public static AdStandIn Of(Host host, FrameworkServices services)
@@ -159,6 +161,13 @@ public sealed class AdStandIn : Component
         SendToAdManager("SEND_GAME_PAUSE");
         SendCallback("onShowSuccessCallback");
         return true;
+    }
+
+    /// <summary>The back key on a full-screen ad: what a tap on its close button does, once that button shows.</summary>
+    public void Back()
+    {
+        if (views.Interstitial.ActiveSelf) views.InterstitialClose.Press();
+        else if (views.VideoClose.GameObject.ActiveSelf) views.VideoClose.Press();
     }
 
     void CloseInterstitial()

@@ -105,7 +105,7 @@ public sealed class SimpleWebview : Component, IClosablePanel
         var services = FrameworkServices.For(host);
         if (services.Platform == PlatformKind.Editor)
         {
-            host.Platform.OpenUrl(url);
+            if (!host.Platform.OpenUrl(url)) Edition.GameSettings.NotOpened(host, url);
             return;
         }
         try { services.Bridge.CallStatic(services.Settings.Get(HpLinkClassSetting), "OpenHpLink", url); }
@@ -113,6 +113,7 @@ public sealed class SimpleWebview : Component, IClosablePanel
         {
             host.Log.Error("[SimpleWebview] openHPLink: call method error.");
             host.Log.Error(e.Message + "\n" + e.StackTrace);
+            Edition.GameSettings.NotOpened(host, url);
         }
     }
 
