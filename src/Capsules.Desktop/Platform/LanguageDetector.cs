@@ -26,7 +26,8 @@ public static class LanguageDetector
         int end = first.IndexOfAny("_-.@");
         var language = end >= 0 ? first[..end] : first;
         if (language.Equals("ja", StringComparison.OrdinalIgnoreCase)) return SystemLanguage.Japanese;
-        if (language.Equals("zh", StringComparison.OrdinalIgnoreCase)) return IsTraditional(first) ? SystemLanguage.ChineseTraditional : SystemLanguage.ChineseSimplified;
+        if (language.Equals("zh", StringComparison.OrdinalIgnoreCase))
+            return IsTraditional(first) ? SystemLanguage.ChineseTraditional : SystemLanguage.ChineseSimplified;
         if (language.Equals("en", StringComparison.OrdinalIgnoreCase) || language.Equals("C", StringComparison.Ordinal)
             || language.Equals("POSIX", StringComparison.Ordinal)) return SystemLanguage.English;
         return SystemLanguage.Other;

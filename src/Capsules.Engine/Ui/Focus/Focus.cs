@@ -72,7 +72,10 @@ public sealed class Focus
         return first != null;
     }
 
-    /// <summary>A direction from the keys or the controller: the focused control may use it, else the focus moves to the nearest control that way.</summary>
+    /// <summary>
+    /// A direction from the keys or the controller: the focused control may use it, else the focus moves to the
+    /// nearest control that way.
+    /// </summary>
     public void Move(MoveDirection direction)
     {
         if (!Ensure() || Current!.OnFocusMove(direction)) return;

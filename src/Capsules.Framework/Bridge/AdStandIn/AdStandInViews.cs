@@ -67,7 +67,10 @@ internal sealed record AdStandInViews(
         return new AdStandInViews(banner, inter, interClose, video, frame, sprites, countdown, progress, videoClose);
     }
 
-    /// <summary>Places the banner strip across the window's top (gravity 48) or bottom (any other), <paramref name="height"/> canvas units high.</summary>
+    /// <summary>
+    /// Places the banner strip across the window's top (gravity 48) or bottom (any other), <paramref name="height"/>
+    /// canvas units high.
+    /// </summary>
     public void PlaceBanner(int gravity, float height)
     {
         float edge = gravity == 48 ? 1f : 0f;
