@@ -51,7 +51,8 @@ public sealed class FirstWindow
             graphics.ApplyChanges();
         }
         window.Position = placed.Location;
-        log.Info($"Window: {placed.Width} x {placed.Height} at ({placed.X}, {placed.Y}), in a usable area of {usable.Width} x {usable.Height} at ({usable.X}, {usable.Y}).");
+        log.Info($"Window: {placed.Width} x {placed.Height} at ({placed.X}, {placed.Y}), "
+            + $"in a usable area of {usable.Width} x {usable.Height} at ({usable.X}, {usable.Y}).");
         return new FirstWindow(window.Handle, usable, placed.Size, log);
     }
 
@@ -91,6 +92,7 @@ public sealed class FirstWindow
         if (inside == client) return;
         if (inside.Size != client.Size) Sdl.SetWindowSize(handle, inside.Width, inside.Height);
         Sdl.SetWindowPosition(handle, inside.X, inside.Y);
-        log.Info($"Window: moved to {inside.Width} x {inside.Height} at ({inside.X}, {inside.Y}), so its {top} px title bar and its frame are on the screen.");
+        log.Info($"Window: moved to {inside.Width} x {inside.Height} at ({inside.X}, {inside.Y}), "
+            + $"so its {top} px title bar and its frame are on the screen.");
     }
 }
