@@ -33,7 +33,7 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     string? failure;
     int framesToRetry;
     bool disposed;
-    // Set when closing gave up on the pending values and said so; nothing set since, closing again need not wait again.
+    // Set when closing gave up on the pending values and said so; with nothing set since, closing again does not wait again.
     bool givenUp;
 
     public string Path { get; }
@@ -179,7 +179,9 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     public void Dispose()
     {
         if (disposed) return;
-        if (!givenUp) Flush(CloseWait);
+        // After closing gave up once, one more quick try: what waited lands if the trouble is gone, without a second wait.
+        if (givenUp) TryWrite(FrameWaitMilliseconds);
+        else Flush(CloseWait);
         disposed = true;
         writer?.Dispose();
         connection?.Dispose();
