@@ -10,6 +10,9 @@ trap 'rm -rf "$results"' EXIT
 # The art generator's reproducibility test letters with fonts from Debian packages.
 tools/art-fonts.sh || echo "art fonts missing: the art regeneration test will fail"
 
+# The window's tests open it on virtual displays of their own.
+tools/window-deps.sh || echo "no virtual display: the window tests will fail"
+
 dotnet build Capsules.sln -c Release -nologo -v quiet -clp:ErrorsOnly >"$results/build.log" 2>&1
 build_status=$?
 if [ $build_status -ne 0 ]; then

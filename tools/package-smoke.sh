@@ -1,13 +1,39 @@
 #!/usr/bin/env bash
 # Builds the Linux packages, unpacks the .tar.gz into an empty folder and runs it there as a player would, with no
 # .NET SDK within reach: a headless autoplay of 10 plays, then 120 frames of the real window (under Xvfb when there
-# is no display). Checks the .deb's control data and contents, the menu entry and the metainfo. Exits 0 only then.
+# is no display) asking the publisher's dev server on 127.0.0.1, whose JSON answers the trimmed package must still
+# read. Checks the .deb's control data and contents, the menu entry and the metainfo. Exits 0 only then.
 set -uo pipefail
 cd "$(dirname "$0")/.."
+source tools/env.sh
 
 work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
+server_pid=""
+cleanup() {
+  [ -n "$server_pid" ] && kill "$server_pid" 2>/dev/null && wait "$server_pid" 2>/dev/null
+  rm -rf "$work"
+}
+trap cleanup EXIT
 fail() { echo "package smoke: FAILED: $*"; exit 1; }
+
+# The dev server on a free port of 127.0.0.1; another run may take the port first, so a few tries.
+start_dev_server() {
+  local server=tools/PublisherDevServer/bin/Release/net10.0/PublisherDevServer
+  dotnet build tools/PublisherDevServer/PublisherDevServer.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >"$work/server-build.log" 2>&1 \
+    || { cat "$work/server-build.log"; return 1; }
+  for _ in 1 2 3 4 5; do
+    port=$(python3 -c 'import socket; s = socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
+    "$server" --port "$port" >"$work/server.log" 2>&1 &
+    server_pid=$!
+    for _ in $(seq 200); do
+      grep -q 'dev server on' "$work/server.log" && return 0
+      kill -0 "$server_pid" 2>/dev/null || break
+      sleep 0.05
+    done
+    kill "$server_pid" 2>/dev/null; wait "$server_pid" 2>/dev/null; server_pid=""
+  done
+  return 1
+}
 
 start=$SECONDS
 if ! ./package.sh linux --out "$work/dist" >"$work/package.log" 2>&1; then
@@ -42,13 +68,18 @@ if [ -z "${DISPLAY:-}" ]; then
   command -v xvfb-run >/dev/null 2>&1 || fail "no display and no xvfb-run (tools/window-smoke.sh installs it)"
   launcher=(xvfb-run -a -s "-screen 0 1280x1024x24")
 fi
+start_dev_server || fail "the publisher's dev server did not start"
 # The player's own folders this time, not --data-dir: the XDG defaults under the home above.
-if ! "${launcher[@]}" "${player[@]}" "$root/capsules" --frames 120 --screenshot "$work/window.png" >"$work/window.log" 2>&1; then
+if ! "${launcher[@]}" "${player[@]}" CAPSULES_PUBLISHER_ADHOST="http://127.0.0.1:$port" \
+    "$root/capsules" --frames 120 --screenshot "$work/window.png" >"$work/window.log" 2>&1; then
   tail -n 30 "$work/window.log"
   fail "the packaged window run did not exit 0"
 fi
 python3 tools/check-window-run.py "package smoke" "$work/home/.local/share/capsules" "$work/window.png" 540 960 >/dev/null || exit 1
-[ -s "$work/home/.local/state/capsules/capsules.log" ] || fail "the window left no log in ~/.local/state/capsules"
+log="$work/home/.local/state/capsules/capsules.log"
+[ -s "$log" ] || fail "the window left no log in ~/.local/state/capsules"
+grep -q 'FetchAdConfig\] fetch adc info' "$log" || { tail -n 30 "$log"; fail "the packaged game did not read the dev server's ad settings"; }
+if grep -q ' ERROR ' "$log"; then grep -A 8 ' ERROR ' "$log" | head -n 30; fail "the packaged window logged errors"; fi
 
 info=$(dpkg-deb --info "$deb") || fail "dpkg-deb --info failed"
 contents=$(dpkg-deb --contents "$deb" | awk '{s = $6; if ($7 == "->") s = s " -> " $8; print s}') || fail "dpkg-deb --contents failed"

@@ -108,17 +108,20 @@ def check_macos(app, arch, version):
     icon = os.path.join(contents, "Resources", plist.get("CFBundleIconFile", "") + ".icns")
     need(os.path.isfile(icon) and open(icon, "rb").read(4) == b"icns", "no .icns icon in Resources")
     exe = os.path.join(contents, "MacOS", plist.get("CFBundleExecutable", "Capsules"))
-    cpu = MACHO_CPU[arch]
     if need(os.path.isfile(exe) and os.access(exe, os.X_OK), "the bundle's executable is missing or not executable"):
-        cpus = macho_cpus(exe)
-        need(cpu in cpus, f"the executable is not Mach-O {arch}")
-        # Apple silicon runs no code without a signature; an ad-hoc one is what an unsigned app has.
-        need(0x1D in cpus.get(cpu, {}), "the executable has no code signature, not even ad-hoc")
+        check_macho(exe, "the executable", arch)
     for name in MACOS_LIBRARIES:
         path = os.path.join(contents, "MacOS", name)
         if need(os.path.isfile(path), f"no {name}"):
-            need(cpu in macho_cpus(path), f"{name} has no {arch} code")
+            check_macho(path, name, arch)
     check_files(os.path.join(contents, "MacOS"), MANAGED, os.path.join(contents, "Resources", "data"))
+
+
+def check_macho(path, name, arch):
+    cpus = macho_cpus(path)
+    if need(MACHO_CPU[arch] in cpus, f"{name} has no Mach-O {arch} code"):
+        # Apple silicon runs no code without a signature; an ad-hoc one is what an unsigned app has.
+        need(arch != "arm64" or 0x1D in cpus[MACHO_CPU[arch]], f"{name} has no code signature, not even ad-hoc")
 
 
 def check_files(folder, names, data):

@@ -32,10 +32,15 @@ app_id=$(python3 -c 'import json, sys; print(json.load(open(sys.argv[1]))["packa
 publish() {
   local rid=$1 out=$2 artifacts="$work/build-$1"
   shift 2
-  dotnet publish "$project" -c Release -r "$rid" --self-contained -nologo -v quiet -clp:ErrorsOnly \
+  dotnet publish "$project" -c Release -r "$rid" --self-contained -nologo -v quiet -clp:"ErrorsOnly;WarningsOnly" \
     --artifacts-path "$artifacts" -p:PublishReadyToRun=true -p:DebugType=none -p:DebugSymbols=false \
     -p:Deterministic=true -p:PathMap="$PWD=/_/%2C$artifacts=/_/" -p:ContinuousIntegrationBuild=true "$@" \
     >"$work/publish-$rid.log" 2>&1 || { cat "$work/publish-$rid.log" >&2; return 1; }
+  if grep -q 'warning' "$work/publish-$rid.log"; then
+    cat "$work/publish-$rid.log" >&2
+    echo "package: the $rid build has warnings" >&2
+    return 1
+  fi
   mkdir -p "$out"
   cp -a "$artifacts/publish/Capsules.Desktop/release_$rid/." "$out/"
   rm -f "$out"/*.pdb

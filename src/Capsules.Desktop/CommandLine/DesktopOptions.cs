@@ -27,15 +27,20 @@ public sealed class DesktopOptions
     [
         new("--help", null, "show this help and exit", (o, _) => o.Help = true, Alias: "-h"),
         new("--version", null, "show the version and exit", (o, _) => o.Version = true),
-        new("--lang", "ja|zh|en", "show the game in Japanese, Chinese or English for this run, whatever the system or the settings say", (o, v) => o.Language = LanguageOf(v)),
+        new("--lang", "ja|zh|en", "show the game in Japanese, Chinese or English for this run, whatever the system or the settings say",
+            (o, v) => o.Language = LanguageOf(v)),
         new("--data-dir", "DIR", "keep progress, settings and the log in DIR", (o, v) => o.DataDirectory = Path.GetFullPath(v)),
-        new("--seed", "N", "start the random numbers from N", (o, v) => o.Seed = Number(v, NumberStyles.AllowLeadingSign, int.MinValue, "takes a whole number")),
+        new("--seed", "N", "start the random numbers from N", (o, v) =>
+            o.Seed = Number(v, NumberStyles.AllowLeadingSign, int.MinValue, "takes a whole number")),
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Number(v, NumberStyles.None, 1, "takes a count of at least 1")),
         new("--screenshot", "FILE", "with --frames: save the last frame to FILE (.png, .jpg or .jpeg)", (o, v) => o.Screenshot = Picture(v)),
-        new("--show", "NAME", "once loaded, tap the way to a screen (" + string.Join(", ", ShowScreen.Names) + "); --frames count from there", (o, v) => o.Show = ScreenName(v)),
+        new("--show", "NAME", "once loaded, tap the way to a screen (" + string.Join(", ", ShowScreen.Names) + "); --frames count from there",
+            (o, v) => o.Show = ScreenName(v)),
         new("--headless", null, "with --autoplay or --show: run without a window, on simulated time", (o, _) => o.Headless = true),
-        new("--autoplay", "N", "with --headless: make N plays by itself, print what it did and exit", (o, v) => o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
-        new("--feed", "M", "with --autoplay: then throw M capsules to the creature in the field and print what it ate", (o, v) => o.Feed = Number(v, NumberStyles.None, 1, "takes a number of capsules of 1 or more")),
+        new("--autoplay", "N", "with --headless: make N plays by itself, print what it did and exit", (o, v) =>
+            o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
+        new("--feed", "M", "with --autoplay: then throw M capsules to the creature in the field and print what it ate", (o, v) =>
+            o.Feed = Number(v, NumberStyles.None, 1, "takes a number of capsules of 1 or more")),
     ];
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -80,7 +85,8 @@ public sealed class DesktopOptions
     string? Conflict()
     {
         if (Screenshot != null && Frames == null) return "--screenshot needs --frames N: the picture is taken after the last frame.";
-        if (Headless && Autoplay == null && Show == null) return "--headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.";
+        if (Headless && Autoplay == null && Show == null)
+            return "--headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.";
         if (Autoplay != null && Show != null) return "--autoplay and --show do not go together.";
         if (Headless && Screenshot != null) return "--screenshot needs the window: without one nothing is drawn.";
         if (!Headless && Autoplay != null) return "--autoplay needs --headless.";

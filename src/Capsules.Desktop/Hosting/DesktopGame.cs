@@ -31,6 +31,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     GamepadFeed gamepad = null!;
     readonly CursorShape cursor = new();
     WindowMode mode = null!;
+    FirstWindow firstWindow = null!;
     int framesDrawn, framesCounted;
     int unchangedFrames;
 
@@ -56,11 +57,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The host is the worker's until the scene is made.
         game = run.Opening.Wait();
         notices = new WindowNotices(Host, shown: false);
-        picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
         pointer = new PointerFeed(Host.Input);
         keys = new KeyFeed(Host.Input);
         gamepad = new GamepadFeed(Host.Input, Host.Log);
-        mode = new WindowMode((GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>(), game.Platform, Host.Log);
+        var graphics = (GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>();
+        // Before the window first shows.
+        firstWindow = FirstWindow.Open(Window, graphics, Host.Log);
+        mode = new WindowMode(graphics, game.Platform, Host.Log, firstWindow.Size);
+        picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
         ShareScreen();
     }
 
@@ -79,13 +83,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
+        firstWindow.Follow();
         mode.Follow(Window);
         if (picture.Scene.Fit())
         {
             ShareScreen();
             picture.Invalidate();
         }
-        pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, Window.ClientBounds.Width));
+        pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, mode.ClientSize(Window).X));
         keys.Poll();
         gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
         Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);

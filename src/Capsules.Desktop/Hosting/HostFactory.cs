@@ -14,7 +14,7 @@ public static class HostFactory
     {
         var system = SystemEnvironment.Current(environment);
         var directories = AppDirectories.Resolve(options.DataDirectory, system);
-        var language = options.Language ?? LanguageDetector.FromEnvironment(environment);
+        var language = options.Language ?? LanguageDetector.FromEnvironment(environment, LanguageDetector.SystemCulture(system.System));
         var pictures = PicturesFolder.Resolve(options.DataDirectory, system, PicturesFolder.ReadIfThere);
         platform = new DesktopPlatform(language, directories, ContentLocator.Find(), pictures);
         // The size the window opens at, so scenes built before the first frame see a real screen.

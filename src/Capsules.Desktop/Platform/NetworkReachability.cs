@@ -3,9 +3,10 @@ using System.Net.NetworkInformation;
 namespace Capsules.Desktop.Platform;
 
 /// <summary>
-/// Whether a network is up, asked of the system on a timer thread so a frame never waits for it;
-/// the game reads the last answer. The first answer is asked for on a worker as soon as this is made, since
-/// the system's network classes take a while to load, and is waited for only if read before it came.
+/// Whether a network is up: on Linux an interface other than loopback that is up, read from the kernel's files;
+/// elsewhere the system's own check. Asked again every few seconds on a timer thread so a frame never waits for it;
+/// the game reads the last answer. The first answer is asked for on a worker as soon as this is made, and is waited
+/// for only if read before it came.
 /// </summary>
 public sealed class NetworkReachability : IDisposable
 {

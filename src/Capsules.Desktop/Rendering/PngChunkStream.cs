@@ -22,7 +22,7 @@ internal sealed class PngChunkStream : Stream
         this.file = file;
         Span<byte> signature = stackalloc byte[8];
         if (file.ReadAtLeast(signature, 8, throwOnEndOfStream: false) < 8 || !signature.SequenceEqual(Signature))
-            throw new PngFormatException("not a PNG file");
+            throw new PngFormatException("not a PNG file", unsupported: true);
     }
 
     /// <summary>The type of the chunk that starts here; its data follows through <see cref="ReadChunk"/> or the stream.</summary>

@@ -89,7 +89,7 @@ public static class PngDecoder
             throw new PngFormatException($"size {width}x{height} is out of range");
         if (header[10] != 0 || header[11] != 0) throw new PngFormatException("unknown compression or filter method");
         if (depth != 8 || colour is not (2 or 6) || interlace != 0)
-            throw new PngFormatException($"unsupported PNG layout (colour type {colour}, {depth} bits, interlace {interlace})");
+            throw new PngFormatException($"unsupported PNG layout (colour type {colour}, {depth} bits, interlace {interlace})", unsupported: true);
         return ((int)width, (int)height, colour == 6 ? 4 : 3);
     }
 }

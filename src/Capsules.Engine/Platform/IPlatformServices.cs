@@ -43,9 +43,12 @@ public sealed class HeadlessPlatform : IPlatformServices
     public bool FullScreen { get; set; }
     public List<string> OpenedUrls { get; } = new();
     public string ClipboardText { get; set; } = "";
+    /// <summary>False plays a machine with no browser: every address fails to open.</summary>
+    public bool HasBrowser { get; set; } = true;
 
     public bool OpenUrl(string url)
     {
+        if (!HasBrowser) return false;
         OpenedUrls.Add(url);
         return true;
     }

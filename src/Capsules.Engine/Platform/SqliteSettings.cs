@@ -165,7 +165,8 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     {
         framesToRetry = FramesBetweenRetries;
         if (failure == null)
-            log.Write(LogLevel.Warning, $"Settings: {Path} cannot be written now ({error}); the game keeps its values in memory and tries again every few frames.");
+            log.Write(LogLevel.Warning,
+            $"Settings: {Path} cannot be written now ({error}); the game keeps its values in memory and tries again every few frames.");
         failure = error;
     }
 

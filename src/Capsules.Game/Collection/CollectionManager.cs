@@ -1,5 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
+using Capsules.Game.Localization;
 using Capsules.Game.Controls;
 using Capsules.Game.Machine;
 using Capsules.Game.Singletons;
@@ -18,6 +19,11 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
     public ZoomView? zoomView;
     /// <summary>Scrolled back to the first row at each opening.</summary>
     public ScrollRect? scrollView;
+    /// <summary>Shown in place of the grid for a machine that sells nothing.</summary>
+    public Label? emptyText;
+
+    public static readonly LocalText Empty = new("この台はアイテムを売らない台です。\nガチャを回した回数だけを数えます。",
+        "这台扭蛋机不出道具，\n只记录转动的次数。", "This machine sells no items:\nit only counts its turns.");
 
     RectTransform Panel => (RectTransform)Transform;
     Tween? slide;
@@ -31,13 +37,13 @@ public sealed class CollectionManager : MySingletonComponent<CollectionManager>,
     /// <summary>Fills the grid with <paramref name="items"/>, blank cells closing the last row, and slides the panel in.</summary>
     public void Show(IReadOnlyList<Item> items)
     {
-        var grid = addCollectionItem;
-        if (grid != null)
+        if (addCollectionItem.Alive() is { } grid)
         {
             grid.DestroyInstance();
             for (int i = 0; i < items.Count; i++) grid.CreateInstance(items[i]);
             for (int i = AddCollectionItem.BlankCells(items.Count); i > 0; i--) grid.CreateInstance();
         }
+        if (emptyText.Lives()) emptyText.Enabled = items.Count == 0;
         if (collectionCamera.Lives()) collectionCamera.Enabled = true;
         if (scrollView.Lives())
         {

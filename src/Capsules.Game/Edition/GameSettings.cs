@@ -1,5 +1,7 @@
 using Capsules.Engine;
 using Capsules.Framework.Utils;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Edition;
 
@@ -34,6 +36,17 @@ public static class GameSettings
             host.Log.Error($"Edition setting \"{key}\" is not a web address: \"{url}\".");
             return;
         }
-        if (!host.Platform.OpenUrl(uri.AbsoluteUri)) host.Log.Warning($"The page {uri.AbsoluteUri} could not be opened.");
+        if (!host.Platform.OpenUrl(uri.AbsoluteUri)) NotOpened(host, uri.AbsoluteUri);
+    }
+
+    /// <summary>Said before the address that no browser opened.</summary>
+    public static readonly LocalText NotOpenedText = new("ページを開けませんでした（ブラウザが見つかりません）：\n",
+        "无法打开网页（找不到浏览器）：\n", "The page could not be opened (no web browser was found):\n");
+
+    /// <summary>Tells the player that <paramref name="url"/> could not be opened, so the tap did not go unanswered.</summary>
+    public static void NotOpened(Host host, string url)
+    {
+        host.Log.Warning($"The page {url} could not be opened.");
+        Notice.Show(host, LocalizeManager.Choose(host, NotOpenedText) + url);
     }
 }

@@ -7,8 +7,8 @@ namespace Capsules.Game.Keys;
 /// The desktop player's keys, each sent to the operation a tap on the screen would call: Escape answers a
 /// message, closes a panel or asks whether to quit; F11 and Alt+Enter switch full screen; F12 saves a picture
 /// of the game; the controller's shortcuts and handle. Arrows, Tab, Enter and Space move and press the focus
-/// (the engine's), which on the machine pages with Left and Right and takes the capsule. Lives through every
-/// scene load.
+/// (the engine's), which on the machine pages with Left and Right and takes the capsule. A full-screen ad takes
+/// every key but the window's own (F11, Alt+Enter, F12) while it shows. Lives through every scene load.
 /// </summary>
 public sealed class GameKeys : Component
 {
@@ -43,6 +43,7 @@ public sealed class GameKeys : Component
             return;
         }
         if (input.GetKeyDown(Key.F12)) WindowKeys.SaveScreenshot(Host, notice);
+        if (FullScreenAdKeys.Take(Host)) return;
         if (input.GetKeyDown(Key.Escape))
         {
             BackKey.Press(Host);

@@ -42,7 +42,7 @@ public sealed partial class Device
             Store.WriteTogether(() =>
             {
                 counted.AddHaveQty(1);
-                CountItemCapsule();
+                CountItemCapsule(outputIndex);
             });
         }
         capsule = capsuleObject != null ? Instantiate(capsuleObject, inner).GetComponent<Capsule>() : null;
@@ -56,7 +56,7 @@ public sealed partial class Device
         ShowFeverPop(false);
     }
 
-    void CountItemCapsule()
+    void CountItemCapsule(int outputIndex)
     {
         if (completeRate < 100)
         {
@@ -73,7 +73,7 @@ public sealed partial class Device
         var store = Store;
         store.SetInt(Key("completeRate_"), completeRate);
         store.SetInt(Key("playCount_"), playCount);
-        Manager?.MarkCapsuleOut();
+        Manager?.MarkCapsuleOut(deviceIndex, outputIndex);
         store.SetInt(Key("overlapCount_"), overlapCount);
     }
 

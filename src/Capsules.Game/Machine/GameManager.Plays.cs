@@ -7,29 +7,6 @@ namespace Capsules.Game.Machine;
 // Counting plays: the level, the played callbacks and the interstitial cadence.
 public sealed partial class GameManager
 {
-    /// <summary>
-    /// The total play count once the capsule put out is closed. The machine saves its own count when the capsule
-    /// comes out, the game's count follows when it is closed; a game ended in between settles at the next start.
-    /// </summary>
-    public const string CapsuleOutKey = "capsuleOutTotal";
-
-    /// <summary>The machine has counted an item capsule it put out; the play is the game's once it closes.</summary>
-    public void MarkCapsuleOut() => Store.SetInt(CapsuleOutKey, totalPlayCount + 1);
-
-    // A capsule put out and never closed counts as closed: the total plays, the owned capsule and the level.
-    void SettleCapsuleOut(SaveDataManager store)
-    {
-        int closedTotal = store.GetInt(CapsuleOutKey, 0);
-        if (closedTotal <= totalPlayCount) return;
-        Log.Info($"A capsule put out in the last game was never closed; counting it as closed (plays {totalPlayCount} -> {closedTotal}).");
-        store.WriteTogether(() =>
-        {
-            HasCapsuleQty = hasCapsuleQty + closedTotal - totalPlayCount;
-            totalPlayCount = closedTotal;
-            store.SetInt("totalPlayCount", totalPlayCount);
-        });
-    }
-
     /// <summary>Counts one play; the capsule calls this when an item capsule closes.</summary>
     public void AddTotalPlayCount()
     {

@@ -84,6 +84,7 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
     {
         if (!devices.TryAdd(index, device))
             Log.Error($"GameManager: machine {index} is registered twice; {device.GameObject.Path} is ignored.");
+        else TellUnclosed();
     }
 
     public void SetPlayedCallback(Action<int> callback) => playedCallbackMethods.Add(callback);
@@ -156,5 +157,4 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
     public int ActiveMotorLife => ActiveDevice?.MotorLife ?? 0;
 
     public bool UseJaanSe { get; set; }
-    public bool IsLoaded { get; set; }
 }

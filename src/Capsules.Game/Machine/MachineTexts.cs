@@ -27,6 +27,9 @@ public static class MachineTexts
         "A miracle! The motor now charges 5 minutes faster.\nIt may be full by the end of a video!\nWatch the video?");
     public static readonly LocalText FitMotor = new("この台に改造用モータをセットしますか？", "将改造发动机装在这台机器上吗？",
         "Fit the custom motor to this machine?");
+    public static readonly LocalText MotorAfterPushes = new(
+        "魔改造ハンドルを使い切ってから、\n改造用モータをセットできます。", "改造旋钮的次数用完后，\n才能安装改造发动机。",
+        "Use up the souped-up handle's pushes first,\nthen the motor can be fitted.");
     public static readonly LocalText NoMotor = new("使用不可", "不可用", "No motor");
     public static readonly LocalText Calculating = new("計算中", "Loading", "Loading");
     public static readonly LocalText TenPlays = new("10連", "10连", "10 plays");
@@ -58,6 +61,18 @@ public static class MachineTexts
 
     public static string Savings(int totalPlayCount) =>
         "タダでガチャを" + totalPlayCount + "回まわせたよ！ってことは・・・ " + Device.FormatMoney(totalPlayCount) + "くらい節約したって事！？";
+
+    /// <summary>What the capsule left unopened in the last game held; it was counted then.</summary>
+    public static string Unclosed(TextLanguage language, string itemName, RarityType rarity)
+    {
+        char letter = rarity.ToString()[0];
+        return language switch
+        {
+            TextLanguage.Japanese => "前回開けなかったカプセルの中身は\n" + letter + "レア「" + itemName + "」でした。\nコレクションに入っています。",
+            TextLanguage.Chinese => "上次没打开的扭蛋里是\n" + letter + "稀有「" + itemName + "」。\n已放入收藏。",
+            _ => "The capsule you left unopened last time held\n" + letter + " rare \u201c" + itemName + "\u201d.\nIt is in your collection.",
+        };
+    }
 
     public static string LevelUp(TextLanguage language, int newLevel) => language switch
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Capsules.Engine;
+using Capsules.Game.Controls;
 
 namespace Capsules.Game.Machine;
 
@@ -59,7 +60,13 @@ public sealed partial class MotorButton : Component
         if (isLock) return;
         Presentation.PlaySound("se_click");
         var m = Manager?.ActiveDevice;
-        if (m == null || !m.CanPutOutItems || m.PushLife > 0 || m.MotorLife > 0) return;
+        if (m == null || !m.CanPutOutItems || m.MotorLife > 0) return;
+        // Charged but held back by the push charges: the press is answered with why.
+        if (m.PushLife > 0)
+        {
+            Notice.Show(Host, MachineTexts.MotorAfterPushes.In(Presentation.Language));
+            return;
+        }
         Presentation.ShowMessage(MachineTexts.FitMotor.In(Presentation.Language), SetMotor, okCancel: true);
         isLock = true;
     }

@@ -1,4 +1,6 @@
 using Capsules.Engine;
+using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 
 namespace Capsules.Game.Publisher;
 
@@ -38,9 +40,20 @@ public sealed class AdManager : Component
 
     public void ShowBanner() => GameAdManager.Instance.ShowBanner();
 
-    /// <summary>Plays a video; only a watched one calls back, with true.</summary>
-    public void ShowRewardedAd(D1 playedCallbackMethod) =>
-        GameAdManager.Instance.ShowVideo(() => playedCallbackMethod(true), () => Log.Info("播放视频广告失败"));
+    public static readonly LocalText VideoFailed = new("動画を再生できませんでした。\nしばらくしてからもう一度お試しください。",
+        "视频未能播放。\n请稍后重试。", "The video could not be played.\nPlease try again in a while.");
+
+    /// <summary>Plays a video; only a watched one calls back, with true. One that fails to play is told in a notice.</summary>
+    public void ShowRewardedAd(D1 playedCallbackMethod)
+    {
+        // With no video at all the ad layer shows its own alert; a notice would say it twice.
+        bool available = GameAdManager.Instance.getRewardOK();
+        GameAdManager.Instance.ShowVideo(() => playedCallbackMethod(true), () =>
+        {
+            Log.Info("播放视频广告失败");
+            if (available) Notice.Show(Host, LocalizeManager.Choose(Host, VideoFailed));
+        });
+    }
 
     public void AdfurikunIntersAdCustomClose(int index) { }
     public void AdfurikunIntersAdClose(int index) { }

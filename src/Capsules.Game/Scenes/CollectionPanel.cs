@@ -40,6 +40,10 @@ internal static class CollectionPanel
         var (scroll, grid) = Grid(panel.Transform);
         manager.scrollView = scroll;
         manager.addCollectionItem = grid.GameObject.GetComponent<AddCollectionItem>();
+        var empty = UiParts.Text("EmptyText", panel.Transform, new Vector2(GridSize.X, 160), new Vector2(0, 120), 28, UiParts.Ink);
+        PanelParts.Localized(empty, CollectionManager.Empty);
+        empty.Enabled = false;
+        manager.emptyText = empty;
         UiParts.Button("CloseButton", panel.Transform, "Button_Close", new Vector2(90, 90), new Vector2(268, 418), manager.Close);
 
         // Inside the panel, so the zoom view's share button leaves with it when a capsule's item shows the buttons.
@@ -85,7 +89,8 @@ internal static class CollectionPanel
         view.smokeImage.RaycastTarget = false;
 
         var cell = CollectionCellPrefab.Large(root, ZoomCellSize, ZoomCellAt);
-        UiParts.Button("CloseButton", cell.Transform, "Button_Close", new Vector2(84, 84), new Vector2(ZoomCellSize / 2 - 20, ZoomCellSize / 2 - 20), view.Close);
+        UiParts.Button("CloseButton", cell.Transform, "Button_Close", new Vector2(84, 84), new Vector2(ZoomCellSize / 2 - 20, ZoomCellSize / 2 - 20),
+            view.Close);
         view.collectionItem = cell;
         view.leftButton = Arrow(root, "LeftArrow", "Zoom_ArrowLeft", -ArrowX, view.OnClickLeftButton);
         view.rightButton = Arrow(root, "RightArrow", "Zoom_ArrowRight", ArrowX, view.OnClickRightButton);

@@ -29,7 +29,8 @@ internal static class FieldHud
 
         // Over the throw control, outside the row.
         var hint = UiParts.LetteredPicture(SceneNames.ThrowButton, canvas, "Hint_Throw", new Vector2(280, 200), new Vector2(0, BottomY + 170));
-        var notice = UiParts.Text(SceneNames.ThrowButtonText, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28, new Color(0.9f, 0.2f, 0.3f));
+        var notice = UiParts.Text(SceneNames.ThrowButtonText, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28,
+            new Color(0.9f, 0.2f, 0.3f));
         notice.Bold = true;
         notice.HorizontalOverflow = HorizontalWrapMode.Overflow;
         notice.Color = notice.Color.WithAlpha(0f);

@@ -43,7 +43,8 @@ public static class RevealLayer
 
     static void Badge(RectTransform canvas)
     {
-        var image = UiParts.Picture(SceneNames.NewPop, canvas, "NewBadge", new Vector2(160, 160), new Vector2(185, -60)); // on the plate's lower corner, clear of its rarity mark
+        // On the plate's lower corner, clear of its rarity mark.
+        var image = UiParts.Picture(SceneNames.NewPop, canvas, "NewBadge", new Vector2(160, 160), new Vector2(185, -60));
         var zoom = image.GameObject.AddComponent<ZoomAnimation>();
         zoom.isLoop = true;
         zoom.delay1 = 1f;

@@ -68,7 +68,8 @@ internal static class SettingsPanel
         motion.defaultValue = false;
         var rumble = Toggle(rows, "Rumble", new("振動", "手柄震动", "Gamepad rumble"), RevealRumble.RumbleKey, null);
 
-        var links = UiParts.Element("Links", panel, new Vector2(500, LinksHeight), new Vector2(0, -height / 2 + FooterHeight + RowGap + LinksHeight / 2));
+        var links = UiParts.Element("Links", panel, new Vector2(500, LinksHeight),
+            new Vector2(0, -height / 2 + FooterHeight + RowGap + LinksHeight / 2));
         var row = links.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 20;
         row.ChildAlignment = TextAnchor.MiddleCenter;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.Tests.Keys;
 using Capsules.Game.Tests.Machine;
@@ -26,6 +27,25 @@ public sealed class CollectionViewTests
         Assert.Equal(new Vector2(width / 3), ((RectTransform)cells[0]).SizeDelta);
         Assert.Equal(((RectTransform)cells[0]).AnchoredPosition.Y, ((RectTransform)cells[2]).AnchoredPosition.Y);
         Assert.NotEqual(((RectTransform)cells[0]).AnchoredPosition.Y, ((RectTransform)cells[3]).AnchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(5, SystemLanguage.Japanese, true)]
+    [InlineData(5, SystemLanguage.ChineseSimplified, true)]
+    [InlineData(5, SystemLanguage.English, true)]
+    [InlineData(4, SystemLanguage.Japanese, false)]
+    public void The_machine_that_sells_nothing_says_so_in_its_collection(int page, SystemLanguage language, bool says)
+    {
+        using var rig = new MachineRig { Language = language };
+        rig.Settings.SetInt("horizontalCurrentPage", page);
+        rig.Start();
+        rig.H.RunFor(0.5f);
+        Tap(rig, GameObject.Find(SceneNames.CollectionButton)!.Transform);
+        rig.H.RunFor(1.1f);
+        Assert.True(rig.Manager.IsShowCollection);
+        var drawn = rig.H.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!).ToList();
+        var firstLine = CollectionManager.Empty.In(TextLanguages.Of(language)).Split('\n')[0];
+        Assert.Equal(says, drawn.Contains(firstLine));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Capsules.Engine;
 using Capsules.Game.Audio;
 using Capsules.Game.Controls;
+using Capsules.Game.Edition;
 using Capsules.Game.Localization;
 using Capsules.Game.Tests.Machine;
 
@@ -125,6 +126,15 @@ public sealed class SettingsPanelTests
         OpenPanel(set);
         Tap(set, Menu.Transform.Find("Links/PrivacyButton")!);
         Assert.Equal(new[] { "https://privacy.example.org/capsules" }, set.H.Platform.OpenedUrls);
+
+        // With no browser the tap is answered with why nothing opened.
+        set.H.Platform.HasBrowser = false;
+        set.H.RunFor(1f);
+        Tap(set, Menu.Transform.Find("Links/PrivacyButton")!);
+        set.H.RunFor(0.5f);
+        var notice = Component.FindObjectOfType<Notice>()!;
+        Assert.True(notice.IsShowing);
+        Assert.Equal(GameSettings.NotOpenedText.Japanese + "https://privacy.example.org/capsules", notice.Text);
     }
 
     [Fact]

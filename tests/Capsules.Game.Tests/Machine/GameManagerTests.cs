@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.SaveData;
 
@@ -169,5 +170,35 @@ public class GameManagerTests
         Assert.True(ads.IsAlive);
         Assert.Same(ads, rig.Manager._AdManager);
         Assert.Equal(2, rig.LogCount("[GameAdManager]Show Banner ad"));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Japanese, TextLanguage.Japanese)]
+    [InlineData(SystemLanguage.ChineseSimplified, TextLanguage.Chinese)]
+    [InlineData(SystemLanguage.English, TextLanguage.English)]
+    public void A_capsule_left_unopened_is_counted_at_the_next_start_and_what_it_held_is_told_once_loaded(SystemLanguage language, TextLanguage text)
+    {
+        using var rig = new MachineRig { Language = language }.Machine(MachineRig.Catalogue((5, "C", false), (5, "A", false)));
+        rig.Start(r => r.Device(0).IsDailyBonus = false);
+        rig.Device(0).CreateCapsule();
+        rig.WaitForCapsule();
+        int held = rig.Device(0).LastOutputIndex;
+        Assert.InRange(held, 0, 1);
+        var item = rig.Device(0).Items[held];
+
+        rig.Start(); // the game ended with the capsule in the tray
+        Assert.Equal((1, 1), (rig.Manager.TotalPlayCount, rig.Manager.HasCapsuleQty));
+        var notice = Component.FindObjectOfType<Capsules.Game.Controls.Notice>()!;
+        Assert.True(rig.H.RunUntil(() => rig.Manager.IsLoaded, 6f));
+        rig.H.RunFor(0.5f);
+        Assert.True(notice.IsShowing);
+        Assert.Equal(MachineTexts.Unclosed(text, item.Name, item.Rarity), notice.Text);
+        Assert.Contains(item.Name, notice.Text);
+
+        rig.Start();
+        Assert.True(rig.H.RunUntil(() => rig.Manager.IsLoaded, 6f));
+        rig.H.RunFor(0.5f);
+        Assert.False(Component.FindObjectOfType<Capsules.Game.Controls.Notice>()!.IsShowing);
+        Assert.Equal(1, rig.Manager.TotalPlayCount);
     }
 }

@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Controls;
 using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
 
@@ -109,13 +110,19 @@ public class MotorTests
     }
 
     [Fact]
-    public void Tapping_the_motor_button_on_a_machine_with_push_charges_only_clicks()
+    public void Tapping_the_charged_motor_button_on_a_machine_with_push_charges_says_why_no_motor_is_fitted()
     {
         using var rig = Rig();
         rig.Device(0).PushLife = 1;
         rig.Manager.ChargeTime = GameManager.FullCharge;
-        rig.MotorButton.onClick();
+        rig.H.RunFor(1.1f);
+        rig.H.Tap(RectTransformUtility.ScreenCenter((RectTransform)rig.MotorButton.Transform));
+        rig.H.RunFor(0.5f);
         Assert.Equal("se_click", Assert.Single(rig.Sounds));
         Assert.Empty(rig.Messages);
+        Assert.Equal(0, rig.Device(0).MotorLife);
+        var notice = Component.FindObjectOfType<Notice>()!;
+        Assert.True(notice.IsShowing);
+        Assert.Equal(MachineTexts.MotorAfterPushes.Japanese, notice.Text);
     }
 }

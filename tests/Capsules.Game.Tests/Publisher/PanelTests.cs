@@ -127,6 +127,21 @@ public sealed class PanelTests : IDisposable
         Assert.True(panel.IsAlive);
     }
 
+    [Fact]
+    public void A_game_that_cannot_be_opened_without_a_browser_says_so_in_a_notice()
+    {
+        var notice = Notice.Create(new GameObject("Keys").Transform);
+        Answer(("https://a.example/page", "/p1.png"));
+        var panel = ShowAndLoad(1);
+        rig.Platform.HasBrowser = false;
+        rig.H.RunFor(0.3f);
+        panel.viewButtons[0].Tap();
+        rig.H.RunFor(0.5f);
+        Assert.Empty(rig.Platform.OpenedUrls);
+        Assert.True(notice.IsShowing);
+        Assert.Equal(Edition.GameSettings.NotOpenedText.Japanese + "https://a.example/page", notice.Text);
+    }
+
     [Theory]
     [InlineData("{\"IsShowable\": false}", false)]
     [InlineData("{\"IsShowable\": tru", true)]

@@ -1,7 +1,9 @@
 using Capsules.Engine;
 using Capsules.Framework.Bridge.AdStandIn;
 using Capsules.Game.Audio;
+using Capsules.Game.Dialogs;
 using Capsules.Game.Fitting;
+using Capsules.Game.Keys;
 using Capsules.Game.Machine;
 using Capsules.Game.Publisher;
 using Capsules.Game.Scenes;
@@ -77,5 +79,37 @@ public sealed class StandInGameTests : IDisposable
         Assert.Equal(1f, rig.Host.Time.TimeScale);
         Assert.All(sound.Pitches.Skip(held), p => Assert.Equal(1f, p.Pitch));
         Assert.Equal(held * 2, sound.Pitches.Count);
+    }
+
+    [Fact]
+    public void A_full_screen_ad_takes_the_keys_and_escape_closes_it_once_it_can_be_closed()
+    {
+        var manager = GameManager.Instance!;
+        manager.IsLoaded = true;
+        var dialog = MyDialog.Find(rig.Host)!;
+        var standIn = HostSlot<AdStandIn>.Get(rig.Host)!;
+        GameAdManager.Instance.ShowInterstitial();
+        Assert.True(standIn.IsInterstitialShown);
+        rig.H.PressKey(Key.Right);
+        rig.H.PressKey(Key.Escape);
+        Assert.False(standIn.IsInterstitialShown);
+        rig.H.RunFor(1f);
+        Assert.Equal((0, false), (manager.scrollRectSnap!.HorizontalCurrentPage, dialog.IsActive()));
+
+        var played = new List<bool>();
+        AdManager.mInstance!.ShowRewardedAd(played.Add);
+        rig.H.PressKey(Key.Escape);
+        rig.H.PressKey(Key.Space);
+        Assert.True(standIn.IsVideoShown);
+        rig.H.RunFor(5.2f);
+        rig.H.PressKey(Key.Escape);
+        Assert.False(standIn.IsVideoShown);
+        Assert.Equal(new[] { true }, played);
+        rig.H.RunFor(1f);
+        Assert.False(dialog.IsActive());
+
+        // With the ad gone, Escape is the game's again.
+        rig.H.PressKey(Key.Escape);
+        Assert.Equal(BackKey.QuitJapanese, dialog.CurrentMessage);
     }
 }

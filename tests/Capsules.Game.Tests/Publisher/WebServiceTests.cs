@@ -77,6 +77,25 @@ public sealed class WebServiceTests : IDisposable
         Assert.Contains(rig.H.Errors, e => e.Message == OstrelAdAdc.TimedOut);
     }
 
+    [Theory]
+    [InlineData("json")]
+    [InlineData("picture")]
+    public void A_connection_that_is_never_made_times_out_as_a_connection_after_its_limit(string kind)
+    {
+        using var nowhere = new FullBacklog();
+        // Pictures wait ten seconds; the same limit for both halves shows the same race in two.
+        var limits = OstrelAdAdc.LimitsOf(rig.Host);
+        limits.Picture = limits.Picture with { Connect = limits.Json.Connect, Whole = limits.Json.Whole };
+        var outcome = new Outcome();
+        var watch = Stopwatch.StartNew();
+        if (kind == "json") OstrelAdAdc.HTTPReqJson(nowhere.Origin + "/ads/", t => Record(outcome, t, null), e => Record(outcome, null, e));
+        else OstrelAdAdc.HTTPFetchTexture(new GameObject("Entry"), nowhere.Origin + "/p.png", (_, _) => Record(outcome, "texture", null), e => Record(outcome, null, e));
+        Assert.True(rig.StepUntil(() => outcome.Done));
+        Assert.Equal(OstrelAdAdc.ConnectionTimedOut, outcome.Failure);
+        Assert.InRange(watch.Elapsed.TotalSeconds, 1.8, 4.5);
+        Assert.Contains(rig.H.Errors, e => e.Message == OstrelAdAdc.ConnectionTimedOut);
+    }
+
     [Fact]
     public void A_refused_port_gives_a_failure_text()
     {

@@ -74,7 +74,7 @@ public sealed class ShareTests
         Assert.Equal("タダでガチャを34 回まわせたよ！ってことは。。。1万200円くらい節約したって事！？\t\nAndroid: https://a.example/c\niOS: https://i.example/c",
             rig.H.Platform.ClipboardText);
         Assert.Contains(request.Path, Notice.Text);
-        Assert.Contains("クリップボード", Notice.Text);
+        Assert.Contains("メッセージとリンクをクリップボードに", Notice.Text);
         rig.H.RunFor(0.5f);
         Assert.True(Notice.IsShowing);
         rig.H.RunFor(4f);
@@ -118,6 +118,9 @@ public sealed class ShareTests
         Assert.Empty(rig.H.Capture!.Requests);
         Assert.StartsWith("タダでガチャを1 回", rig.H.Platform.ClipboardText);
         Assert.Contains("画像は保存できませんでした", Notice.Text);
+        // This edition names no store page: only the message went on the clipboard.
+        Assert.Equal(ShareText.Message(1), rig.H.Platform.ClipboardText);
+        Assert.Contains("メッセージをクリップボードにコピーしました", Notice.Text);
         Assert.Empty(rig.H.Errors);
         rig.H.RunFor(1f);
     }

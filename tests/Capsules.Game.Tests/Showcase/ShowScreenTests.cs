@@ -65,8 +65,8 @@ public sealed class ShowRunTests
             var text = output.ToString();
             Assert.True(code == 0, text);
             Assert.StartsWith("show: share open\n", text);
-            // No pixels without a window: the notice says so, and the text still reaches the clipboard.
-            Assert.Contains("Share: 图片未能保存。 消息和链接已复制到剪贴板。", text);
+            // No pixels without a window: the notice says so, and the message (this edition names no links) still reaches the clipboard.
+            Assert.Contains("Share: 图片未能保存。 消息已复制到剪贴板。", text);
         }
         finally { Directory.Delete(dir, true); }
     }

@@ -95,7 +95,10 @@ public sealed class Focus
         return null;
     }
 
-    /// <summary>A direction from the keys or the controller: the focused control may use it, else the focus moves to the nearest control that way.</summary>
+    /// <summary>
+    /// A direction from the keys or the controller: the focused control may use it, else the focus moves to the
+    /// nearest control that way.
+    /// </summary>
     public void Move(MoveDirection direction)
     {
         if (!Ensure()) return;

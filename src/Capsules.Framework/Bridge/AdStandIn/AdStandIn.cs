@@ -23,6 +23,7 @@ public sealed class AdStandIn : Component
 
     FrameworkServices services = null!;
     AdStandInViews views = null!;
+    string? letteredIn;
     int gravity = (int)RuvuravoAdBannerGravity.BOTTOM;
     Canvas canvas = null!;
     float bannerUnits = -1f;
@@ -39,6 +40,8 @@ public sealed class AdStandIn : Component
     public Button InterstitialCloseButton => views.InterstitialClose;
     public Button VideoCloseButton => views.VideoClose;
     public RectTransform BannerStrip => views.Banner;
+    /// <summary>An interstitial or a video covers the game.</summary>
+    public bool IsFullScreenShown => fullScreenShowing;
 
     /// <summary>The stand-in of <paramref name="host"/>, made on first use on a persistent overlay object.</summary>
     public static AdStandIn Of(Host host, FrameworkServices services)
@@ -77,9 +80,19 @@ public sealed class AdStandIn : Component
 
     public void ShowBanner()
     {
+        Letter();
         views.Banner.GameObject.SetActive(true);
         SendCallback("onBannerLoadedCallback");
         SendCallback("onBannerShowCallback");
+    }
+
+    // The player's language may have changed since the last ad.
+    void Letter()
+    {
+        var suffix = services.LetteringSuffix();
+        if (suffix == letteredIn) return;
+        letteredIn = suffix;
+        views.Letter(Host, suffix);
     }
 
     public void HideBanner()
@@ -92,6 +105,7 @@ public sealed class AdStandIn : Component
     public void ShowInterstitial()
     {
         if (!BeginFullScreen()) return;
+        Letter();
         views.Interstitial.SetActive(true);
     }
 
@@ -104,6 +118,7 @@ public sealed class AdStandIn : Component
             return;
         }
         if (!BeginFullScreen()) return;
+        Letter();
         videoWatched = false;
         frame = 0;
         frameClock = 0f;
@@ -159,6 +174,13 @@ public sealed class AdStandIn : Component
         SendToAdManager("SEND_GAME_PAUSE");
         SendCallback("onShowSuccessCallback");
         return true;
+    }
+
+    /// <summary>The back key on a full-screen ad: what a tap on its close button does, once that button shows.</summary>
+    public void Back()
+    {
+        if (views.Interstitial.ActiveSelf) views.InterstitialClose.Press();
+        else if (views.VideoClose.GameObject.ActiveSelf) views.VideoClose.Press();
     }
 
     void CloseInterstitial()

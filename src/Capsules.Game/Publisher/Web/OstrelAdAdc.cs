@@ -42,7 +42,8 @@ public static class OstrelAdAdc
 
     /// <summary>The ad-settings address: host + "/ads/?p=..&b=..&f=json&c=..".</summary>
     public static string AdcAddress(string adHost, string packageName, string channelName) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}/ads/?p={1}&b={2}&f=json&c={3}", adHost.TrimEnd('/'), PlatformParameter(), packageName, channelName);
+        string.Format(CultureInfo.InvariantCulture, "{0}/ads/?p={1}&b={2}&f=json&c={3}", adHost.TrimEnd('/'), PlatformParameter(), packageName,
+            channelName);
 
     /// <summary>"ios" on the iPhone platform, "android" everywhere else.</summary>
     public static string PlatformParameter() => FrameworkServices.Current.Platform == PlatformKind.IPhone ? "ios" : "android";

@@ -22,13 +22,23 @@ internal static class WebFetch
 
     static readonly ConcurrentDictionary<TimeSpan, HttpClient> clients = new();
 
+    /// <summary>Set on a request whose own connection is still being made, cleared once it is made.</summary>
+    sealed class Connecting
+    {
+        public volatile bool Pending;
+    }
+
+    static readonly HttpRequestOptionsKey<Connecting> ConnectingKey = new("capsules.connecting");
+
     public static async Task<WebResult> GetAsync(Uri uri, WebRequestLimits limits, CancellationToken abort)
     {
         using var whole = new CancellationTokenSource(limits.Whole);
+        var connecting = new Connecting();
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(abort, whole.Token);
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+            request.Options.Set(ConnectingKey, connecting);
             request.Headers.CacheControl = new CacheControlHeaderValue { NoCache = true, NoStore = true };
             request.Headers.Pragma.Add(new NameValueHeaderValue("no-cache"));
             using var response = await ClientFor(limits.Connect).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token)
@@ -45,6 +55,11 @@ internal static class WebFetch
         catch (OperationCanceledException e) when (abort.IsCancellationRequested)
         {
             return new WebResult(WebOutcome.Aborted, null, e);
+        }
+        // Both limits run from the start; when the whole one ends first on a connection never made, the connect limit is what ran out.
+        catch (OperationCanceledException) when (whole.IsCancellationRequested && connecting.Pending)
+        {
+            return new WebResult(WebOutcome.ConnectionTimedOut, null, new ConnectTimeoutException());
         }
         catch (OperationCanceledException e) when (whole.IsCancellationRequested)
         {
@@ -72,7 +87,8 @@ internal static class WebFetch
 
     static HttpClient ClientFor(TimeSpan connect) => clients.GetOrAdd(connect, static c => new HttpClient(new SocketsHttpHandler
     {
-        ConnectCallback = (context, token) => Connect(context.DnsEndPoint, c, token),
+        ConnectCallback = (context, token) => Connect(context.DnsEndPoint, c,
+            context.InitialRequestMessage.Options.TryGetValue(ConnectingKey, out var connecting) ? connecting : null, token),
         UseCookies = false,
         UseProxy = false,
         MaxAutomaticRedirections = 3,
@@ -85,14 +101,16 @@ internal static class WebFetch
     });
 
     // Our own connect, so that a connection that never completes is told apart from a slow answer.
-    static async ValueTask<Stream> Connect(DnsEndPoint endPoint, TimeSpan limit, CancellationToken token)
+    static async ValueTask<Stream> Connect(DnsEndPoint endPoint, TimeSpan limit, Connecting? connecting, CancellationToken token)
     {
         using var timeout = new CancellationTokenSource(limit);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(token, timeout.Token);
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        if (connecting != null) connecting.Pending = true;
         try
         {
             await socket.ConnectAsync(endPoint, linked.Token).ConfigureAwait(false);
+            if (connecting != null) connecting.Pending = false;
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch (OperationCanceledException) when (timeout.IsCancellationRequested && !token.IsCancellationRequested)
