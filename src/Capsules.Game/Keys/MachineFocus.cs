@@ -31,7 +31,9 @@ public static class MachineFocus
 
     /// <summary>True while the machine is focused (the focus falls back on it when nothing else has it).</summary>
     public static bool HasFocus(Host host) =>
-        host.Focus.Current is not { IsAlive: true } current ? !BackKey.SomethingOpen(host) : current is FocusStop && current.GetComponent<ScrollRectSnap>() != null;
+        host.Focus.Current is not { IsAlive: true } current
+            ? !BackKey.SomethingOpen(host)
+            : current is FocusStop && current.GetComponent<ScrollRectSnap>() != null;
 
     // Left and Right stay with the machine even on the first or last page, where the pager does not move.
     static bool Page(Host host, int step)
