@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Input;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
@@ -33,11 +34,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowMode mode = null!;
     FirstWindow firstWindow = null!;
     int framesDrawn, framesCounted;
+    // A run of counted frames says what they cost, for the window benchmark.
+    readonly FrameCostMeter? frameCosts;
     int unchangedFrames;
 
     public DesktopGame(WindowRun run)
     {
         this.run = run;
+        if (run.Frames != null) frameCosts = new FrameCostMeter();
         WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -111,7 +115,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         game.Capture.SaveDrawn(picture.Scene.Target!);
         picture.Present();
         framesDrawn++;
-        if (game.CountFramesFrom?.Invoke() != false) framesCounted++;
+        if (game.CountFramesFrom?.Invoke() != false)
+        {
+            framesCounted++;
+            frameCosts?.Counted(framesCounted);
+        }
         if (framesCounted == run.Frames) FinishRun();
     }
 
@@ -134,6 +142,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     void FinishRun()
     {
+        if (frameCosts?.Report() is { } costs) Host.Log.Info(costs);
         if (run.Screenshot != null && !WindowScreenshot.Save(picture, run.Screenshot, Host.Log))
             ExitCode = 1;
         notices.Quitting();
