@@ -50,8 +50,11 @@ public static class Publisher
         Fonts.Lettering(c, title, 320, 200, 80, C(0xFFFFFF), Outline, 14, Fonts.Japanese);
         using var cta = RRect(140, 760, 500, 860, 50); Toy(c, cta, C(0xFFD23F), 5, Outline);
         Fonts.Lettering(c, "いますぐあそぶ", 320, 827, 44, C(0xFFFFFF), Outline, 9, Fonts.Japanese);
-        Fonts.Lettering(c, "AD", 600, 50, 28, C(0xFFFFFF), Outline, 6);
+        Fonts.Lettering(c, "AD", InterstitialMark.X, InterstitialMark.Y + 10, 28, C(0xFFFFFF), Outline, 6);
     }
+
+    /// <summary>The poster's "AD" mark: top left, clear of the close button the ad network draws top right.</summary>
+    public static readonly (float X, float Y) InterstitialMark = (46, 40);
 
     /// <summary>One frame of the 640 x 360 video creative: a ghost bobbing past a haunted house under the title.</summary>
     public static void Video(SKCanvas c, int frame)
@@ -90,7 +93,7 @@ public static class PublisherAtlas
     {
         var atlas = new Atlas("publisher");
         atlas.Add("Ad_Banner", Pic.Draw(640, 100, Publisher.Banner));
-        atlas.Add("Ad_Interstitial", Pic.Draw(640, 1136, Publisher.Interstitial));
+        atlas.Add("Ad_Interstitial", Pic.Draw(640, 1136, Publisher.Interstitial)).Anchors.Add(("Mark", Publisher.InterstitialMark.X, Publisher.InterstitialMark.Y));
         for (int f = 0; f < Publisher.VideoFrames; f++) { int k = f; atlas.Add($"Ad_Video_{f}", Pic.Draw(640, 360, c => Publisher.Video(c, k))); }
         atlas.Add("Promo_OtherGame", Pic.Draw(520, 320, Publisher.OtherGame));
         for (int g = 0; g < Publisher.Games.Length; g++) { int k = g; atlas.Add($"Promo_Game{g}", Pic.Square(160, 100, c => Publisher.GameIcon(c, k))); }

@@ -90,7 +90,7 @@ public class DesktopOptionsTests
     [InlineData("--autoplay needs --headless.", "--autoplay", "3")]
     [InlineData("--feed takes a number of capsules of 1 or more, not \"0\".", "--headless", "--autoplay", "3", "--feed", "0")]
     [InlineData("--feed needs --autoplay N: the capsules it throws come from the plays.", "--feed", "3")]
-    [InlineData("--show takes collection, zoom, settings, share, field, book, reveal, scroll, field_night, not \"attic\".", "--show", "attic")]
+    [InlineData("--show takes collection, zoom, settings, share, field, book, reveal, scroll, field_night, interstitial, not \"attic\".", "--show", "attic")]
     [InlineData("--autoplay and --show do not go together.", "--headless", "--autoplay", "3", "--show", "zoom")]
     [InlineData("--screenshot needs the window: without one nothing is drawn.", "--headless", "--show", "zoom", "--frames", "2", "--screenshot", "a.png")]
     public void Refuses_mistakes_with_a_clear_message(string expected, params string[] args)
