@@ -11,17 +11,7 @@ shot="$work/window.png"
 
 launcher=()
 if [ -z "${DISPLAY:-}" ]; then
-  missing=()
-  command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb)
-  command -v xauth >/dev/null 2>&1 || missing+=(xauth)
-  [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || ls /usr/lib/*/dri/swrast_dri.so >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
-  if [ ${#missing[@]} -gt 0 ]; then
-    if [ "$(id -u)" -ne 0 ]; then
-      echo "window smoke: no display, and ${missing[*]} missing (run as root to install)"
-      exit 1
-    fi
-    apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
-  fi
+  tools/window-deps.sh || { echo "window smoke: no display to open the window on"; exit 1; }
   launcher=(xvfb-run -a -s "-screen 0 1280x1024x24")
 fi
 

@@ -40,9 +40,11 @@ public sealed class HeldReferenceAnalyzer : DiagnosticAnalyzer
             var kinds = new SceneTypes(component, gameObject);
             start.RegisterOperationAction(c => Binary(c, kinds), OperationKind.Binary);
             start.RegisterOperationAction(c => IsPattern(c, kinds), OperationKind.IsPattern);
-            start.RegisterOperationAction(c => Report(c, kinds, ((IConditionalAccessOperation)c.Operation).Operation), OperationKind.ConditionalAccess);
+            start.RegisterOperationAction(c => Report(c, kinds, ((IConditionalAccessOperation)c.Operation).Operation),
+                OperationKind.ConditionalAccess);
             start.RegisterOperationAction(c => Report(c, kinds, ((ICoalesceOperation)c.Operation).Value), OperationKind.Coalesce);
-            start.RegisterOperationAction(c => Report(c, kinds, ((ICoalesceAssignmentOperation)c.Operation).Target), OperationKind.CoalesceAssignment);
+            start.RegisterOperationAction(c => Report(c, kinds, ((ICoalesceAssignmentOperation)c.Operation).Target),
+                OperationKind.CoalesceAssignment);
         });
     }
 

@@ -8,14 +8,17 @@ public static class Publisher
 {
     static readonly SKColor Outline = C(0x3A2848);
     /// <summary>Our own made-up games that the stand-in ads and the promotion panel show.</summary>
-    public static readonly (string Title, SKColor Colour)[] Games =
+    public static readonly (string Title, string ChineseTitle, string EnglishTitle, SKColor Colour)[] Games =
     {
-        ("ねこカフェ", C(0xFFA23F)), ("パズルランド", C(0x4FB8FF)), ("おばけやしき", C(0xB06AF0)), ("やさいばたけ", C(0x5ED88A)),
+        ("ねこカフェ", "猫咪咖啡馆", "Kitty Cafe", C(0xFFA23F)), ("パズルランド", "拼图乐园", "Puzzle Land", C(0x4FB8FF)),
+        ("おばけやしき", "鬼屋探险", "Haunted House", C(0xB06AF0)), ("やさいばたけ", "蔬菜农场", "Veggie Farm", C(0x5ED88A)),
     };
+
+    static string Title(int k, Lang lang) => lang.Pick(Games[k].Title, Games[k].ChineseTitle, Games[k].EnglishTitle);
 
     public static void GameIcon(SKCanvas c, int k)
     {
-        var (_, col) = Games[k];
+        var col = Games[k].Colour;
         using var bg = RRect(4, 4, 96, 96, 22); Toy(c, bg, col, 2.6f, Outline);
         switch (k)
         {
@@ -27,29 +30,29 @@ public static class Publisher
     }
 
     /// <summary>Banner 640 x 100: an icon, a title and a "DL" button.</summary>
-    public static void Banner(SKCanvas c)
+    public static void Banner(SKCanvas c, Lang lang)
     {
-        var (title, col) = Games[0];
+        var (title, col) = (Title(0, lang), Games[0].Colour);
         using var bg = RRect(2, 2, 638, 98, 14); ShaderFill(c, bg, Linear(0, 0, 640, 0, col.Light(0.6f), C(0xFFFFFF)));
         using (var s = Stroke(col, 4)) c.DrawPath(bg, s);
         c.Save(); c.Translate(12, 10); c.Scale(0.8f); GameIcon(c, 0); c.Restore();
-        Fonts.Lettering(c, title, 270, 64, 40, col, Outline, 7, Fonts.Japanese);
+        Fonts.FitLettering(c, title, 270, 64, 40, 300, col, Outline, 7, lang.Face());
         using var dl = RRect(470, 22, 620, 78, 28); Toy(c, dl, C(0x5ED88A), 3, Outline);
-        Fonts.Lettering(c, "あそぶ", 545, 61, 28, C(0xFFFFFF), Outline, 5, Fonts.Japanese);
+        Fonts.FitLettering(c, lang.Pick("あそぶ", "开玩", "PLAY"), 545, 61, 28, 120, C(0xFFFFFF), Outline, 5, lang.Face());
         Fonts.Lettering(c, "AD", 620, 16, 12, C(0xFFFFFF), C(0x8A8A9A), 4);
     }
 
     /// <summary>Interstitial 640 x 1136: a full-screen poster of a made-up game.</summary>
-    public static void Interstitial(SKCanvas c)
+    public static void Interstitial(SKCanvas c, Lang lang)
     {
-        var (title, col) = Games[1];
+        var (title, col) = (Title(1, lang), Games[1].Colour);
         using var bg = new SKPath(); bg.AddRect(new SKRect(0, 0, 640, 1136)); ShaderFill(c, bg, Linear(0, 0, 0, 1136, col.Light(0.6f), col, col.Dark(0.3f)));
         var rng = new Rng(9);
         for (int i = 0; i < 30; i++) { float x = rng.R(0, 640), y = rng.R(0, 1136), s = rng.R(30, 70); using var b = RRect(x, y, x + s, y + s, s * 0.2f); Toy(c, b, Effects.ConfettiColours[i % 6].A(0.8f), 3, Outline); }
         c.Save(); c.Translate(170, 300); c.Scale(3f); GameIcon(c, 1); c.Restore();
-        Fonts.Lettering(c, title, 320, 200, 80, C(0xFFFFFF), Outline, 14, Fonts.Japanese);
+        Fonts.FitLettering(c, title, 320, 200, 80, 580, C(0xFFFFFF), Outline, 14, lang.Face());
         using var cta = RRect(140, 760, 500, 860, 50); Toy(c, cta, C(0xFFD23F), 5, Outline);
-        Fonts.Lettering(c, "いますぐあそぶ", 320, 827, 44, C(0xFFFFFF), Outline, 9, Fonts.Japanese);
+        Fonts.FitLettering(c, lang.Pick("いますぐあそぶ", "立即开玩", "PLAY NOW"), 320, 827, 44, 320, C(0xFFFFFF), Outline, 9, lang.Face());
         Fonts.Lettering(c, "AD", InterstitialMark.X, InterstitialMark.Y + 10, 28, C(0xFFFFFF), Outline, 6);
     }
 
@@ -57,15 +60,15 @@ public static class Publisher
     public static readonly (float X, float Y) InterstitialMark = (46, 40);
 
     /// <summary>One frame of the 640 x 360 video creative: a ghost bobbing past a haunted house under the title.</summary>
-    public static void Video(SKCanvas c, int frame)
+    public static void Video(SKCanvas c, int frame, Lang lang)
     {
-        var (title, col) = Games[2];
+        var (title, col) = (Title(2, lang), Games[2].Colour);
         using var bg = new SKPath(); bg.AddRect(new SKRect(0, 0, 640, 360)); ShaderFill(c, bg, Linear(0, 0, 0, 360, C(0x2A1A5A), col));
         using var moon = Circle(540, 80, 44); Toy(c, moon, C(0xFFF4B0), 3, Outline);
         using var house = RoundPoly(6, 80, 340, 80, 180, 200, 90, 320, 180, 320, 340); Toy(c, house, C(0x5A4A7A), 4, Outline);
         for (int i = 0; i < 2; i++) { using var w = RRect(120 + i * 120, 210, 160 + i * 120, 260, 8); Flat(c, w, C(0xFFE070)); }
         c.Save(); c.Translate(340 + frame * 50, 170 - (frame % 2) * 24); c.Scale(1.4f); GameIcon(c, 2); c.Restore();
-        Fonts.Lettering(c, title, 180, 60, 44, C(0xFFFFFF), Outline, 8, Fonts.Japanese);
+        Fonts.FitLettering(c, title, 180, 60, 44, 320, C(0xFFFFFF), Outline, 8, lang.Face());
         Fonts.Lettering(c, "AD", 610, 340, 20, C(0xFFFFFF), Outline, 5);
     }
     public const int VideoFrames = 4;
@@ -92,9 +95,13 @@ public static class PublisherAtlas
     public static Atlas Build()
     {
         var atlas = new Atlas("publisher");
-        atlas.Add("Ad_Banner", Pic.Draw(640, 100, Publisher.Banner));
-        atlas.Add("Ad_Interstitial", Pic.Draw(640, 1136, Publisher.Interstitial)).Anchors.Add(("Mark", Publisher.InterstitialMark.X, Publisher.InterstitialMark.Y));
-        for (int f = 0; f < Publisher.VideoFrames; f++) { int k = f; atlas.Add($"Ad_Video_{f}", Pic.Draw(640, 360, c => Publisher.Video(c, k))); }
+        foreach (var lang in Langs.All)
+        {
+            atlas.Add("Ad_Banner" + lang.Suffix(), Pic.Draw(640, 100, c => Publisher.Banner(c, lang)));
+            atlas.Add("Ad_Interstitial" + lang.Suffix(), Pic.Draw(640, 1136, c => Publisher.Interstitial(c, lang)))
+                .Anchors.Add(("Mark", Publisher.InterstitialMark.X, Publisher.InterstitialMark.Y));
+            for (int f = 0; f < Publisher.VideoFrames; f++) { int k = f; atlas.Add($"Ad_Video_{f}{lang.Suffix()}", Pic.Draw(640, 360, c => Publisher.Video(c, k, lang))); }
+        }
         atlas.Add("Promo_OtherGame", Pic.Draw(520, 320, Publisher.OtherGame));
         for (int g = 0; g < Publisher.Games.Length; g++) { int k = g; atlas.Add($"Promo_Game{g}", Pic.Square(160, 100, c => Publisher.GameIcon(c, k))); }
         return atlas;

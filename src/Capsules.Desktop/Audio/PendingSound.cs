@@ -8,7 +8,8 @@ namespace Capsules.Desktop.Audio;
 /// most (the other scene's music, the sounds of a draw) are not heard for a while, or at all, in a session.
 /// A short clip goes to the card whole the first time; a long one (music) streams from disk each time it plays.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The device disposes every effect it is handed in Effect's list.")]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001",
+    Justification = "The device disposes every effect it is handed in Effect's list.")]
 internal sealed class PendingSound
 {
     // Effects are short and start on a tap, so they are kept whole; music is tens of seconds and would sit twice

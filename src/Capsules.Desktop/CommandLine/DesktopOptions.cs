@@ -21,21 +21,32 @@ public sealed class DesktopOptions
     public int? Seed { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    /// <summary>The window's size in pixels, when asked; otherwise the default first window.</summary>
+    public (int Width, int Height)? Size { get; private set; }
+    /// <summary>Hidden: a fixed step a frame on a clock of its own, so the same frames draw the same picture.</summary>
+    public bool Still { get; private set; }
 
     /// <summary>Every option, in the order the help lists them; adding an option is adding a line.</summary>
     public static readonly IReadOnlyList<CommandLineOption> All =
     [
         new("--help", null, "show this help and exit", (o, _) => o.Help = true, Alias: "-h"),
         new("--version", null, "show the version and exit", (o, _) => o.Version = true),
-        new("--lang", "ja|zh|en", "show the game in Japanese, Chinese or English for this run, whatever the system or the settings say", (o, v) => o.Language = LanguageOf(v)),
+        new("--lang", "ja|zh|en", "show the game in Japanese, Chinese or English for this run, whatever the system or the settings say",
+            (o, v) => o.Language = LanguageOf(v)),
         new("--data-dir", "DIR", "keep progress, settings and the log in DIR", (o, v) => o.DataDirectory = Path.GetFullPath(v)),
-        new("--seed", "N", "start the random numbers from N", (o, v) => o.Seed = Number(v, NumberStyles.AllowLeadingSign, int.MinValue, "takes a whole number")),
+        new("--seed", "N", "start the random numbers from N", (o, v) =>
+            o.Seed = Number(v, NumberStyles.AllowLeadingSign, int.MinValue, "takes a whole number")),
         new("--frames", "N", "run N frames, then exit", (o, v) => o.Frames = Number(v, NumberStyles.None, 1, "takes a count of at least 1")),
         new("--screenshot", "FILE", "with --frames: save the last frame to FILE (.png, .jpg or .jpeg)", (o, v) => o.Screenshot = Picture(v)),
-        new("--show", "NAME", "once loaded, tap the way to a screen (" + string.Join(", ", ShowScreen.Names) + "); --frames count from there", (o, v) => o.Show = ScreenName(v)),
+        new("--show", "NAME", "once loaded, tap the way to a screen (" + string.Join(", ", ShowScreen.Names) + "); --frames count from there",
+            (o, v) => o.Show = ScreenName(v)),
         new("--headless", null, "with --autoplay or --show: run without a window, on simulated time", (o, _) => o.Headless = true),
-        new("--autoplay", "N", "with --headless: make N plays by itself, print what it did and exit", (o, v) => o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
-        new("--feed", "M", "with --autoplay: then throw M capsules to the creature in the field and print what it ate", (o, v) => o.Feed = Number(v, NumberStyles.None, 1, "takes a number of capsules of 1 or more")),
+        new("--autoplay", "N", "with --headless: make N plays by itself, print what it did and exit", (o, v) =>
+            o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
+        new("--feed", "M", "with --autoplay: then throw M capsules to the creature in the field and print what it ate", (o, v) =>
+            o.Feed = Number(v, NumberStyles.None, 1, "takes a number of capsules of 1 or more")),
+        new("--size", "WxH", "open the window W pixels wide and H high", (o, v) => o.Size = WindowSize(v)),
+        new("--still", null, null, (o, _) => o.Still = true),
     ];
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -80,8 +91,10 @@ public sealed class DesktopOptions
     string? Conflict()
     {
         if (Screenshot != null && Frames == null) return "--screenshot needs --frames N: the picture is taken after the last frame.";
-        if (Headless && Autoplay == null && Show == null) return "--headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.";
+        if (Headless && Autoplay == null && Show == null)
+            return "--headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.";
         if (Autoplay != null && Show != null) return "--autoplay and --show do not go together.";
+        if (Headless && Size != null) return "--size needs the window: without one nothing is drawn.";
         if (Headless && Screenshot != null) return "--screenshot needs the window: without one nothing is drawn.";
         if (!Headless && Autoplay != null) return "--autoplay needs --headless.";
         if (Feed != null && Autoplay == null) return "--feed needs --autoplay N: the capsules it throws come from the plays.";
@@ -108,6 +121,17 @@ public sealed class DesktopOptions
 
     static int Number(string value, NumberStyles styles, int least, string need) =>
         int.TryParse(value, styles, CultureInfo.InvariantCulture, out var n) && n >= least ? n : throw new BadValueException(need);
+
+    static (int, int) WindowSize(string value)
+    {
+        const int Least = 64, Most = 16384;
+        var parts = value.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= Least and <= Most
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= Least and <= Most
+            ? (w, h)
+            : throw new BadValueException($"takes a width and height from {Least} to {Most}, as 720x1280");
+    }
 
     static string Picture(string value) =>
         CaptureFormats.IsKnown(value) ? Path.GetFullPath(value) : throw new BadValueException("needs a .png, .jpg or .jpeg file");

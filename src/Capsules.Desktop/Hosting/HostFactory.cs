@@ -1,7 +1,6 @@
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Platform;
-using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 using Capsules.Game.Localization;
 
@@ -10,11 +9,14 @@ namespace Capsules.Desktop.Hosting;
 /// <summary>Builds the desktop's host: platform answers, stored settings and the log sinks, from the options.</summary>
 public static class HostFactory
 {
+    /// <summary>The date a still run's clock starts at, a frame's step on each frame: a weekday noon, away from any day's turn.</summary>
+    static readonly DateTime StillDate = new(2026, 6, 10, 12, 0, 0, DateTimeKind.Utc);
+
     public static Host Create(DesktopOptions options, Func<string, string?> environment, out DesktopPlatform platform, out IDisposable? logFile)
     {
         var system = SystemEnvironment.Current(environment);
         var directories = AppDirectories.Resolve(options.DataDirectory, system);
-        var language = options.Language ?? LanguageDetector.FromEnvironment(environment);
+        var language = options.Language ?? LanguageDetector.FromEnvironment(environment, LanguageDetector.SystemCulture(system.System));
         var pictures = PicturesFolder.Resolve(options.DataDirectory, system, PicturesFolder.ReadIfThere);
         platform = new DesktopPlatform(language, directories, ContentLocator.Find(), pictures);
         // The size the window opens at, so scenes built before the first frame see a real screen.
@@ -24,7 +26,7 @@ public static class HostFactory
         {
             Seed = options.Seed ?? Environment.TickCount,
             Settings = new OpeningSettings(directories.Data),
-            Clock = new SystemClock(),
+            Clock = options.Still ? new ManualClock(StillDate) : new SystemClock(),
             Platform = platform,
         });
         platform.Log = host.Log;

@@ -40,7 +40,8 @@ public static class PicturesFolder
     }
 
     static bool IsUsable(string? path, string home) =>
-        !string.IsNullOrEmpty(path) && Path.IsPathFullyQualified(path) && Path.TrimEndingDirectorySeparator(path) != Path.TrimEndingDirectorySeparator(home);
+        !string.IsNullOrEmpty(path) && Path.IsPathFullyQualified(path)
+            && Path.TrimEndingDirectorySeparator(path) != Path.TrimEndingDirectorySeparator(home);
 
     /// <summary>A file's text, or null when it cannot be read.</summary>
     public static string? ReadIfThere(string path)

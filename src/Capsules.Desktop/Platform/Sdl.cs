@@ -83,6 +83,56 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_GetWindowDisplayMode")]
     public static extern int GetWindowDisplayMode(IntPtr window, out DisplayMode mode);
 
+    [StructLayout(LayoutKind.Sequential)]
+    public struct Rect
+    {
+        public int X, Y, Width, Height;
+    }
+
+    /// <summary>The display's area less the panels and docks the desktop keeps there.</summary>
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    public static extern int GetDisplayUsableBounds(int displayIndex, out Rect bounds);
+
+    /// <summary>The frame the window manager put round the window; non-zero until it is known.</summary>
+    [DllImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    public static extern int GetWindowBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowPosition")]
+    public static extern void GetWindowPosition(IntPtr window, out int x, out int y);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static extern void SetWindowPosition(IntPtr window, int x, int y);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    public static extern void GetWindowSize(IntPtr window, out int width, out int height);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static extern void SetWindowSize(IntPtr window, int width, int height);
+
+    public const uint SysWmX11 = 2;
+
+    /// <summary>The start of SDL's window-system facts; on X11 the display connection and the window.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct Version
+    {
+        public byte Major, Minor, Patch;
+    }
+
+    [StructLayout(LayoutKind.Sequential, Size = 72)]
+    public struct SysWmInfo
+    {
+        public Version Version;
+        public uint Subsystem;
+        public IntPtr Display;
+        public nuint Window;
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_GetVersion")]
+    public static extern void GetVersion(out Version version);
+
+    [DllImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    public static extern int GetWindowWmInfo(IntPtr window, ref SysWmInfo info);
+
     [DllImport(Library, EntryPoint = "SDL_GetDisplayDPI")]
     public static extern int GetDisplayDpi(int displayIndex, out float diagonal, out float horizontal, out float vertical);
 

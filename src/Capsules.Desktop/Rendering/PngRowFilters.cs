@@ -6,8 +6,9 @@ namespace Capsules.Desktop.Rendering;
 
 /// <summary>
 /// Undoes the PNG row filters in place, each row against the one above it (zeros above the first). Four-byte pixels,
-/// which every atlas page has, take a pixel a step in vector registers: the filters chain from left to right, so
-/// the channels of one pixel are what can go side by side.
+/// which every atlas page has, take a whole pixel a step: Sub and Average add its four channels side by side in one
+/// 32-bit word, Paeth in one vector register; the filters chain from left to right, so the channels of one pixel
+/// are what can go together. Up, which needs no left neighbour, takes 16 bytes a step.
 /// </summary>
 internal static class PngRowFilters
 {

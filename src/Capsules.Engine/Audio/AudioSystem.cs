@@ -5,7 +5,8 @@ namespace Capsules.Engine;
 /// card in <see cref="Device"/> at start-up, before the first scene loads; until then (and headless) a
 /// <see cref="SilentAudioDevice"/> on the host's real time plays.
 /// </summary>
-[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The window closes the sound card it set when it shuts down; the silent device holds nothing.")]
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001",
+    Justification = "The window closes the sound card it set when it shuts down; the silent device holds nothing.")]
 public sealed class AudioSystem : IFrameSystem
 {
     readonly Host host;

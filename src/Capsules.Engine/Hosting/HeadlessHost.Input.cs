@@ -34,7 +34,10 @@ public sealed partial class HeadlessHost
 
     public void Tap(Vector2 p) => Tap(p.X, p.Y);
 
-    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames and releases there.</summary>
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames and
+    /// releases there.
+    /// </summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
         frames = Math.Max(1, frames);

@@ -46,13 +46,15 @@ public sealed partial class Input
     /// </summary>
     public bool GetKeyDown(Key key, KeyModifiers held) => pressedThisFrame[(int)key] && (modifiersAtPress[(int)key] & held) == held;
 
-    public void PointerDown(float x, float y, PointerButton button = PointerButton.Left) => Enqueue(new(InputEventKind.PointerDown, new(x, y), button));
+    public void PointerDown(float x, float y, PointerButton button = PointerButton.Left) =>
+        Enqueue(new(InputEventKind.PointerDown, new(x, y), button));
     public void PointerMove(float x, float y) => Enqueue(new(InputEventKind.PointerMove, new(x, y)));
     public void PointerUp(float x, float y, PointerButton button = PointerButton.Left) => Enqueue(new(InputEventKind.PointerUp, new(x, y), button));
     /// <summary>Wheel turned by (dx, dy) notches at the pointer; positive dy is away from the user.</summary>
     public void Wheel(float dx, float dy) => Enqueue(new(InputEventKind.Wheel, new(dx, dy)));
     /// <param name="modifiers">The modifiers the platform says were held, beside those whose keys this input saw go down.</param>
-    public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) => Enqueue(new(InputEventKind.KeyDown, default, Key: key, Modifiers: modifiers));
+    public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        Enqueue(new(InputEventKind.KeyDown, default, Key: key, Modifiers: modifiers));
     public void KeyUp(Key key) => Enqueue(new(InputEventKind.KeyUp, default, Key: key));
 
     void Enqueue(in InputEvent e)

@@ -130,7 +130,8 @@ internal sealed class PointerSystem : IFrameSystem
         foreach (var old in hovered)
             if (!hoverScratch.Contains(old)) EventDispatch.Execute<IPointerExitHandler>(old, data, static (h, d) => h.OnPointerExit(d));
         for (int i = hoverScratch.Count - 1; i >= 0; i--)
-            if (!hovered.Contains(hoverScratch[i])) EventDispatch.Execute<IPointerEnterHandler>(hoverScratch[i], data, static (h, d) => h.OnPointerEnter(d));
+            if (!hovered.Contains(hoverScratch[i])) EventDispatch.Execute<IPointerEnterHandler>(hoverScratch[i], data, static (h, d) =>
+                h.OnPointerEnter(d));
         (hovered, hoverScratch) = (hoverScratch, hovered);
     }
 }

@@ -37,13 +37,19 @@ public interface ISettingsStore
     /// </summary>
     void WriteTogether(Action writes) => writes();
 
-    /// <summary>Writes what was set since the last commit without waiting on a busy disk; what cannot be written yet is kept and tried again.</summary>
+    /// <summary>
+    /// Writes what was set since the last commit without waiting on a busy disk; what cannot be written yet is kept
+    /// and tried again.
+    /// </summary>
     void Commit() { }
 
     /// <summary>Same as <see cref="Commit"/>: asked for by callers that want their values on the disk now.</summary>
     void Save() => Commit();
 
-    /// <summary>Writes everything still waiting, giving a busy disk up to <paramref name="limit"/>; false when values are still not written.</summary>
+    /// <summary>
+    /// Writes everything still waiting, giving a busy disk up to <paramref name="limit"/>; false when values are
+    /// still not written.
+    /// </summary>
     bool Flush(TimeSpan limit) => true;
 
     /// <summary>Where the store reports what happened to its file (also what happened before the host existed).</summary>

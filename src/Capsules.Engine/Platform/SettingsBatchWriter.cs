@@ -18,7 +18,8 @@ internal sealed class SettingsBatchWriter : IDisposable
         commit = database.Prepare("COMMIT;");
         rollback = database.Prepare("ROLLBACK;");
         clear = database.Prepare("DELETE FROM settings;");
-        upsert = database.Prepare("INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;");
+        upsert = database.Prepare("INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) "
+            + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value;");
         delete = database.Prepare("DELETE FROM settings WHERE key = ?1;");
         checkpoint = database.Prepare("PRAGMA wal_checkpoint(TRUNCATE);");
     }

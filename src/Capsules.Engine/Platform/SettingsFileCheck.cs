@@ -12,7 +12,8 @@ internal enum FileVerdict { Sound, Damaged, Unavailable }
 /// </summary>
 internal static class SettingsFileCheck
 {
-    public const string Schema = "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;";
+    public const string Schema =
+        "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;";
 
     /// <summary>Bounds the waits on a busy file while opening it, before the per-frame commits set their own.</summary>
     public const int OpenWaitMilliseconds = 2000;
@@ -65,7 +66,10 @@ internal static class SettingsFileCheck
 
     static bool HasLog(string path) => LogSuffixes.Any(suffix => File.Exists(path + suffix) && new FileInfo(path + suffix).Length > 0);
 
-    /// <summary>Runs <paramref name="use"/> on a copy of the file and its logs in a folder of its own, gone afterwards; unavailable when no copy can be made.</summary>
+    /// <summary>
+    /// Runs <paramref name="use"/> on a copy of the file and its logs in a folder of its own, gone afterwards;
+    /// unavailable when no copy can be made.
+    /// </summary>
     static (FileVerdict, string?) WithCopy(string path, Func<string, (FileVerdict, string?)> use)
     {
         DirectoryInfo? folder = null;

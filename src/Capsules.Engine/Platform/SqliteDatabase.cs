@@ -27,7 +27,8 @@ internal sealed class SqliteDatabase : IDisposable
     /// SQLite cannot otherwise open (a full disk refuses its -shm) and that has no log beside it.
     /// </summary>
     public static SqliteDatabase OpenUnchanging(string path, int busyMilliseconds) =>
-        Open(new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI, busyMilliseconds);
+        Open(new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI,
+            busyMilliseconds);
 
     static SqliteDatabase Open(string name, int flags, int busyMilliseconds)
     {

@@ -29,11 +29,13 @@ public sealed partial class SqliteSettings
             SettingsFileCheck.Salvage(path, cache);
             RecoveredFrom = MoveAside(path, "damaged");
             Notice = SettingsNotice.Recovered;
-            log.Write(LogLevel.Error, $"Settings: {path} is damaged ({problem}); it is kept as {RecoveredFrom}, and the {cache.Count} values that could still be read go into a fresh file.");
+            log.Write(LogLevel.Error, $"Settings: {path} is damaged ({problem}); it is kept as {RecoveredFrom}, "
+                + $"and the {cache.Count} values that could still be read go into a fresh file.");
         }
         else if (problem != null)
         {
-            log.Write(LogLevel.Warning, $"Settings: SQLite could not open {path} ({problem}); its values were read from a still copy, and the file is left as it is.");
+            log.Write(LogLevel.Warning,
+                $"Settings: SQLite could not open {path} ({problem}); its values were read from a still copy, and the file is left as it is.");
         }
 
         if (!TryOpenConnection(SettingsFileCheck.OpenWaitMilliseconds, out var error))
@@ -90,7 +92,8 @@ public sealed partial class SqliteSettings
         foreach (var (key, kind, text) in SettingsFileCheck.Unreadable(cache))
         {
             var copy = KeepUnreadableCopy();
-            log.Write(LogLevel.Error, $"Settings: \"{key}\" holds \"{text}\", which cannot be read as {Describe(kind)}; the game uses its default until it is set again. The file as it was is kept as {copy}.");
+            log.Write(LogLevel.Error, $"Settings: \"{key}\" holds \"{text}\", which cannot be read as {Describe(kind)}; "
+            + $"the game uses its default until it is set again. The file as it was is kept as {copy}.");
         }
     }
 

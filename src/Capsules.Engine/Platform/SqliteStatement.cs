@@ -22,7 +22,10 @@ internal sealed class SqliteStatement : IDisposable
 
     public void Bind(int index, ReadOnlySpan<char> text) => raw.sqlite3_bind_text16(handle, index, text);
 
-    /// <summary>Runs a statement that gives no rows and makes it ready for the next use; <see cref="SqliteDatabase.Ok"/> or the failure's code.</summary>
+    /// <summary>
+    /// Runs a statement that gives no rows and makes it ready for the next use; <see cref="SqliteDatabase.Ok"/> or
+    /// the failure's code.
+    /// </summary>
     public int Run()
     {
         int rc = raw.sqlite3_step(handle);

@@ -4,7 +4,10 @@ namespace Capsules.Engine;
 
 public enum DrawCommandKind : byte
 {
-    /// <summary>A textured quad: <see cref="DrawCommand.Source"/> of <see cref="DrawCommand.Texture"/> through <see cref="DrawCommand.Transform"/>.</summary>
+    /// <summary>
+    /// A textured quad: <see cref="DrawCommand.Source"/> of <see cref="DrawCommand.Texture"/> through
+    /// <see cref="DrawCommand.Transform"/>.
+    /// </summary>
     Quad,
     /// <summary>A run of text of one size, colour and weight, its baseline-free top-left at the transform's origin.</summary>
     Text,

@@ -40,7 +40,8 @@ internal sealed class RenderSystem : IFrameSystem
         {
             list.PushClip(pixels);
             if (cam.ClearFlags == CameraClearFlags.SolidColor)
-                list.AddQuad(Texture.White, new Rect(0, 0, 1, 1), new Matrix3x2(pixels.Width, 0, 0, pixels.Height, pixels.X, pixels.Y), cam.BackgroundColor);
+                list.AddQuad(Texture.White, new Rect(0, 0, 1, 1), new Matrix3x2(pixels.Width, 0, 0, pixels.Height, pixels.X, pixels.Y),
+                    cam.BackgroundColor);
             var renderers = g.Renderers;
             for (int i = 0; i < renderers.Count; i++)
                 if (renderers[i].IsSeenBy(cam)) items.Add(new Item(renderers[i], renderers.SequenceAt(i)));

@@ -42,7 +42,8 @@ public sealed class SpriteAtlas
             foreach (var s in spriteList.EnumerateArray()) atlas.AddSprite(s, pages, log);
             return atlas;
         }
-        catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException or UnauthorizedAccessException)
+        catch (Exception e)
+            when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException or UnauthorizedAccessException)
         {
             log.Error($"Atlas \"{name}\" cannot be read from {jsonPath}: {e.Message}");
             return null;
@@ -73,12 +74,16 @@ public sealed class SpriteAtlas
             log.Error($"Atlas \"{Name}\": sprite \"{spriteName}\" names page {page}, which does not exist.");
             return;
         }
-        var rect = new Rect(s.GetProperty("x").GetSingle(), s.GetProperty("y").GetSingle(), s.GetProperty("w").GetSingle(), s.GetProperty("h").GetSingle());
+        var rect = new Rect(s.GetProperty("x").GetSingle(), s.GetProperty("y").GetSingle(), s.GetProperty("w").GetSingle(),
+            s.GetProperty("h").GetSingle());
         var pivot = new Vector2(Optional(s, "pivotX", 0.5f), Optional(s, "pivotY", 0.5f));
         var border = Vector4.Zero;
         if (s.TryGetProperty("border", out var b) && b.GetArrayLength() == 4)
             border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
-        var sprite = new Sprite(spriteName, pages[page], rect, pivot, Optional(s, "ppu", 100f), border) { Anchors = ReadAnchors(s) ?? Sprite.NoAnchors };
+        var sprite = new Sprite(spriteName, pages[page], rect, pivot, Optional(s, "ppu", 100f), border)
+        {
+            Anchors = ReadAnchors(s) ?? Sprite.NoAnchors,
+        };
         if (!sprites.TryAdd(spriteName, sprite))
             log.Warning($"Atlas \"{Name}\": sprite \"{spriteName}\" is listed twice; the first is kept.");
     }

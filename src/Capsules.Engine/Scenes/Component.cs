@@ -81,7 +81,10 @@ public abstract class Component
     public void StopRoutine(Routine? routine) => Host.Routines.Stop(routine);
     public void StopAllRoutines() => Host.Routines.StopAll(this);
 
-    /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after <paramref name="delay"/> scaled seconds.</summary>
+    /// <summary>
+    /// Calls the parameterless method <paramref name="methodName"/> of this component after <paramref name="delay"/>
+    /// scaled seconds.
+    /// </summary>
     public void Invoke(string methodName, float delay) => Host.Invokes.Schedule(this, methodName, delay, -1f);
     public void InvokeRepeating(string methodName, float delay, float repeatRate) => Host.Invokes.Schedule(this, methodName, delay, repeatRate);
     public void CancelInvoke(string methodName) => Host.Invokes.Cancel(this, methodName);

@@ -66,7 +66,8 @@ public sealed class Lifecycle
     static (bool, bool) TickKindsOf(Type type)
     {
         static bool Overrides(Type t, string name) =>
-            t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+            t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+                Type.EmptyTypes)!.DeclaringType != typeof(Component);
         return (Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate)));
     }
 

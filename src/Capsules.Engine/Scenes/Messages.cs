@@ -48,7 +48,8 @@ public sealed class Messages
                 if (m.Name != name) continue;
                 var ps = m.GetParameters();
                 if (ps.Length == 0) return m;
-                if (ps.Length == 1 && (argument == null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(argument))) return m;
+                if (ps.Length == 1 && (argument == null ? !ps[0].ParameterType.IsValueType
+                    : ps[0].ParameterType.IsInstanceOfType(argument))) return m;
             }
         }
         return null;

@@ -39,7 +39,8 @@ public sealed class Invokes
     {
         for (var t = type; t != null; t = t.BaseType)
         {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                Type.EmptyTypes);
             if (m != null) return c => m.Invoke(c, null);
         }
         return null;

@@ -17,7 +17,10 @@ public sealed class CanvasScaler : Component
     public Vector2 ReferenceResolution { get; set; } = DesignResolution.Game.Size;
     /// <summary>0 matches the width, 1 the height; between, a blend of the two in log space.</summary>
     public float MatchWidthOrHeight { get; set; }
-    /// <summary>With <see cref="ScaleMode.ScaleWithScreenSize"/>: the whole reference fits on any screen shape (the smaller of the two scales).</summary>
+    /// <summary>
+    /// With <see cref="ScaleMode.ScaleWithScreenSize"/>: the whole reference fits on any screen shape (the smaller of
+    /// the two scales).
+    /// </summary>
     public bool ShrinkToFit { get; set; }
     public float ScaleFactor { get; set; } = 1f;
 

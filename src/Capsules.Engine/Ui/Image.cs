@@ -100,13 +100,15 @@ public sealed class Image : Graphic, ILayoutElement
         {
             float cut = rect.Width * (1 - f), srcCut = source.Width * (1 - f);
             rect = FillOrigin == 0 ? rect with { Width = rect.Width - cut } : rect with { X = rect.X + cut, Width = rect.Width - cut };
-            source = FillOrigin == 0 ? source with { Width = source.Width - srcCut } : source with { X = source.X + srcCut, Width = source.Width - srcCut };
+            source = FillOrigin == 0 ? source with { Width = source.Width - srcCut }
+                : source with { X = source.X + srcCut, Width = source.Width - srcCut };
         }
         else
         {
             float cut = rect.Height * (1 - f), srcCut = source.Height * (1 - f);
             rect = FillOrigin == 0 ? rect with { Height = rect.Height - cut } : rect with { Y = rect.Y + cut, Height = rect.Height - cut };
-            source = FillOrigin == 0 ? source with { Y = source.Y + srcCut, Height = source.Height - srcCut } : source with { Height = source.Height - srcCut };
+            source = FillOrigin == 0 ? source with { Y = source.Y + srcCut, Height = source.Height - srcCut }
+                : source with { Height = source.Height - srcCut };
         }
     }
 }

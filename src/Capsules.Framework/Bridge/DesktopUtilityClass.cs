@@ -43,7 +43,8 @@ internal sealed class DesktopUtilityClass : HostObject
                 return services.Settings.Get("appName");
             case "getAppVersion":
                 // Every assembly of the game carries its one version.
-                return typeof(DesktopUtilityClass).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "";
+                return typeof(DesktopUtilityClass).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()
+                    ?.InformationalVersion.Split('+')[0] ?? "";
             case "isDebugVersion":
                 return Assembly.GetEntryAssembly()?.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled ?? false;
             case "isAppOnDevice":

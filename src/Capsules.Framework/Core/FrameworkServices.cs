@@ -52,6 +52,12 @@ public sealed class FrameworkServices
     /// <summary>The height in pixels of the ad SDK's banner on a screen: 50 density-independent units unless the game says otherwise.</summary>
     public Func<Screen, float> BannerPixels { get; set; } = static screen => 50f * screen.Dpi / 160f;
 
+    /// <summary>
+    /// The ending of the lettered pictures in the player's language ("" for Japanese, "_zh", "_en"), asked each time
+    /// a stand-in ad shows; the game answers it.
+    /// </summary>
+    public Func<string> LetteringSuffix { get; set; } = static () => "";
+
     /// <summary>The analytics SDK; only a phone build has one.</summary>
     public IAnalyticsSdk? Analytics { get; set; }
 

@@ -81,7 +81,8 @@ public sealed partial class XPrefsStoreSaveModel
             problem = e.Message;
         }
         isLoaded = true;
-        log.Warning($"XPlayerPref file {file} could not be read ({problem}); it is kept as {KeepBad(file)}, and its backup in the settings is read instead.");
+        log.Warning($"XPlayerPref file {file} could not be read ({problem}); it is kept as {KeepBad(file)}, "
+                + "and its backup in the settings is read instead.");
         LoadFromBackup(path, fileName);
     }
 

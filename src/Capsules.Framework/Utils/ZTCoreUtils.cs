@@ -73,7 +73,8 @@ public static class ZTCoreUtils
     }
 
     /// <summary>The MD5 digest of the text's UTF-8 bytes as 32 lower-case hex digits.</summary>
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351", Justification = "A fingerprint the publisher's service asks for by name, not a protection.")]
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351",
+        Justification = "A fingerprint the publisher's service asks for by name, not a protection.")]
     public static string GetMD5Hash(string msg) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(msg)));
 
     static string TextOr(string fallback, string method, bool withActivity, params object?[] args)

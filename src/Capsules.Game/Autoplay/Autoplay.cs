@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Capsules.Engine;
 
 namespace Capsules.Game.Autoplay;
 
@@ -13,7 +12,10 @@ public static class Autoplay
 {
     /// <summary>Simulated time allowed per play before the run is given up.</summary>
     const float SecondsPerPlayLimit = 120f;
-    /// <summary>Simulated time allowed for feeding until every thrown capsule is eaten; a long feed meets the capsule runner, first out at 300 s.</summary>
+    /// <summary>
+    /// Simulated time allowed for feeding until every thrown capsule is eaten; a long feed meets the capsule runner,
+    /// first out at 300 s.
+    /// </summary>
     const float FeedSecondsLimit = 600f;
 
     public static int Run(AutoplayOptions options) => HeadlessGame.Guard(options.DataDirectory, () => Run(options, Console.Out));

@@ -13,8 +13,8 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>
     /// Goes to the field through the field button, throws up to <paramref name="count"/> capsules through the throw
-    /// button, closes the book whenever an evolution opens it, taps the capsule runner when it crosses, and waits until every thrown capsule is eaten or
-    /// <paramref name="maxSeconds"/> of simulated time have passed.
+    /// button, closes the book whenever an evolution opens it, taps the capsule runner when it crosses, and waits until
+    /// every thrown capsule is eaten or <paramref name="maxSeconds"/> of simulated time have passed.
     /// </summary>
     public FeedResult Feed(int count, float maxSeconds)
     {

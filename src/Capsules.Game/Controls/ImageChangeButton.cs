@@ -1,9 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
-using Capsules.Game.Machine;
-
 using Capsules.Game.Localization;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Controls;
 
@@ -17,7 +16,7 @@ public sealed class ImageChangeButton : Component
     public const int UnlockCopies = 10;
 
     static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
-    static readonly LocalText LockedMessage = new("コレクションが10個以上タブったら原画がみられるよ！", "得到10个重复的收藏品可欣赏原画！",
+    public static readonly LocalText LockedMessage = new("コレクションが10個以上タブったら原画がみられるよ！", "得到10个重复的收藏品可欣赏原画！",
         "Get 10 copies of an item to see its original drawing!");
 
     // Set by the scene builder.

@@ -51,7 +51,10 @@ public sealed class FieldGrid
         return false;
     }
 
-    /// <summary>The first free cell along the rows from a start picked by <paramref name="r1"/>, <paramref name="r2"/> in [0, 1]; null when full.</summary>
+    /// <summary>
+    /// The first free cell along the rows from a start picked by <paramref name="r1"/>, <paramref name="r2"/> in
+    /// [0, 1]; null when full.
+    /// </summary>
     public Point? FindFreeCell(float r1, float r2)
     {
         if (CellCount == 0) return null;
@@ -67,7 +70,10 @@ public sealed class FieldGrid
         return null;
     }
 
-    /// <summary>The free cell nearest to (<paramref name="x"/>, <paramref name="y"/>), which may lie outside the grid; the first of equals in column order; null when full.</summary>
+    /// <summary>
+    /// The free cell nearest to (<paramref name="x"/>, <paramref name="y"/>), which may lie outside the grid; the
+    /// first of equals in column order; null when full.
+    /// </summary>
     public Point? NearestFreeCell(int x, int y)
     {
         int bestX = -1, bestY = -1, best = int.MaxValue;

@@ -38,10 +38,12 @@ public sealed partial class VelkoManager
         }
     }
 
-    static readonly string[] LevelTexts = Enumerable.Range(0, 100).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    static readonly string[] LevelTexts = Enumerable.Range(0, 100).Select(i =>
+        i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     // Levels are few; their texts are made once, so the second's refresh allocates nothing.
-    static string LevelText(int lv) => (uint)lv < (uint)LevelTexts.Length ? LevelTexts[lv] : lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string LevelText(int lv) => (uint)lv < (uint)LevelTexts.Length ? LevelTexts[lv]
+        : lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Turns the sky to the field's time in <paramref name="waitTime"/> seconds, tints it, lights the stars and the ambient light.</summary>
     public void RotateSky(float waitTime)

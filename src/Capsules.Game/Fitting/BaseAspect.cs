@@ -2,7 +2,10 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Fitting;
 
-/// <summary>A plate whose height follows its width at the ratio of the picture it holds; whoever swaps the picture calls <see cref="UpdateSourceImage"/>.</summary>
+/// <summary>
+/// A plate whose height follows its width at the ratio of the picture it holds; whoever swaps the picture calls
+/// <see cref="UpdateSourceImage"/>.
+/// </summary>
 public sealed class BaseAspect : Component
 {
     // Set by the scene builder.

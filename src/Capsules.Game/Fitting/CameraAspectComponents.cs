@@ -12,7 +12,8 @@ public sealed class CameraAspectComponents : ScreenFitter
     public float _sizeH = DesignResolution.Game.Height;
     public float _sizeW = DesignResolution.Game.Width;
 
-    protected override void Fit() => FitWithin(GetComponent<CameraAspect>() is { isActive: true, Enabled: true } aspect ? aspect.Room() : new Rect(0, 0, 1, 1));
+    protected override void Fit() =>
+        FitWithin(GetComponent<CameraAspect>() is { isActive: true, Enabled: true } aspect ? aspect.Room() : new Rect(0, 0, 1, 1));
 
     internal void FitWithin(Rect room)
     {

@@ -89,7 +89,8 @@ public static class FitRules
     }
 
     /// <summary>The axis switches of a follower.</summary>
-    public readonly record struct FollowAxes(bool FreezeX, bool FreezeY, bool ForwardOnlyX, bool ForwardOnlyY, bool BackwardOnlyX, bool BackwardOnlyY);
+    public readonly record struct FollowAxes(bool FreezeX, bool FreezeY, bool ForwardOnlyX, bool ForwardOnlyY, bool BackwardOnlyX,
+        bool BackwardOnlyY);
 
     /// <summary>
     /// One frame of following: the follower's new position (x, y) towards <paramref name="target"/>, at most

@@ -60,7 +60,8 @@ public sealed class LocalizeManager : MySingletonComponent<LocalizeManager>
 
     public static string Choose(Host host, LocalText text) => text.In(Text(host));
 
-    public static string Choose(Host host, string japanese, string chinese, string english) => Choose(host, new LocalText(japanese, chinese, english));
+    public static string Choose(Host host, string japanese, string chinese, string english) =>
+        Choose(host, new LocalText(japanese, chinese, english));
 
     static SystemLanguage PlayerLanguage(Host host)
     {

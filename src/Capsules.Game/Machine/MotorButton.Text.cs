@@ -21,7 +21,8 @@ public sealed partial class MotorButton
     {
         button = GetComponent<Button>();
         text = Transform.Find(SceneNames.MotorButtonText)?.GameObject.GetComponent<Label>();
-        if (!button.Lives() || !text.Lives()) Log.Error($"{GameObject.Path}: the motor button needs a button and a \"{SceneNames.MotorButtonText}\" label.");
+        if (!button.Lives() || !text.Lives())
+            Log.Error($"{GameObject.Path}: the motor button needs a button and a \"{SceneNames.MotorButtonText}\" label.");
     }
 
     void SetInteractable(bool value)

@@ -33,7 +33,8 @@ public sealed partial class ScrollRectSnap : ScrollRect
         var store = SaveDataManager.Instance!;
         horizontalCurrentPage = store.GetInt("horizontalCurrentPage", 0);
         verticalCurrentPage = store.GetInt("verticalCurrentPage", 0);
-        targetPosition = new Vector2(PageSnap.PositionOf(horizontalCurrentPage, horizontalPages), PageSnap.PositionOf(verticalCurrentPage, verticalPages));
+        targetPosition = new Vector2(PageSnap.PositionOf(horizontalCurrentPage, horizontalPages),
+            PageSnap.PositionOf(verticalCurrentPage, verticalPages));
         NormalizedPosition = targetPosition;
     }
 

@@ -7,7 +7,6 @@ using Capsules.Framework.Core;
 using Capsules.Framework.Store;
 using Capsules.Framework.Utils;
 using Capsules.Game.Edition;
-using Capsules.Game.Effects;
 using Capsules.Game.Fitting;
 using Capsules.Game.Localization;
 using Capsules.Game.Publisher.Web;
@@ -91,7 +90,8 @@ public sealed class GameAdManager : SingletonComponent<GameAdManager>
         var pacing = PacingOf(Host);
         if (rate > 0)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "[FetchAdConfig] fetch adc info, inst count :{0}, inst interval :{1}, bundleID:{2}, channelID:{3}",
+            Log.Info(string.Format(CultureInfo.InvariantCulture,
+                "[FetchAdConfig] fetch adc info, inst count :{0}, inst interval :{1}, bundleID:{2}, channelID:{3}",
                 rate, interval, package, channel));
             pacing.mDefaultInstCounter = rate;
         }
@@ -172,7 +172,8 @@ public sealed class GameAdManager : SingletonComponent<GameAdManager>
         }
         var host = FrameworkHost();
         ZTCoreUtils.ShowAlertDialog(LocalizeManager.Choose(host, "ネットワークエラー", "网络错误", "Network error"),
-            LocalizeManager.Choose(host, "いまは広告を表示できません。しばらくしてからお試しください。", "暂时无法显示广告，请稍后重试", "No video can be shown right now. Please try again later."));
+            LocalizeManager.Choose(host, "いまは広告を表示できません。しばらくしてからお試しください。", "暂时无法显示广告，请稍后重试",
+                "No video can be shown right now. Please try again later."));
         failAction?.Invoke();
     }
 

@@ -105,7 +105,8 @@ public sealed partial class SaveDataManager : MySingletonComponent<SaveDataManag
     TValue Unreadable<TValue>(string key, string text, TValue defaultValue)
     {
         var copy = Platform.KeepUnreadableCopy();
-        Log.Error($"SaveDataManager: \"{key}\" holds \"{text}\", which cannot be read as {typeof(TValue).Name}; using {defaultValue}. The file as it was is kept as {copy}.");
+        Log.Error($"SaveDataManager: \"{key}\" holds \"{text}\", which cannot be read as {typeof(TValue).Name}; using {defaultValue}. "
+                + $"The file as it was is kept as {copy}.");
         return defaultValue;
     }
 }

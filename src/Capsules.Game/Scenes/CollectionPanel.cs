@@ -89,7 +89,8 @@ internal static class CollectionPanel
         view.smokeImage.RaycastTarget = false;
 
         var cell = CollectionCellPrefab.Large(root, ZoomCellSize, ZoomCellAt);
-        UiParts.Button("CloseButton", cell.Transform, "Button_Close", new Vector2(84, 84), new Vector2(ZoomCellSize / 2 - 20, ZoomCellSize / 2 - 20), view.Close);
+        UiParts.Button("CloseButton", cell.Transform, "Button_Close", new Vector2(84, 84), new Vector2(ZoomCellSize / 2 - 20, ZoomCellSize / 2 - 20),
+            view.Close);
         view.collectionItem = cell;
         view.leftButton = Arrow(root, "LeftArrow", "Zoom_ArrowLeft", -ArrowX, view.OnClickLeftButton);
         view.rightButton = Arrow(root, "RightArrow", "Zoom_ArrowRight", ArrowX, view.OnClickRightButton);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Dialogs;
-using Capsules.Game.Localization;
 
 namespace Capsules.Game.Scenes;
 
@@ -32,7 +31,8 @@ internal static class DialogLayer
     /// <summary>The message box alone, for a scene without the other-game box.</summary>
     public static (RectTransform Dialog, MyDialog Box) BuildMessageBox(RectTransform canvas)
     {
-        var background = UiParts.Picture(SceneNames.Background, canvas, "Fade", Vector2.Zero, raycast: true); // modal: catches taps while the layer takes them
+        // Modal: catches taps while the layer takes them.
+        var background = UiParts.Picture(SceneNames.Background, canvas, "Fade", Vector2.Zero, raycast: true);
         background.RectTransform!.Stretch();
         background.PreserveAspect = false;
         background.Color = Color.Black.WithAlpha(0f);

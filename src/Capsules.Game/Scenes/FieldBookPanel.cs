@@ -1,6 +1,5 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Collection;
 using Capsules.Game.Controls;
 using Capsules.Game.Field;
 
@@ -76,6 +75,7 @@ internal static class FieldBookPanel
     {
         var arrow = UiParts.Picture(name, panel, sprite, new Vector2(96, 96), at, raycast: true);
         var trigger = arrow.GameObject.AddComponent<EventTrigger>();
+        arrow.GameObject.AddComponent<Tappable>(); // a press by the keys is a tap: it pages once
         trigger.PointerDown.AddListener(_ => hold(book, true));
         trigger.PointerUp.AddListener(_ => hold(book, false));
     }

@@ -29,13 +29,15 @@ internal static class FieldHud
 
         // Over the throw control, outside the row.
         var hint = UiParts.LetteredPicture(SceneNames.ThrowButton, canvas, "Hint_Throw", new Vector2(280, 200), new Vector2(0, BottomY + 170));
-        var notice = UiParts.Text(SceneNames.ThrowButtonText, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28, new Color(0.9f, 0.2f, 0.3f));
+        var notice = UiParts.Text(SceneNames.ThrowButtonText, hint.Transform, new Vector2(400, 50), new Vector2(0, 40), 28,
+            new Color(0.9f, 0.2f, 0.3f));
         notice.Bold = true;
         notice.HorizontalOverflow = HorizontalWrapMode.Overflow;
         notice.Color = notice.Color.WithAlpha(0f);
         var throwButton = hint.GameObject.AddComponent<ThrowButton>();
         throwButton.text = notice;
         var control = UiParts.Button(SceneNames.ThrowControl, row, "Button_Throw", ThrowSize, Vector2.Zero, throwButton.OnClick);
+        control.DefaultFocus = true; // the field's own action, ahead of the way back
 
         var book = UiParts.Button(SceneNames.BookButton, row, "Button_Book", ButtonSize, Vector2.Zero);
         return new FieldHudParts(backButton, control, throwButton, book);

@@ -1,5 +1,7 @@
 using Capsules.Engine;
+using Capsules.Framework.Core;
 using Capsules.Game.Keys;
+using Capsules.Game.Localization;
 using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Scenes;
@@ -20,5 +22,7 @@ public static class GameScenes
         if (host.Scenes.FindObjectOfType<SaveDataManager>() == null)
             new GameObject("SaveDataManager").AddComponent<SaveDataManager>();
         GameKeys.Create(host);
+        // The stand-in ads are lettered in the player's language too.
+        FrameworkServices.For(host).LetteringSuffix = () => TextLanguages.Suffix(LocalizeManager.Text(host));
     }
 }

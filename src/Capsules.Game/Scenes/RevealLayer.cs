@@ -1,10 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Effects;
-using Capsules.Game.Fitting;
 using Capsules.Game.Localization;
 using Capsules.Game.Machine;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Scenes;
 
@@ -43,7 +41,8 @@ public static class RevealLayer
 
     static void Badge(RectTransform canvas)
     {
-        var image = UiParts.Picture(SceneNames.NewPop, canvas, "NewBadge", new Vector2(160, 160), new Vector2(185, -60)); // on the plate's lower corner, clear of its rarity mark
+        // On the plate's lower corner, clear of its rarity mark.
+        var image = UiParts.Picture(SceneNames.NewPop, canvas, "NewBadge", new Vector2(160, 160), new Vector2(185, -60));
         var zoom = image.GameObject.AddComponent<ZoomAnimation>();
         zoom.isLoop = true;
         zoom.delay1 = 1f;

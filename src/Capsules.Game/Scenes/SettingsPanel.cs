@@ -68,7 +68,8 @@ internal static class SettingsPanel
         motion.defaultValue = false;
         var rumble = Toggle(rows, "Rumble", new("振動", "手柄震动", "Gamepad rumble"), RevealRumble.RumbleKey, null);
 
-        var links = UiParts.Element("Links", panel, new Vector2(500, LinksHeight), new Vector2(0, -height / 2 + FooterHeight + RowGap + LinksHeight / 2));
+        var links = UiParts.Element("Links", panel, new Vector2(500, LinksHeight),
+            new Vector2(0, -height / 2 + FooterHeight + RowGap + LinksHeight / 2));
         var row = links.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 20;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -92,7 +93,9 @@ internal static class SettingsPanel
         var label = UiParts.Text("Caption", row, new Vector2(RowSize.X - ControlSize.X - 10, RowSize.Y), new Vector2(-(ControlSize.X + 10) / 2, 0),
             28, UiParts.Ink, TextAnchor.MiddleLeft);
         PanelParts.Localized(label, caption);
-        return UiParts.Button(control, row, sprite, ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
+        var button = UiParts.Button(control, row, sprite, ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
+        button.DefaultFocus = true; // the panel opens on its first row, not on its close button
+        return button;
     }
 
     static OnOffButton Toggle(RectTransform rows, string name, LocalText caption, string key, Action<bool>? target)

@@ -51,7 +51,8 @@ internal static class UiParts
     }
 
     /// <summary>A lettered picture: it shows the version of the player's language (the sprite name + "_zh" or "_en").</summary>
-    public static Image LetteredPicture(string name, Transform parent, string sprite, Vector2 size, Vector2 position = default, bool raycast = false) =>
+    public static Image LetteredPicture(string name, Transform parent, string sprite, Vector2 size, Vector2 position = default,
+        bool raycast = false) =>
         Lettered(Picture(name, parent, sprite, size, position, raycast), sprite);
 
     /// <summary>The version of a lettered picture in <paramref name="language"/>, for a component that swaps it in itself.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Framework.Utils;
 using Capsules.Game.Publisher.Panel;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Scenes;
 
@@ -16,10 +15,13 @@ public static class WebviewPanelTemplates
     static readonly Color Ink = new(0.23f, 0.16f, 0.28f);
     static readonly Color Ribbon = new(1f, 0.353f, 0.478f);
 
-    sealed record Shape(string Frame, Vector2 Reference, Vector2 CardSize, Vector2 ListSize, Vector2 ListPosition, float PictureScale, Vector2 ClosePosition, Vector2 CountPosition);
+    sealed record Shape(string Frame, Vector2 Reference, Vector2 CardSize, Vector2 ListSize, Vector2 ListPosition, float PictureScale,
+        Vector2 ClosePosition, Vector2 CountPosition);
 
-    static readonly Shape Portrait = new("Panel_PromoPortrait", DesignResolution.Game.Size, new(560, 860), new(480, 620), new(0, 10), 0.6f, new(0, -370), new(205, -370));
-    static readonly Shape Landscape = new("Panel_PromoLandscape", new(DesignResolution.Game.Height, DesignResolution.Game.Width), new(1000, 560), new(900, 360), new(0, 0), 0.55f, new(0, -225), new(420, -225));
+    static readonly Shape Portrait = new("Panel_PromoPortrait", DesignResolution.Game.Size, new(560, 860), new(480, 620), new(0, 10), 0.6f,
+        new(0, -370), new(205, -370));
+    static readonly Shape Landscape = new("Panel_PromoLandscape", new(DesignResolution.Game.Height, DesignResolution.Game.Width), new(1000, 560),
+        new(900, 360), new(0, 0), 0.55f, new(0, -225), new(420, -225));
 
     public static void Register(Host host)
     {
@@ -106,5 +108,6 @@ public static class WebviewPanelTemplates
         var image = root.AddComponent<Image>();
         image.RaycastTarget = true;
         root.AddComponent<GViewButton>().webTexture = image;
+        root.AddComponent<Tappable>();
     });
 }

@@ -1,7 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Controls;
 using Capsules.Game.Localization;
-using Capsules.Game.Machine;
 
 namespace Capsules.Game.Sharing;
 
@@ -26,13 +25,18 @@ public sealed class ClipboardShareSheet : IShareSheet
     public void Share(string message, string link, string imagePath)
     {
         bool copied = Copy(ShareSheet.Combined(message, link));
-        var language = LocalizeManager.Text(host);
-        var picture = imagePath.Length > 0 ? Saved.In(language) + imagePath : NotSaved.In(language);
-        // An edition that names no store page shares the message alone, and says so.
-        var clipboard = !copied ? NotCopied : link.Length > 0 ? Copied : MessageCopied;
-        var text = picture + "\n" + clipboard.In(language);
+        var text = NoticeText(LocalizeManager.Text(host), imagePath, copied, link.Length > 0);
         host.Log.Info("Share: " + text.Replace('\n', ' '));
         Notice.Show(host, text);
+    }
+
+    /// <summary>What the notice says: where the picture went (or that it could not be saved) and what was copied.</summary>
+    public static string NoticeText(TextLanguage language, string imagePath, bool copied, bool withLinks)
+    {
+        var picture = imagePath.Length > 0 ? Saved.In(language) + imagePath : NotSaved.In(language);
+        // An edition that names no store page shares the message alone, and says so.
+        var clipboard = !copied ? NotCopied : withLinks ? Copied : MessageCopied;
+        return picture + "\n" + clipboard.In(language);
     }
 
     bool Copy(string text)

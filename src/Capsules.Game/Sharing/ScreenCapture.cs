@@ -47,7 +47,8 @@ public sealed class ScreenCapture : Component
             return;
         }
         Captures++;
-        Host.Graphics.FrameCapture.Capture(new CaptureRequest(file, CaptureFormat.Png, Region(Host.Screen.Width, Host.Screen.Height, captureSize), Captured));
+        Host.Graphics.FrameCapture.Capture(new CaptureRequest(file, CaptureFormat.Png, Region(Host.Screen.Width, Host.Screen.Height, captureSize),
+            Captured));
     }
 
     void Captured(CaptureResult result)

@@ -34,6 +34,9 @@ public abstract class MySingletonComponent<T> : Component where T : MySingletonC
         }
     }
 
-    /// <summary>The live component of type <typeparamref name="T"/> in <paramref name="host"/>'s scenes, remembered; null, silently, when none.</summary>
+    /// <summary>
+    /// The live component of type <typeparamref name="T"/> in <paramref name="host"/>'s scenes, remembered; null,
+    /// silently, when none.
+    /// </summary>
     public static T? Find(Host host) => HostSlot<T>.GetOrAdd(host, static h => h.Scenes.FindObjectOfType<T>());
 }

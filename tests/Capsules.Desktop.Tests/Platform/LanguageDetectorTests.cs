@@ -36,4 +36,17 @@ public class LanguageDetectorTests
         var env = FakeEnvironment.Of("LANGUAGE", language, "LC_ALL", lcAll, "LC_MESSAGES", lcMessages, "LANG", lang);
         Assert.Equal(expected, LanguageDetector.FromEnvironment(env));
     }
+
+    [Theory]
+    [InlineData(null, "ja-JP", SystemLanguage.Japanese)]
+    [InlineData(null, "zh-CN", SystemLanguage.ChineseSimplified)]
+    [InlineData(null, "zh-Hans-SG", SystemLanguage.ChineseSimplified)]
+    [InlineData(null, "zh-TW", SystemLanguage.ChineseTraditional)]
+    [InlineData(null, "zh-Hant-HK", SystemLanguage.ChineseTraditional)]
+    [InlineData(null, "fr-FR", SystemLanguage.Other)]
+    [InlineData(null, "", SystemLanguage.English)]
+    // A locale variable set in a terminal still comes first.
+    [InlineData("zh_CN.UTF-8", "ja-JP", SystemLanguage.ChineseSimplified)]
+    public void Without_locale_variables_the_systems_own_language_decides(string? lang, string systemCulture, SystemLanguage expected) =>
+        Assert.Equal(expected, LanguageDetector.FromEnvironment(FakeEnvironment.Of("LANG", lang), systemCulture));
 }

@@ -31,14 +31,13 @@ public sealed class PngDecoderTests(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
-    [InlineData(SKColorType.Rgba8888, SKAlphaType.Unpremul)]
-    [InlineData(SKColorType.Rgb888x, SKAlphaType.Opaque)]
-    public void Rgba_and_rgb_files_with_every_row_filter_decode_as_skia_does(SKColorType colour, SKAlphaType alpha)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Rgba_and_rgb_files_with_every_row_filter_decode_as_skia_does(bool withAlpha)
     {
-        var path = Write("made.png", MakePng(97, 61, colour, alpha));
-        var header = File.ReadAllBytes(path).AsSpan(16, 13);
-        Assert.Equal(alpha == SKAlphaType.Opaque ? 2 : 6, header[9]);
-        Assert.True(CompareWithSkia(path).Largest <= 1);
+        var png = FilteredPng(97, 61, withAlpha);
+        Assert.Equal([0, 1, 2, 3, 4], RowFilters(png, withAlpha ? 4 : 3, 97));
+        Assert.True(CompareWithSkia(Write("made.png", png)).Largest <= 1);
     }
 
     [Theory]
@@ -133,6 +132,20 @@ public sealed class PngDecoderTests(ITestOutputHelper output) : IDisposable
         return png;
     }
 
+    /// <summary>The row filters the encoder chose, each once, in order.</summary>
+    static int[] RowFilters(byte[] png, int bytesPerPixel, int width)
+    {
+        int chunk = FindChunk(png, "IDAT");
+        int length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(chunk));
+        using var packed = new MemoryStream(png, chunk + 8, length);
+        using var inflater = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionMode.Decompress);
+        using var raw = new MemoryStream();
+        inflater.CopyTo(raw);
+        var rows = raw.ToArray();
+        int stride = 1 + width * bytesPerPixel;
+        return Enumerable.Range(0, rows.Length / stride).Select(r => (int)rows[r * stride]).Distinct().Order().ToArray();
+    }
+
     /// <summary>The file with its first row's filter byte replaced in its one data chunk, recompressed and resealed.</summary>
     static byte[] FirstRowFilter(byte[] png, int chunk, byte filter)
     {
@@ -175,7 +188,60 @@ public sealed class PngDecoderTests(ITestOutputHelper output) : IDisposable
         BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(at + 8 + length), ~crc);
     }
 
-    /// <summary>Soft gradients with see-through corners, so the encoder picks every filter and alpha takes every level.</summary>
+    /// <summary>
+    /// Soft gradients, written by hand with the five row filters in turn (row r takes filter r mod 5), see-through
+    /// in steps so that alpha takes every level. An encoder picks its own filters (Skia's, two of the five here).
+    /// </summary>
+    static byte[] FilteredPng(int width, int height, bool withAlpha)
+    {
+        int bpp = withAlpha ? 4 : 3, stride = width * bpp;
+        var rows = new byte[height * (1 + stride)];
+        byte[] above = new byte[stride], current = new byte[stride];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                var pixel = current.AsSpan(x * bpp);
+                (pixel[0], pixel[1], pixel[2]) = ((byte)(x * 255 / width), (byte)(y * 255 / height), (byte)(x * y % 251));
+                if (withAlpha) pixel[3] = (byte)((x * 7 + y * 3) % 256);
+            }
+            int filter = y % 5, at = y * (1 + stride);
+            rows[at] = (byte)filter;
+            for (int i = 0; i < stride; i++)
+            {
+                int left = i >= bpp ? current[i - bpp] : 0, up = above[i], upLeft = i >= bpp ? above[i - bpp] : 0;
+                int predicted = filter switch { 0 => 0, 1 => left, 2 => up, 3 => (left + up) / 2, _ => Paeth(left, up, upLeft) };
+                rows[at + 1 + i] = (byte)(current[i] - predicted);
+            }
+            (above, current) = (current, above);
+        }
+        using var packed = new MemoryStream();
+        using (var deflater = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+            deflater.Write(rows);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9]) = (8, (byte)(withAlpha ? 6 : 2));
+        return [0x89, .. "PNG\r\n\u001a\n"u8, .. Chunk("IHDR", header), .. Chunk("IDAT", packed.ToArray()), .. Chunk("IEND", [])];
+    }
+
+    static int Paeth(int left, int up, int upLeft)
+    {
+        int pa = Math.Abs(up - upLeft), pb = Math.Abs(left - upLeft), pc = Math.Abs(left + up - 2 * upLeft);
+        return pa <= pb && pa <= pc ? left : pb <= pc ? up : upLeft;
+    }
+
+    static byte[] Chunk(string type, byte[] data)
+    {
+        var chunk = new byte[12 + data.Length];
+        BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+        System.Text.Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
+        data.CopyTo(chunk, 8);
+        Reseal(chunk, 0);
+        return chunk;
+    }
+
+    /// <summary>A picture Skia encodes, with see-through corners.</summary>
     static byte[] MakePng(int width, int height, SKColorType colour, SKAlphaType alpha)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, colour, alpha));

@@ -33,6 +33,12 @@ public class LineBreakTests
     [InlineData("。。。。", 2, "。。|。。")]
     // Latin text still breaks at its spaces.
     [InlineData("ab cd.", 4, "ab|cd.")]
+    // English breaks between words, never inside one, and a word longer than the line is cut as CJK text is.
+    [InlineData("Get 10 copies of an item!", 10, "Get 10|copies of|an item!")]
+    [InlineData("It is Supercalifragilistic!", 8, "It is|Supercal|ifragili|stic!")]
+    // A word keeps its closing mark even when that alone overflows the line.
+    [InlineData("Quit the game?", 8, "Quit the|game?")]
+    [InlineData("Plays 00001  Collected  50%", 12, "Plays 00001|Collected|50%")]
     public void Punctuation_keeps_its_side_of_the_break(string text, int width, string expected) =>
         Assert.Equal(expected, Lines(text, width));
 }

@@ -125,6 +125,25 @@ public sealed class AdStandInTests : IDisposable
     }
 
     [Fact]
+    public void Each_ad_is_lettered_in_the_language_the_game_names_when_it_shows()
+    {
+        var manager = Start();
+        string suffix = "_en";
+        FrameworkServices.For(h.Host).LetteringSuffix = () => suffix;
+        string? Shown(string part) => h.Host.Scenes.Find(AdStandIn.ObjectName)!.Transform.Find(part)!.GameObject.GetComponent<Image>()!.Sprite?.Name;
+
+        manager.GetBannerPlugin().ShowBanner();
+        Assert.Equal("Ad_Banner_en", Shown("Banner/Creative"));
+        manager.GetInstPlugin().ShowInterstitial(() => ran.Add("shown"), () => ran.Add("failed"));
+        Assert.Equal("Ad_Interstitial_en", Shown("Interstitial/Poster"));
+        StandIn.InterstitialCloseButton.Press();
+
+        suffix = "_zh";
+        manager.GetRewardPlugin().ShowRewardAd(() => ran.Add("watched"), () => ran.Add("failed"));
+        Assert.Equal("Ad_Video_0_zh", Shown("Video/Frame"));
+    }
+
+    [Fact]
     public void The_stub_setting_shows_nothing()
     {
         File.WriteAllText(Path.Combine(data, "framework.json"), "{\"adSdk\": \"stub\"}");

@@ -74,8 +74,9 @@ public sealed class OverlapTests
         GameAdManager.Instance.ShowInterstitial();
         rig.H.Step();
         var standIn = HostSlot<AdStandIn>.Get(rig.Host)!;
-        var poster = rig.Host.Sprites.Find("Ad_Interstitial")!;
-        var drawn = Assert.Single(Drawn.Quads(rig.H, poster));
+        // The poster in the player's language.
+        var (poster, drawn) = Assert.Single(new[] { "", "_zh", "_en" }.Select(suffix => rig.Host.Sprites.Find("Ad_Interstitial" + suffix))
+            .SelectMany(s => Drawn.Quads(rig.H, s).Select(q => (Sprite: s!, Quad: q))));
         Assert.True(poster.Anchors.TryGetValue("Mark", out var mark), "the poster's art names its ad mark");
         var close = Drawn.OnScreen((RectTransform)standIn.InterstitialCloseButton.Transform);
         var at = Drawn.PointOf(drawn.Bounds, poster, mark);

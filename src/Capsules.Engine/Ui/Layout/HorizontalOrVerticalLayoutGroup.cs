@@ -1,6 +1,9 @@
 namespace Capsules.Engine;
 
-/// <summary>Lays children in a row or a column, sizing them (when it controls their size) between their minimum, preferred and flexible sizes.</summary>
+/// <summary>
+/// Lays children in a row or a column, sizing them (when it controls their size) between their minimum, preferred and
+/// flexible sizes.
+/// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
     public float Spacing { get; set { if (field != value) { field = value; MarkLayoutDirty(); } } }

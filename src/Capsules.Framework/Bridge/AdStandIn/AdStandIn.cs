@@ -23,6 +23,7 @@ public sealed class AdStandIn : Component
 
     FrameworkServices services = null!;
     AdStandInViews views = null!;
+    string? letteredIn;
     int gravity = (int)RuvuravoAdBannerGravity.BOTTOM;
     Canvas canvas = null!;
     float bannerUnits = -1f;
@@ -79,9 +80,19 @@ public sealed class AdStandIn : Component
 
     public void ShowBanner()
     {
+        Letter();
         views.Banner.GameObject.SetActive(true);
         SendCallback("onBannerLoadedCallback");
         SendCallback("onBannerShowCallback");
+    }
+
+    // The player's language may have changed since the last ad.
+    void Letter()
+    {
+        var suffix = services.LetteringSuffix();
+        if (suffix == letteredIn) return;
+        letteredIn = suffix;
+        views.Letter(Host, suffix);
     }
 
     public void HideBanner()
@@ -94,6 +105,7 @@ public sealed class AdStandIn : Component
     public void ShowInterstitial()
     {
         if (!BeginFullScreen()) return;
+        Letter();
         views.Interstitial.SetActive(true);
     }
 
@@ -106,6 +118,7 @@ public sealed class AdStandIn : Component
             return;
         }
         if (!BeginFullScreen()) return;
+        Letter();
         videoWatched = false;
         frame = 0;
         frameClock = 0f;

@@ -6,7 +6,9 @@ namespace Capsules.Framework.Bridge.AdStandIn;
 /// <summary>The parts of the stand-in's overlay: the banner strip and the two full-screen cards.</summary>
 internal sealed record AdStandInViews(
     RectTransform Banner,
+    Image Creative,
     GameObject Interstitial,
+    Image Poster,
     Button InterstitialClose,
     GameObject Video,
     Image VideoPicture,
@@ -64,10 +66,24 @@ internal sealed record AdStandInViews(
         var countdown = video.AddChildLabel("Countdown", new Vector2(200, 80), new Vector2(0, 260), 56);
         var videoClose = CloseButton(video.Transform);
 
-        return new AdStandInViews(banner, inter, interClose, video, frame, sprites, countdown, progress, videoClose);
+        return new AdStandInViews(banner, creative, inter, poster, interClose, video, frame, sprites, countdown, progress, videoClose);
     }
 
-    /// <summary>Places the banner strip across the window's top (gravity 48) or bottom (any other), <paramref name="height"/> canvas units high.</summary>
+    /// <summary>Puts in the creatives lettered in the language whose pictures end in <paramref name="suffix"/>, where the art has them.</summary>
+    public void Letter(Host host, string suffix)
+    {
+        Creative.Sprite = Lettered(host, BannerSprite, suffix);
+        Poster.Sprite = Lettered(host, InterstitialSprite, suffix);
+        for (int i = 0; i < VideoSprites.Length; i++) VideoSprites[i] = Lettered(host, VideoSpritePrefix + i, suffix);
+    }
+
+    static Sprite? Lettered(Host host, string name, string suffix) =>
+        (suffix.Length > 0 ? host.Sprites.Find(name + suffix) : null) ?? host.Sprites.Find(name);
+
+    /// <summary>
+    /// Places the banner strip across the window's top (gravity 48) or bottom (any other), <paramref name="height"/>
+    /// canvas units high.
+    /// </summary>
     public void PlaceBanner(int gravity, float height)
     {
         float edge = gravity == 48 ? 1f : 0f;

@@ -6,7 +6,6 @@ using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
 using Capsules.Game.Controls;
 using Capsules.Game.Edition;
-using Capsules.Game.Effects;
 using Capsules.Game.Localization;
 using Capsules.Game.Publisher.Web;
 using Capsules.Game.Scenes;
@@ -130,16 +129,19 @@ public sealed class SimpleWebview : Component, IClosablePanel
 
     public void OnLocalize()
     {
-        var (close, title) = LocalizeManager.Language(Host) switch
-        {
-            SystemLanguage.ChineseSimplified => ("关闭", "游戏推荐"),
-            SystemLanguage.ChineseTraditional => ("關閉", "遊戲推荐"),
-            SystemLanguage.Japanese => ("閉じる", "おすすめ人気ゲーム"),
-            _ => ("Close", "Recommended\nGames"),
-        };
+        var (close, title) = Row(LocalizeManager.Language(Host));
         if (CloseButtonText.Lives()) CloseButtonText.Text = close;
         if (TitleText.Lives()) TitleText.Text = title;
     }
+
+    /// <summary>The close button's caption and the title for a language; Chinese in the script of its system.</summary>
+    public static (string Close, string Title) Row(SystemLanguage language) => language switch
+    {
+        SystemLanguage.ChineseSimplified => ("关闭", "游戏推荐"),
+        SystemLanguage.ChineseTraditional => ("關閉", "遊戲推荐"),
+        SystemLanguage.Japanese => ("閉じる", "おすすめ人気ゲーム"),
+        _ => ("Close", "Recommended\nGames"),
+    };
 
     public void SetOnCloseListener(Action? closeEvent) => onCloseEvent = closeEvent;
 
