@@ -41,6 +41,7 @@ reveal-c|reveal-c|1|||A C item's reveal (the second play: the day's first leaves
 ad|ad|1|||The desktop's stand-in rewarded video, two seconds into its countdown, after the luck button.
 message|message|1|||The luck button's thank-you message once the video is closed.
 quit|quit|1|||Escape on the machine screen: the question whether to quit.
+interstitial|interstitial|1|||The desktop's stand-in interstitial, shown between plays.
 panel|panel|1|||The publisher's panel of recommended games, here served by tools/PublisherDevServer.
 collection|collection|1|||The collection of the first machine.
 zoom|zoom|1|||The zoom view of an owned item.
