@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Runs every test project, the window smoke test and the Linux package's, then the sound checks; the last line is
-# "N passed, N failed".
+# Runs every test project, the window smoke test and the Linux package's, then the visual test and the sound
+# checks; the last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")"
 source tools/env.sh
@@ -56,9 +56,10 @@ for smoke in tools/window-smoke.sh tools/package-smoke.sh; do
   if "$smoke"; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
 done
 
-# Suites of their own, each ending with "NAME: N passed, N failed[, N skipped]": the game listened to.
+# Suites of their own, each ending with "NAME: N passed, N failed[, N skipped]": the screens looked at, the game
+# listened to.
 skipped=0
-for suite in tools/sound-test.sh; do
+for suite in tools/visual-test.sh tools/sound-test.sh; do
   [ -x "$suite" ] || continue
   "$suite" >"$results/suite.log" 2>&1
   cat "$results/suite.log"
