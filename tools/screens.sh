@@ -104,7 +104,15 @@ publisher_host="http://127.0.0.1:$port"
 dotnet run --project tools/PublisherDevServer -c Release -- --port "$port" >"$work/publisher.log" 2>&1 &
 publisher_server=$!
 trap 'kill $publisher_server 2>/dev/null; rm -rf "$work"' EXIT
-for _ in $(seq 100); do curl -s -o /dev/null "$publisher_host/" && break; sleep 0.1; done
+python3 - "$port" <<'PY'
+import socket, sys, time
+for _ in range(300):
+    try:
+        socket.create_connection(("127.0.0.1", int(sys.argv[1])), timeout=1).close()
+        break
+    except OSError:
+        time.sleep(0.1)
+PY
 
 status=0 running=0
 while IFS='|' read -r name show seed more values _; do
