@@ -45,6 +45,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
+        if (run.Size is var (width, height))
+        {
+            var graphics = (GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>();
+            graphics.PreferredBackBufferWidth = width;
+            graphics.PreferredBackBufferHeight = height;
+        }
         // Null only when the game could not be made and the window is closing.
         Activated += (_, _) => notices?.Activated(true);
         Deactivated += (_, _) => notices?.Activated(false);
@@ -83,7 +89,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         // Nothing is paced before the first picture is up: the window should open as soon as it can.
-        if (framesDrawn > 0) pacer.Pace();
+        if (framesDrawn > 0 && !run.Still) pacer.Pace();
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
@@ -97,7 +103,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, mode.ClientSize(Window).X));
         keys.Poll();
         gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
-        Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (run.Still) (Host.Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(ScreenshotFrameSeconds));
+        Host.Frame(run.Still || run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         cursor.Follow(Host.Input);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
