@@ -25,15 +25,23 @@ public sealed partial class ShowTaps
         yield return Settle;
     }
 
-    /// <summary>The machine <paramref name="number"/> (from 1), paged to with the Right key.</summary>
+    /// <summary>The machine <paramref name="number"/> (from 1), paged to with the mouse wheel over the machines.</summary>
     public IEnumerator PageTo(int number)
     {
+        var game = GameManager.Find(Host);
+        if (game?.ActiveDevice?.Transform is not RectTransform machine)
+        {
+            Fail("there is no machine to page from");
+            yield break;
+        }
+        var over = RectTransformUtility.ScreenCenter(machine);
+        Host.Input.PointerMove(over.X, over.Y);
         for (int i = 1; i < number; i++)
         {
-            yield return Press(Key.Right);
+            Host.Input.Wheel(0, -1);
             yield return Settle;
         }
-        if (GameManager.Find(Host)?.ActiveDeviceIndex != number - 1) Fail($"machine {number} did not come");
+        if (game.ActiveDeviceIndex != number - 1) Fail($"machine {number} did not come");
     }
 
     /// <summary>A key pressed and let go, a frame apart.</summary>
