@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs every test project, then the window smoke test and the Linux package's; the last line is "N passed, N failed".
+# Runs every test project, the window smoke test and the Linux package's, then the sound checks; the last line is
+# "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")"
 source tools/env.sh
@@ -55,5 +56,17 @@ for smoke in tools/window-smoke.sh tools/package-smoke.sh; do
   if "$smoke"; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
 done
 
-echo "$passed passed, $failed failed"
+# Suites of their own, each ending with "NAME: N passed, N failed[, N skipped]": the game listened to.
+skipped=0
+for suite in tools/sound-test.sh; do
+  [ -x "$suite" ] || continue
+  "$suite" >"$results/suite.log" 2>&1
+  cat "$results/suite.log"
+  counts=$(sed -n 's/^[a-z]*: \([0-9]*\) passed, \([0-9]*\) failed\(, \([0-9]*\) skipped\)\{0,1\}$/\1 \2 \4/p' "$results/suite.log" | tail -n 1)
+  read -r p f s <<<"$counts"
+  if [ -z "${p:-}" ]; then echo "$suite ended without its counts"; failed=$((failed + 1)); continue; fi
+  passed=$((passed + p)); failed=$((failed + f)); skipped=$((skipped + ${s:-0}))
+done
+
+if [ "$skipped" -gt 0 ]; then echo "$passed passed, $failed failed, $skipped skipped"; else echo "$passed passed, $failed failed"; fi
 [ "$failed" -eq 0 ] && [ "$passed" -gt 0 ]

@@ -7,6 +7,9 @@
 #   rss_window_mb / rss_bare_window_mb: resident memory after those 10 s idle
 #   startup_first_frame / startup_bare_window: process start to the first presented frame (ms), as the game logs it
 #   idle_cpu_ratio, rss_ratio, startup_ratio: the game's figure over the bare window's
+#   NAME_frame_window_cpu_ms: CPU a frame of the window on one rasteriser thread (LP_NUM_THREADS=1) while the busy
+#     screen NAME (reveal, scroll, field_night, book) is at its busiest; bare_frame_window_cpu_ms the bare window's
+#   field_window_frame_alloc: bytes the window allocates a frame over 10 s in the field at rest
 # Idle pairs are measured twice and start-ups three times each, alternating; the medians are printed.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -83,6 +86,15 @@ for round in 1 2 3; do
   "$bare" --frames 1 2>/dev/null | sed -n 's/^startup_bare_window: \([0-9.]*\) ms$/\1/p' >>"$work/start_bare"
 done
 
+# Busy screens: 60 frames timed after 10 of warming up, from the moment --show has the screen open.
+for name in reveal scroll field_night book; do
+  LP_NUM_THREADS=1 "$program" --show "$name" --frames 70 --seed 1 --data-dir "$work/busy-$name" 2>/dev/null \
+    | sed -n 's/.*Counted frames past the first [0-9]*: \([0-9.]*\) ms of CPU.*/\1/p' >"$work/busy-$name.cpu"
+done
+LP_NUM_THREADS=1 "$bare" --frames 70 2>/dev/null | sed -n 's/^bare_window_frame_cpu_ms: \([0-9.]*\) ms$/\1/p' >"$work/busy-bare.cpu"
+"$program" --show field --frames 610 --seed 1 --data-dir "$work/field-rest" 2>/dev/null \
+  | sed -n 's/.* and \([0-9]*\) bytes allocated a frame\.$/\1/p' >"$work/field-rest.alloc"
+
 cpu=$(median <"$work/cpu"); cpu_bare=$(median <"$work/cpu_bare")
 rss=$(median <"$work/rss"); rss_bare=$(median <"$work/rss_bare")
 start=$(median <"$work/start_game"); start_bare=$(median <"$work/start_bare")
@@ -96,4 +108,7 @@ echo "startup_bare_window: $start_bare ms"
 echo "idle_cpu_ratio: $(ratio "$cpu" "$cpu_bare")"
 echo "rss_ratio: $(ratio "$rss" "$rss_bare")"
 echo "startup_ratio: $(ratio "$start" "$start_bare")"
+for name in reveal scroll field_night book; do echo "${name}_frame_window_cpu_ms: $(cat "$work/busy-$name.cpu") ms"; done
+echo "bare_frame_window_cpu_ms: $(cat "$work/busy-bare.cpu") ms"
+echo "field_window_frame_alloc: $(cat "$work/field-rest.alloc") bytes"
 echo "window bench: runs: cpu $(tr '\n' ' ' <"$work/cpu")/ bare $(tr '\n' ' ' <"$work/cpu_bare"); start-up $(tr '\n' ' ' <"$work/start_game")/ bare $(tr '\n' ' ' <"$work/start_bare")ms; load $(cut -d' ' -f1-3 /proc/loadavg) on $(nproc) cores" >&2

@@ -22,6 +22,14 @@ public static class QuickFigures
             output.WriteLine($"field_frame: {MedianMilliseconds(field.Frame, 600):0.000} ms");
             output.WriteLine($"field_frame_alloc: {AllocatedPerCall(field.Frame, 600)} bytes");
         }
+        // The reveal and the glide are over in a second or two; the field's night and the book stay, and are timed once settled.
+        foreach (var (screen, settle) in new[] { ("reveal", 0), ("scroll", 0), ("field_night", 180), ("book", 180) })
+        {
+            var busy = BusyScreenRun.Measure(screen, settle);
+            output.WriteLine($"{screen}_frame: {busy.MedianMilliseconds:0.000} ms");
+            output.WriteLine($"{screen}_frame_alloc: {busy.BytesPerFrame} bytes");
+        }
+        output.WriteLine($"autoplay_speed: {AutoplaySpeed.Measure():0} x");
         using (var writes = new SettingsWrites())
             output.WriteLine($"settings_frame_commit_sqlite: {MedianMilliseconds(writes.CommitFrame, 2000) * 1000:0.0} us");
         var checksum = new StoreChecksum();

@@ -21,6 +21,10 @@ public sealed class DesktopOptions
     public int? Seed { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    /// <summary>The window's size in pixels, when asked; otherwise the default first window.</summary>
+    public (int Width, int Height)? Size { get; private set; }
+    /// <summary>Hidden: a fixed step a frame on a clock of its own, so the same frames draw the same picture.</summary>
+    public bool Still { get; private set; }
 
     /// <summary>Every option, in the order the help lists them; adding an option is adding a line.</summary>
     public static readonly IReadOnlyList<CommandLineOption> All =
@@ -41,6 +45,8 @@ public sealed class DesktopOptions
             o.Autoplay = Number(v, NumberStyles.None, 1, "takes a number of plays of 1 or more")),
         new("--feed", "M", "with --autoplay: then throw M capsules to the creature in the field and print what it ate", (o, v) =>
             o.Feed = Number(v, NumberStyles.None, 1, "takes a number of capsules of 1 or more")),
+        new("--size", "WxH", "open the window W pixels wide and H high", (o, v) => o.Size = WindowSize(v)),
+        new("--still", null, null, (o, _) => o.Still = true),
     ];
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -88,6 +94,7 @@ public sealed class DesktopOptions
         if (Headless && Autoplay == null && Show == null)
             return "--headless needs --autoplay N or --show NAME: without a window the game only plays by itself or opens a screen.";
         if (Autoplay != null && Show != null) return "--autoplay and --show do not go together.";
+        if (Headless && Size != null) return "--size needs the window: without one nothing is drawn.";
         if (Headless && Screenshot != null) return "--screenshot needs the window: without one nothing is drawn.";
         if (!Headless && Autoplay != null) return "--autoplay needs --headless.";
         if (Feed != null && Autoplay == null) return "--feed needs --autoplay N: the capsules it throws come from the plays.";
@@ -114,6 +121,17 @@ public sealed class DesktopOptions
 
     static int Number(string value, NumberStyles styles, int least, string need) =>
         int.TryParse(value, styles, CultureInfo.InvariantCulture, out var n) && n >= least ? n : throw new BadValueException(need);
+
+    static (int, int) WindowSize(string value)
+    {
+        const int Least = 64, Most = 16384;
+        var parts = value.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w is >= Least and <= Most
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h is >= Least and <= Most
+            ? (w, h)
+            : throw new BadValueException($"takes a width and height from {Least} to {Most}, as 720x1280");
+    }
 
     static string Picture(string value) =>
         CaptureFormats.IsKnown(value) ? Path.GetFullPath(value) : throw new BadValueException("needs a .png, .jpg or .jpeg file");

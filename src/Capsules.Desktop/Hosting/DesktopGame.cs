@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Input;
 using Capsules.Desktop.Platform;
 using Capsules.Desktop.Rendering;
@@ -33,14 +34,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     WindowMode mode = null!;
     FirstWindow firstWindow = null!;
     int framesDrawn, framesCounted;
+    // A run of counted frames says what they cost, for the window benchmark.
+    readonly FrameCostMeter? frameCosts;
     int unchangedFrames;
 
     public DesktopGame(WindowRun run)
     {
         this.run = run;
+        if (run.Frames != null) frameCosts = new FrameCostMeter();
         WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
+        if (run.Size is var (width, height))
+        {
+            var graphics = (GraphicsDeviceManager)Services.GetService<IGraphicsDeviceManager>();
+            graphics.PreferredBackBufferWidth = width;
+            graphics.PreferredBackBufferHeight = height;
+        }
         // Null only when the game could not be made and the window is closing.
         Activated += (_, _) => notices?.Activated(true);
         Deactivated += (_, _) => notices?.Activated(false);
@@ -79,7 +89,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         // Nothing is paced before the first picture is up: the window should open as soon as it can.
-        if (framesDrawn > 0) pacer.Pace();
+        if (framesDrawn > 0 && !run.Still) pacer.Pace();
         notices.Poll(Window.Handle);
         InactiveSleepTime = notices.Paused ? MinimisedSleep : TimeSpan.Zero;
         if (notices.Paused) SuppressDraw();
@@ -93,7 +103,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         pointer.Poll(picture.Scene.Area, picture.Scene.WindowWidth / (float)Math.Max(1, mode.ClientSize(Window).X));
         keys.Poll();
         gamepad.Poll((float)gameTime.ElapsedGameTime.TotalSeconds);
-        Host.Frame(run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (run.Still) (Host.Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(ScreenshotFrameSeconds));
+        Host.Frame(run.Still || run.Screenshot != null ? ScreenshotFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds);
         cursor.Follow(Host.Input);
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
@@ -111,7 +122,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         game.Capture.SaveDrawn(picture.Scene.Target!);
         picture.Present();
         framesDrawn++;
-        if (game.CountFramesFrom?.Invoke() != false) framesCounted++;
+        if (game.CountFramesFrom?.Invoke() != false)
+        {
+            framesCounted++;
+            frameCosts?.Counted(framesCounted);
+        }
         if (framesCounted == run.Frames) FinishRun();
     }
 
@@ -134,6 +149,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     void FinishRun()
     {
+        if (frameCosts?.Report() is { } costs) Host.Log.Info(costs);
         if (run.Screenshot != null && !WindowScreenshot.Save(picture, run.Screenshot, Host.Log))
             ExitCode = 1;
         notices.Quitting();

@@ -10,6 +10,9 @@ namespace Capsules.Desktop.Hosting;
 /// <summary>Builds the desktop's host: platform answers, stored settings and the log sinks, from the options.</summary>
 public static class HostFactory
 {
+    /// <summary>The date a still run's clock starts at, a frame's step on each frame: a weekday noon, away from any day's turn.</summary>
+    static readonly DateTime StillDate = new(2026, 6, 10, 12, 0, 0, DateTimeKind.Utc);
+
     public static Host Create(DesktopOptions options, Func<string, string?> environment, out DesktopPlatform platform, out IDisposable? logFile)
     {
         var system = SystemEnvironment.Current(environment);
@@ -24,7 +27,7 @@ public static class HostFactory
         {
             Seed = options.Seed ?? Environment.TickCount,
             Settings = new OpeningSettings(directories.Data),
-            Clock = new SystemClock(),
+            Clock = options.Still ? new ManualClock(StillDate) : new SystemClock(),
             Platform = platform,
         });
         platform.Log = host.Log;

@@ -26,6 +26,8 @@ public static class WindowEntry
             Opening = opening,
             Frames = options.Frames,
             Screenshot = options.Screenshot,
+            Size = options.Size,
+            Still = options.Still,
         };
         // Ctrl+C or a polite kill closes the game as the window's close button does.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);

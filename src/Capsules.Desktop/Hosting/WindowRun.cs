@@ -9,4 +9,8 @@ public sealed class WindowRun
     public int? Frames { get; init; }
     /// <summary>With <see cref="Frames"/>: save the last frame here.</summary>
     public string? Screenshot { get; init; }
+    /// <summary>The window's first size, when asked for; otherwise the default.</summary>
+    public (int Width, int Height)? Size { get; init; }
+    /// <summary>Steps every frame by the same time and unpaced, so a run of frames draws the same pictures every time.</summary>
+    public bool Still { get; init; }
 }

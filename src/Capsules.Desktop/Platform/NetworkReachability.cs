@@ -32,25 +32,10 @@ public sealed class NetworkReachability : IDisposable
 
     void Refresh() => reachable = Ask();
 
-    const string LinuxInterfaces = "/sys/class/net";
-    const string Loopback = "772";
-
     static bool Ask()
     {
-        try { return Directory.Exists(LinuxInterfaces) ? AnyLinuxInterfaceUp() : NetworkInterface.GetIsNetworkAvailable(); }
-        catch (Exception e) when (e is NetworkInformationException or IOException or UnauthorizedAccessException) { return false; }
-    }
-
-    // What the system's own check asks on Linux (an interface other than loopback that is up), read straight from
-    // the kernel's files: the network classes would add their assemblies to the window for this one question.
-    static bool AnyLinuxInterfaceUp()
-    {
-        foreach (var device in Directory.EnumerateDirectories(LinuxInterfaces))
-        {
-            if (File.ReadAllText(Path.Combine(device, "type")).Trim() == Loopback) continue;
-            if (File.ReadAllText(Path.Combine(device, "operstate")).Trim() == "up") return true;
-        }
-        return false;
+        try { return LinuxNetworkInterfaces.AnyUp(LinuxNetworkInterfaces.Folder) ?? NetworkInterface.GetIsNetworkAvailable(); }
+        catch (NetworkInformationException) { return false; }
     }
 
     public void Dispose() => timer.Dispose();

@@ -10,7 +10,7 @@ public sealed class PropertyTween<TSubject, TValue> : EasedTween where TSubject 
     readonly Func<TSubject, TValue>? get;
     readonly Action<TSubject, TValue> set;
     readonly TweenMath<TValue> math;
-    readonly TValue to;
+    TValue to;
     TValue from = default!, end = default!, pathEnd = default!;
     bool hasFrom, relative;
 
@@ -30,6 +30,13 @@ public sealed class PropertyTween<TSubject, TValue> : EasedTween where TSubject 
     {
         from = value;
         hasFrom = true;
+        return this;
+    }
+
+    /// <summary>A new target value (an offset, when relative), taken at the tween's next start.</summary>
+    public PropertyTween<TSubject, TValue> Retarget(TValue value)
+    {
+        to = value;
         return this;
     }
 

@@ -108,6 +108,12 @@ public sealed class Sequence : Tween
         cursor = -1;
     }
 
+    private protected override void OnReset()
+    {
+        foreach (var step in steps) step.Reset();
+        cursor = -1;
+    }
+
     private protected override void OnEnded(bool completed)
     {
         foreach (var step in steps) step.End(completed);

@@ -58,6 +58,8 @@ public abstract class Tween
     public bool UsesRealTime { get; internal set; }
     public bool IsPaused { get; private set; }
     internal Sequence? Parent { get; set; }
+    /// <summary>In its manager's list of tweens to run.</summary>
+    internal bool Tracked { get; set; }
     internal double SequenceStart { get; set; }
     internal bool HasStarted => started;
 
@@ -84,6 +86,32 @@ public abstract class Tween
         playLength = duration <= 0f ? 0 : loops < 0 ? double.PositiveInfinity : (double)loops * duration;
 
     internal bool TargetGone => (targetComponent != null && !targetComponent.IsAlive) || (Owner != null && !Owner.IsAlive);
+
+    /// <summary>
+    /// Plays the tween again from its start, as it was set up, whether it ended or still runs: a motion that
+    /// repeats reuses its tweens instead of making new ones each time. A step of a sequence restarts with it.
+    /// </summary>
+    public void Restart()
+    {
+        if (Parent != null)
+        {
+            Manager.Log.Warning("A tween inside a sequence restarts with its sequence.");
+            return;
+        }
+        Reset();
+        if (!Tracked) Manager.Track(this);
+    }
+
+    internal void Reset()
+    {
+        state = State.Active;
+        started = reachedEnd = false;
+        IsPaused = false;
+        clock = 0;
+        playTime = -1;
+        round = -1;
+        OnReset();
+    }
 
     public void Pause() => IsPaused = true;
     public void Play() => IsPaused = false;
@@ -212,4 +240,6 @@ public abstract class Tween
     private protected abstract void ResetToStart();
 
     private protected virtual void OnEnded(bool completed) { }
+
+    private protected virtual void OnReset() { }
 }

@@ -28,6 +28,7 @@ public sealed partial class TweenManager
 
     internal T Track<T>(T tween) where T : Tween
     {
+        tween.Tracked = true;
         tweens.Add(tween);
         return tween;
     }
@@ -49,6 +50,7 @@ public sealed partial class TweenManager
         {
             var t = tweens[i];
             if (t.IsActive && t.Parent == null) tweens[kept++] = t;
+            else t.Tracked = false;
         }
         tweens.RemoveRange(kept, tweens.Count - kept);
     }

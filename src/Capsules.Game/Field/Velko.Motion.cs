@@ -14,18 +14,45 @@ public sealed partial class Velko
     const float ShakeStrength = 0.5f, ShakeTime = 1.5f;
     static readonly Vector3 Squash = new(1.1f, 0.9f, 1f), Stretch = new(1f, 1.1f, 1f);
 
+    // The steady motions are built once and played again: a hop a second must not make new tweens each time.
+    Motion? wandering, chewing, approaching;
+    bool approachArrives;
+
+    /// <summary>A built motion step and the two of its tweens whose targets change from one hop to the next.</summary>
+    sealed record Motion(Sequence Steps, PropertyTween<Transform, Vector3>? Turn, PropertyTween<Transform, Vector3>? Hop);
+
     /// <summary>Builds and starts the next motion step: the evolution, a wandering hop, a chew, or a hop towards the target.</summary>
     public void StartDOScale()
     {
         isPlayedAnimation = true;
-        var seq = sequence = Host.Tweens.Sequence(this);
         var d = WanderDirection();
-        if (Vector3.Distance(Transform.LocalScale, Vector3.Zero) < 0.00001f)
-            seq.Then(Transform.TweenScale(Vector3.One, 0.3f).WithEase(Ease.Linear));
-        if (lvUpFlag) Evolve(seq);
-        else if (eatingStep == EatingStep.Haikai) Wander(seq, d);
-        else if (eatingStep == EatingStep.Eating) ChewInPlace(seq);
-        else Approach(seq);
+        bool popIn = Vector3.Distance(Transform.LocalScale, Vector3.Zero) < 0.00001f;
+        if (lvUpFlag || popIn)
+        {
+            // Rare steps, made for the occasion: the evolution, or any step after the creature pops in.
+            var seq = sequence = Host.Tweens.Sequence(this);
+            if (popIn) seq.Then(Transform.TweenScale(Vector3.One, 0.3f).WithEase(Ease.Linear));
+            if (lvUpFlag) Evolve(seq);
+            else if (eatingStep == EatingStep.Haikai) Wander(seq, d);
+            else if (eatingStep == EatingStep.Eating) ChewInPlace(seq, d);
+            else Approach(seq, TargetDirection());
+            return;
+        }
+        if (eatingStep == EatingStep.Haikai) Play(wandering ??= Build(Wander), d);
+        else if (eatingStep == EatingStep.Eating) Play(chewing ??= Build(ChewInPlace), d);
+        else Play(approaching ??= Build(Approach), TargetDirection());
+    }
+
+    Motion Build(Func<Sequence, Vector2, Motion> steps) => steps(Host.Tweens.Sequence(this), Vector2.Zero);
+
+    void Play(Motion motion, Vector2 d)
+    {
+        if (motion.Turn != null) ShowRestingFrame();
+        if (motion == approaching) approachArrives = d.Length() <= 0.1f;
+        motion.Turn?.Retarget(TurnTarget(d));
+        motion.Hop?.Retarget(new Vector3(d.X, d.Y, 0));
+        sequence = motion.Steps;
+        motion.Steps.Restart();
     }
 
     Vector2 WanderDirection()
@@ -91,37 +118,45 @@ public sealed partial class Velko
         isPlayedAnimation = false;
     }
 
-    void Wander(Sequence seq, Vector2 d)
+    Motion Wander(Sequence seq, Vector2 d)
     {
         ShowRestingFrame();
-        seq.Then(Turn(d, 0.2f));
+        var turn = Turn(d, 0.2f);
+        var hop = Hop(d, 0.5f).WhenDone(MotionDone);
+        seq.Then(turn);
         seq.Then(Transform.TweenScale(Squash, 0.2f).WithEase(Ease.Linear).WithDelay(1f));
         seq.Then(Transform.TweenScale(Stretch, 0.2f).WithEase(Ease.Linear));
         seq.Then(Transform.TweenScale(Vector3.One, 0.1f).WithEase(Ease.Linear));
-        seq.Then(Hop(d, 0.5f).WhenDone(MotionDone));
+        seq.Then(hop);
+        return new Motion(seq, turn, hop);
     }
 
-    void ChewInPlace(Sequence seq)
+    Motion ChewInPlace(Sequence seq, Vector2 d)
     {
         seq.Then(Transform.TweenScale(Squash, 0.2f).WithEase(Ease.Linear).WithDelay(1f));
         seq.Then(Transform.TweenScale(Stretch, 0.2f).WithEase(Ease.Linear));
         seq.Then(Transform.TweenScale(Vector3.One, 0.1f).WithEase(Ease.Linear).WhenDone(MotionDone));
+        return new Motion(seq, null, null);
     }
 
-    void Approach(Sequence seq)
+    Motion Approach(Sequence seq, Vector2 d)
     {
-        var d = TargetDirection();
         ShowRestingFrame();
-        seq.Then(Turn(d, 0.1f));
+        approachArrives = d.Length() <= 0.1f;
+        var turn = Turn(d, 0.1f);
+        var hop = Hop(d, 0.2f).WhenDone(ApproachDone);
+        seq.Then(turn);
         seq.Then(Transform.TweenScale(Squash, 0.1f).WithEase(Ease.Linear).WithDelay(0.1f));
         // No settling: the creature keeps the stretch while it hops.
         seq.Then(Transform.TweenScale(Stretch, 0.1f).WithEase(Ease.Linear));
-        bool arrives = d.Length() <= 0.1f;
-        seq.Then(Hop(d, 0.2f).WhenDone(() =>
-        {
-            MotionDone();
-            if (arrives && target.Lives()) eatingStep = EatingStep.Eating;
-        }));
+        seq.Then(hop);
+        return new Motion(seq, turn, hop);
+    }
+
+    void ApproachDone()
+    {
+        MotionDone();
+        if (approachArrives && target.Lives()) eatingStep = EatingStep.Eating;
     }
 
     void ShowRestingFrame()
@@ -132,8 +167,9 @@ public sealed partial class Velko
     }
 
     // The pictures face left; a turn of 180° about the upright axis faces right.
-    PropertyTween<Transform, Vector3> Turn(Vector2 d, float seconds) =>
-        Transform.TweenRotation(new Vector3(0, d.X > 0 ? 180f : 0f, 0), seconds);
+    PropertyTween<Transform, Vector3> Turn(Vector2 d, float seconds) => Transform.TweenRotation(TurnTarget(d), seconds);
+
+    static Vector3 TurnTarget(Vector2 d) => new(0, d.X > 0 ? 180f : 0f, 0);
 
     PropertyTween<Transform, Vector3> Hop(Vector2 d, float seconds) =>
         Transform.TweenPosition(new Vector3(d.X, d.Y, 0), seconds).Relative().WithEase(Ease.Linear);

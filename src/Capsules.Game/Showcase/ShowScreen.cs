@@ -1,4 +1,5 @@
 using Capsules.Engine;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Showcase;
 
@@ -10,12 +11,32 @@ public static class ShowScreen
 {
     static readonly Dictionary<string, Func<ShowTaps, System.Collections.IEnumerator>> Screens = new(StringComparer.Ordinal)
     {
+        ["machine"] = static t => t.Nothing(),
+        ["machine2"] = static t => t.PageTo(2),
+        ["machine3"] = static t => t.PageTo(3),
+        ["machine4"] = static t => t.PageTo(4),
+        ["machine5"] = static t => t.PageTo(5),
+        ["machine6"] = static t => t.PageTo(6),
+        ["turn"] = static t => t.TurnHalfWay(),
+        ["tray"] = static t => t.CapsuleInTray(),
+        ["reveal-s"] = static t => t.Reveal(RarityType.SRare),
+        ["reveal-a"] = static t => t.Reveal(RarityType.ARare),
+        ["reveal-b"] = static t => t.Reveal(RarityType.BRare),
+        ["reveal-c"] = static t => t.Reveal(RarityType.CRare),
+        ["ad"] = static t => t.LuckVideo(),
+        ["message"] = static t => t.LuckMessage(),
+        ["quit"] = static t => t.QuitQuestion(),
         ["collection"] = static t => t.OpenCollection(),
         ["zoom"] = static t => t.ZoomFirstOwned(),
         ["settings"] = static t => t.OpenSettings(),
         ["share"] = static t => t.ShareZoomed(),
         ["field"] = static t => t.OpenField(),
         ["book"] = static t => t.OpenBook(),
+        ["throw"] = static t => t.Throw(),
+        ["eating"] = static t => t.Eating(),
+        ["evolution"] = static t => t.Evolution(),
+        ["giant"] = static t => t.GiantWalking(),
+        ["runner"] = static t => t.RunnerCrossing(),
         ["reveal"] = static t => t.OpenReveal(),
         ["scroll"] = static t => t.OpenScroll(),
         ["field_night"] = static t => t.OpenFieldNight(),

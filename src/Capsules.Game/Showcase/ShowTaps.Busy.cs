@@ -10,8 +10,6 @@ namespace Capsules.Game.Showcase;
 /// <summary>The screens that draw the most: a capsule opening with its confetti, the collection moving, the field at night.</summary>
 public sealed partial class ShowTaps
 {
-    const float HandleRadius = 30f;
-    const int HandleFramesLimit = 600;
     /// <summary>The shake (1.5 s), then the confetti well on its way down.</summary>
     static readonly WaitForSeconds RevealUnderway = new(2.1f);
 
@@ -19,28 +17,13 @@ public sealed partial class ShowTaps
     public IEnumerator OpenReveal()
     {
         var manager = GameManager.Find(Host);
-        var handle = manager?.ActiveDevice?.handle;
-        if (manager == null || handle == null)
-        {
-            Fail("the machine has no handle");
-            yield break;
-        }
-        var centre = RectTransformUtility.ScreenCenter((RectTransform)handle);
-        Host.Input.PointerDown(centre.X, centre.Y);
-        for (int frame = 1; frame < HandleFramesLimit && !manager.IsShowCapsule; frame++)
-        {
-            float a = frame * 0.3f;
-            var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * HandleRadius;
-            Host.Input.PointerMove(at.X, at.Y);
-            yield return null;
-        }
-        Host.Input.PointerUp(centre.X, centre.Y);
-        yield return null;
+        yield return CapsuleInTray();
+        if (Failed) yield break;
         // Take, shake open: two taps, each once the capsule has finished its last move.
         for (int step = 0; step < 2; step++)
         {
-            yield return new WaitUntil(() => manager.ActiveDevice?.Capsule is { isActive: false });
-            yield return Tap(manager.ActiveDevice?.Capsule?.Transform);
+            yield return new WaitUntil(() => manager!.ActiveDevice?.Capsule is { isActive: false });
+            yield return Tap(manager!.ActiveDevice?.Capsule?.Transform);
         }
         yield return RevealUnderway;
     }

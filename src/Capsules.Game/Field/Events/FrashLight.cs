@@ -20,6 +20,11 @@ public sealed class FrashLight : Component
     readonly WaitForSeconds stepWait = new(StepTime);
     float alpha;
     bool isActive;
+    // Made on the first turn and played again on each one after.
+    PropertyTween<Transform, Vector3>? turn;
+    PropertyTween<FrashLight, float>? brighten;
+    Sequence? flare, glow;
+    float builtFor;
 
     /// <summary>Poke: keeps the light on for the next step.</summary>
     public bool IsActive { set => isActive = value; }
@@ -51,13 +56,29 @@ public sealed class FrashLight : Component
     /// <summary>Turns to <paramref name="angle"/> degrees in <paramref name="waitTime"/> seconds, flaring on the way.</summary>
     public void Rotate(float angle, float waitTime)
     {
+        if (turn == null || flare == null || glow == null || brighten == null || builtFor != waitTime)
+        {
+            Build(angle, waitTime);
+            return;
+        }
+        turn.Retarget(new Vector3(0f, 0f, angle));
+        brighten.From(alpha);
+        turn.Restart();
+        flare.Restart();
+        glow.Restart();
+    }
+
+    void Build(float angle, float waitTime)
+    {
         var tweens = Host.Tweens;
-        Transform.TweenLocalRotation(new Vector3(0f, 0f, angle), waitTime).WithEase(Ease.Linear);
-        tweens.Sequence(this)
+        builtFor = waitTime;
+        turn = Transform.TweenLocalRotation(new Vector3(0f, 0f, angle), waitTime).WithEase(Ease.Linear);
+        flare = tweens.Sequence(this)
             .Then(Transform.TweenScale(Flared, 0.2f * waitTime).WithEase(Ease.Linear))
             .Then(Transform.TweenScale(Vector3.One, 0.6f * waitTime).WithEase(Ease.Linear));
-        tweens.Sequence(this)
-            .Then(tweens.Value(this, alpha, 1f, 0.2f * waitTime, static (l, v) => l.ApplyAlpha(v)).WithEase(Ease.Linear))
+        brighten = tweens.Value(this, alpha, 1f, 0.2f * waitTime, static (l, v) => l.ApplyAlpha(v)).WithEase(Ease.Linear);
+        glow = tweens.Sequence(this)
+            .Then(brighten)
             .Then(tweens.Value(this, 1f, 0.5f, 0.6f * waitTime, static (l, v) => l.ApplyAlpha(v)).WithEase(Ease.Linear));
     }
 

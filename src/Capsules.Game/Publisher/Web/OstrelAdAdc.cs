@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Capsules.Engine;
@@ -36,6 +35,9 @@ public static class OstrelAdAdc
     {
         public WebRequestLimits Json = WebRequestLimits.Json;
         public WebRequestLimits Picture = WebRequestLimits.Picture;
+        /// <summary>The most the kept pictures may take on the disk, and how long one unused is kept.</summary>
+        public long PictureCacheBytes = 32L << 20;
+        public TimeSpan PictureCacheAge = TimeSpan.FromDays(30);
     }
 
     public static Limits LimitsOf(Host host) => host.Statics.GetOrCreate(static () => new Limits());
@@ -90,9 +92,10 @@ public static class OstrelAdAdc
     {
         var host = Host.Current!;
         var folder = Path.Combine(host.Platform.CacheDirectory, PictureFolder);
-        Start(host, url, LimitsOf(host).Picture, onFail, body =>
+        var limits = LimitsOf(host);
+        Start(host, url, limits.Picture, onFail, body =>
         {
-            var texture = MakeTexture(body, folder, url);
+            var texture = MakeTexture(body, folder, url, limits);
             return () => onSuccess(parent, texture);
         });
     }
@@ -149,22 +152,13 @@ public static class OstrelAdAdc
 
     static string ErrorText(Exception? e) => ErrorPrefix + (e == null ? "No Exception" : e.Message + "\n" + e.StackTrace);
 
-    static Texture MakeTexture(byte[] body, string folder, string url)
+    static Texture MakeTexture(byte[] body, string folder, string url, Limits limits)
     {
         if (!PictureHeader.TryRead(body, out int width, out int height, out var extension))
             throw new InvalidDataException($"The answer of {url} is not a picture.");
         if (width > MaxPictureSide || height > MaxPictureSide)
             throw new InvalidDataException($"The picture of {url} is {width} x {height}, larger than {MaxPictureSide} x {MaxPictureSide}.");
-        // Named by content: the same picture fetched twice is one file, and a half-written file never carries the name.
-        var name = Convert.ToHexStringLower(SHA256.HashData(body), 0, 16) + extension;
-        var path = Path.Combine(folder, name);
-        if (!File.Exists(path))
-        {
-            Directory.CreateDirectory(folder);
-            var temporary = path + "." + Guid.NewGuid().ToString("N") + ".part";
-            File.WriteAllBytes(temporary, body);
-            File.Move(temporary, path, overwrite: true);
-        }
-        return new Texture(name, path, width, height);
+        var path = PictureCache.Keep(folder, body, extension, limits.PictureCacheBytes, limits.PictureCacheAge);
+        return new Texture(Path.GetFileName(path), path, width, height);
     }
 }
