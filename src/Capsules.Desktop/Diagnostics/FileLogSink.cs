@@ -3,7 +3,7 @@ using Capsules.Engine;
 namespace Capsules.Desktop.Diagnostics;
 
 /// <summary>
-/// The log file in the data directory. Earlier runs' files are kept beside it (<see cref="LogRotation"/>), and a
+/// The log file in the log folder. Earlier runs' files are kept beside it (<see cref="LogRotation"/>), and a
 /// run stops writing past a size limit, so the folder cannot fill up however long or often the game runs.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
