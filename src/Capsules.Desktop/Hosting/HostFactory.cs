@@ -1,7 +1,6 @@
 using Capsules.Desktop.CommandLine;
 using Capsules.Desktop.Diagnostics;
 using Capsules.Desktop.Platform;
-using Capsules.Desktop.Rendering;
 using Capsules.Engine;
 using Capsules.Game.Localization;
 

@@ -1,6 +1,4 @@
 using Capsules.Engine;
-using Capsules.Game.Edition;
-using Capsules.Game.Publisher;
 
 namespace Capsules.Game.Audio;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Capsules.Engine;
 
 namespace Capsules.Game.Autoplay;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Localization;
 using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.Singletons;
 

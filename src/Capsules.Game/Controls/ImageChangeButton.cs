@@ -1,9 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
-using Capsules.Game.Machine;
-
 using Capsules.Game.Localization;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Controls;
 

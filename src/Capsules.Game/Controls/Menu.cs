@@ -1,7 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Effects;
 using Capsules.Game.Audio;
+using Capsules.Game.Effects;
 
 namespace Capsules.Game.Controls;
 

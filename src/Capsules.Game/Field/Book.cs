@@ -1,7 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Audio;
-using Capsules.Game.Collection;
 using Capsules.Game.Controls;
 using Capsules.Game.Localization;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Field.Events;
 using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.SaveData;

@@ -1,8 +1,5 @@
 using Capsules.Engine;
-using Capsules.Game.Audio;
-using Capsules.Game.Edition;
 using Capsules.Game.Machine;
-using Capsules.Game.Publisher;
 
 namespace Capsules.Game.Keys;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Capsules.Engine;
-using Capsules.Game.Collection;
 
 namespace Capsules.Game.Machine;
 

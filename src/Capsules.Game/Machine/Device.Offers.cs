@@ -1,5 +1,4 @@
 using Capsules.Game.Edition;
-using Capsules.Game.Publisher;
 
 namespace Capsules.Game.Machine;
 

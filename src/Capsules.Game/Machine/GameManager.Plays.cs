@@ -1,6 +1,5 @@
 using Capsules.Engine;
 using Capsules.Game.Edition;
-using Capsules.Game.SaveData;
 
 namespace Capsules.Game.Machine;
 

@@ -7,7 +7,6 @@ using Capsules.Framework.Core;
 using Capsules.Framework.Store;
 using Capsules.Framework.Utils;
 using Capsules.Game.Edition;
-using Capsules.Game.Effects;
 using Capsules.Game.Fitting;
 using Capsules.Game.Localization;
 using Capsules.Game.Publisher.Web;

@@ -1,5 +1,3 @@
-using Capsules.Engine;
-
 namespace Capsules.Game.SaveData;
 
 /// <summary>

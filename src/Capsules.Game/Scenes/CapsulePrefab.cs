@@ -2,7 +2,6 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Fitting;
 using Capsules.Game.Machine;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Dialogs;
-using Capsules.Game.Localization;
 
 namespace Capsules.Game.Scenes;
 

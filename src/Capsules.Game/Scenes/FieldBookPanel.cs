@@ -1,6 +1,5 @@
 using System.Numerics;
 using Capsules.Engine;
-using Capsules.Game.Collection;
 using Capsules.Game.Controls;
 using Capsules.Game.Field;
 

@@ -3,7 +3,6 @@ using Capsules.Engine;
 using Capsules.Game.Field;
 using Capsules.Game.Field.Events;
 using Capsules.Game.Localization;
-using Capsules.Game.Machine;
 
 namespace Capsules.Game.Scenes;
 

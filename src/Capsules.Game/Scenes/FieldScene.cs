@@ -1,4 +1,3 @@
-using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Audio;
 using Capsules.Game.Controls;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
-using Capsules.Game.Machine;
 using Capsules.Game.SceneFlow;
 
 namespace Capsules.Game.Scenes;

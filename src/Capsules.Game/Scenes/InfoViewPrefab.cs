@@ -1,7 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Machine;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Scenes;
 

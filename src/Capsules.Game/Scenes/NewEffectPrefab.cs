@@ -1,7 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Effects;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Scenes;
 

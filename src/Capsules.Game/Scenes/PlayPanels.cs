@@ -1,5 +1,4 @@
 using Capsules.Engine;
-using Capsules.Game.Controls;
 using Capsules.Game.Machine;
 
 namespace Capsules.Game.Scenes;

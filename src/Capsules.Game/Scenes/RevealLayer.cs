@@ -1,10 +1,8 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Effects;
-using Capsules.Game.Fitting;
 using Capsules.Game.Localization;
 using Capsules.Game.Machine;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Scenes;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Framework.Utils;
 using Capsules.Game.Publisher.Panel;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Controls;
 using Capsules.Game.Localization;
-using Capsules.Game.Machine;
 
 namespace Capsules.Game.Sharing;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
 using Capsules.Game.Machine;

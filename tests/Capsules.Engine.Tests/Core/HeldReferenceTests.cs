@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using Capsules.Analyzers;
-using Capsules.Engine;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;

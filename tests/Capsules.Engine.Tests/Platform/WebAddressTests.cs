@@ -1,5 +1,3 @@
-using Capsules.Engine;
-
 namespace Capsules.Engine.Tests.Platform;
 
 public class WebAddressTests

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
-using Capsules.Game.Tests.Keys;
 using Capsules.Game.Tests.Machine;
 
 namespace Capsules.Game.Tests.Collection;

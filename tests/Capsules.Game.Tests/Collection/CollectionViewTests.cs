@@ -2,8 +2,6 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Collection;
 using Capsules.Game.Localization;
-using Capsules.Game.Machine;
-using Capsules.Game.Tests.Keys;
 using Capsules.Game.Tests.Machine;
 using static Capsules.Game.Tests.Collection.CollectionRig;
 

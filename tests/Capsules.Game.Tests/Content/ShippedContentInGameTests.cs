@@ -1,4 +1,3 @@
-using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
 using Capsules.Game.Tests.Machine;
 

@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Capsules.Game.Localization;
 using Capsules.Game.Machine;
 using Capsules.Game.Publisher;
-using Capsules.Game.Localization;
 using Capsules.Game.Sharing;
 
 namespace Capsules.Game.Tests.Content;

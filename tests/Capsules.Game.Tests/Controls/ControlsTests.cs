@@ -2,7 +2,6 @@ using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Controls;
 using Capsules.Game.Localization;
-using Capsules.Game.Machine;
 using Capsules.Game.Tests.Collection;
 
 namespace Capsules.Game.Tests.Controls;

@@ -1,7 +1,6 @@
 using Capsules.Engine;
 using Capsules.Game.Audio;
 using Capsules.Game.Dialogs;
-using Capsules.Game.Machine;
 using Capsules.Game.Tests.Audio;
 
 namespace Capsules.Game.Tests.Dialogs;

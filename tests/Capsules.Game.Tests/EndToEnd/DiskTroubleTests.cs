@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Capsules.Engine;
-using Capsules.Tests;
 using Capsules.Game.Autoplay;
 using Capsules.Game.Machine;
 using Capsules.Game.Scenes;
+using Capsules.Tests;
 using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;
 

@@ -1,6 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Machine;
 using Capsules.Game.Dialogs;
+using Capsules.Game.Machine;
 using Capsules.Tests;
 using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;

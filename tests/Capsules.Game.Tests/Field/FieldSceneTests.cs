@@ -1,6 +1,4 @@
 using Capsules.Engine;
-using Capsules.Game.Collection;
-using Capsules.Game.Field;
 
 namespace Capsules.Game.Tests.Field;
 

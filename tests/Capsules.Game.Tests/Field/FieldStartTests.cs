@@ -1,6 +1,5 @@
 using Capsules.Engine;
 using Capsules.Game.Field;
-using Capsules.Game.Scenes;
 
 namespace Capsules.Game.Tests.Field;
 

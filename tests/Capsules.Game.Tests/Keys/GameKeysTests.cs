@@ -2,10 +2,7 @@ using Capsules.Engine;
 using Capsules.Game.Controls;
 using Capsules.Game.Dialogs;
 using Capsules.Game.Edition;
-using Capsules.Game.Effects;
 using Capsules.Game.Keys;
-using Capsules.Game.Machine;
-using Capsules.Game.Scenes;
 using Capsules.Game.Tests.Machine;
 
 namespace Capsules.Game.Tests.Keys;

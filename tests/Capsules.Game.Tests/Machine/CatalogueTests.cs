@@ -1,6 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Machine;
 using Capsules.Game.Localization;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Tests.Machine;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Capsules.Game.Paging;
-using Capsules.Game.Scenes;
 using Capsules.Game.Tests.Machine;
 
 namespace Capsules.Game.Tests.Paging;

@@ -1,7 +1,6 @@
 using Capsules.Engine;
 using Capsules.Framework.Core;
 using Capsules.Framework.Store;
-using Capsules.Game.Publisher;
 using Capsules.Game.Publisher.Bootstrap;
 
 namespace Capsules.Game.Tests.Publisher;

@@ -2,7 +2,6 @@ using Capsules.Framework.Analytics;
 using Capsules.Framework.Core;
 using Capsules.Framework.Store;
 using Capsules.Game.Publisher;
-using Capsules.Game.Tests.Machine;
 
 namespace Capsules.Game.Tests.Publisher;
 

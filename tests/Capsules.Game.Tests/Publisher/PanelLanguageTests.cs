@@ -1,6 +1,6 @@
 using Capsules.Engine;
-using Capsules.Game.Publisher.Panel;
 using Capsules.Game.Localization;
+using Capsules.Game.Publisher.Panel;
 
 namespace Capsules.Game.Tests.Publisher;
 

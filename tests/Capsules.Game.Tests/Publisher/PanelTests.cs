@@ -5,7 +5,6 @@ using Capsules.Framework.Core;
 using Capsules.Game.Controls;
 using Capsules.Game.Publisher.Panel;
 using Capsules.Game.Scenes;
-using Capsules.Game.Tests.Keys;
 
 namespace Capsules.Game.Tests.Publisher;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Fitting;
-using Capsules.Game.Machine;
-using Capsules.Game.Scenes;
 using Capsules.Game.Tests.Machine;
 
 namespace Capsules.Game.Tests.Scenes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Controls;
-using Capsules.Game.Effects;
 using Capsules.Game.Sharing;
 using Capsules.Game.Tests.Machine;
 

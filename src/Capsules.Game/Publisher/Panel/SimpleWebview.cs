@@ -6,7 +6,6 @@ using Capsules.Framework.Core;
 using Capsules.Framework.Utils;
 using Capsules.Game.Controls;
 using Capsules.Game.Edition;
-using Capsules.Game.Effects;
 using Capsules.Game.Localization;
 using Capsules.Game.Publisher.Web;
 using Capsules.Game.Scenes;

@@ -1,8 +1,8 @@
 using Capsules.Engine;
 using Capsules.Game.Collection;
-using Capsules.Game.Machine;
 using Capsules.Game.Controls;
 using Capsules.Game.Dialogs;
+using Capsules.Game.Machine;
 
 namespace Capsules.Game.Tests.Keys.Focus;
 
