@@ -30,16 +30,12 @@ public sealed class PromoPictures
         using var doc = JsonDocument.Parse(File.ReadAllText(index));
         var pages = doc.RootElement.GetProperty("pages");
         var icons = new SKBitmap?[Count];
-        // The icons share their page's pixels, so each page decoded stays for the server's life.
-        var decoded = new Dictionary<int, SKBitmap>();
         foreach (var sprite in doc.RootElement.GetProperty("sprites").EnumerateArray())
         {
             var name = sprite.GetProperty("name").GetString()!;
             if (!name.StartsWith("Promo_Game", StringComparison.Ordinal) || !int.TryParse(name["Promo_Game".Length..], out var k) || k >= Count) continue;
-            // Each icon is cut from the page the atlas put it on.
-            int pageIndex = sprite.TryGetProperty("page", out var p) ? p.GetInt32() : 0;
-            if (!decoded.TryGetValue(pageIndex, out var page))
-                decoded[pageIndex] = page = SKBitmap.Decode(Path.Combine(content, "art", pages[pageIndex].GetString()!));
+            // Each picture is cut from the page the atlas index names for it.
+            using var page = SKBitmap.Decode(Path.Combine(content, "art", pages[sprite.GetProperty("page").GetInt32()].GetString()!));
             var icon = new SKBitmap(sprite.GetProperty("w").GetInt32(), sprite.GetProperty("h").GetInt32());
             page.ExtractSubset(icon, SKRectI.Create(sprite.GetProperty("x").GetInt32(), sprite.GetProperty("y").GetInt32(), icon.Width, icon.Height));
             icons[k] = icon;
