@@ -14,11 +14,11 @@ public class ShrunkImageTests
         image.Color = Color.Red;
         image.Transform.LocalScale = Vector3.Zero;
         s.Host.Step();
-        Assert.Empty(s.Host.DrawList.Quads().Where(q => q.Color == Color.Red));
+        Assert.DoesNotContain(s.Host.DrawList.Quads(), q => q.Color == Color.Red);
 
         image.RectTransform!.AnchoredPosition += new Vector2(0, 5);
         image.Transform.LocalScale = Vector3.One;
         s.Host.Step();
-        Assert.Single(s.Host.DrawList.Quads().Where(q => q.Color == Color.Red));
+        Assert.Single(s.Host.DrawList.Quads(), q => q.Color == Color.Red);
     }
 }
