@@ -20,12 +20,13 @@ if ! command -v pulseaudio >/dev/null 2>&1 || ! command -v parec >/dev/null 2>&1
     || skip "pulseaudio could not be installed"
 fi
 launcher=()
-[ -n "${DISPLAY:-}" ] || launcher=(xvfb-run -a -s "-screen 0 1280x1024x24")
+[ -n "${DISPLAY:-}" ] || launcher=(tools/virtual-display.sh)
 
 work=$(mktemp -d)
 export XDG_RUNTIME_DIR="$work/runtime" PULSE_RUNTIME_PATH="$work/runtime/pulse"
 mkdir -p "$XDG_RUNTIME_DIR" && chmod 700 "$XDG_RUNTIME_DIR"
-trap 'pactl exit >/dev/null 2>&1; rm -rf "$work"' EXIT
+# The server never idles out (see below), so it is always ended here, by its pid when it does not answer.
+trap 'pactl exit >/dev/null 2>&1 || kill "$(cat "$PULSE_RUNTIME_PATH/pid" 2>/dev/null)" 2>/dev/null; rm -rf "$work"' EXIT
 HOME="$work" pulseaudio --daemonize=yes --exit-idle-time=-1 -n --disable-shm \
   --load="module-null-sink sink_name=speakers rate=44100 channels=2" --load=module-native-protocol-unix \
   --log-target="file:$work/pulse.log" >/dev/null 2>&1 || skip "pulseaudio did not start: $(tail -n 1 "$work/pulse.log" 2>/dev/null)"
@@ -33,7 +34,7 @@ for _ in $(seq 50); do pactl info >/dev/null 2>&1 && break; sleep 0.1; done
 pactl info >/dev/null 2>&1 || skip "the pulseaudio server does not answer"
 
 # The save every check starts from, so the machine screen opens at once on the same machine.
-./play.sh --headless --autoplay 3 --seed 7 --data-dir "$work/save" >/dev/null 2>&1 || { echo "sound: the save could not be made"; exit 1; }
+timeout 300 ./play.sh --headless --autoplay 3 --seed 7 --data-dir "$work/save" >/dev/null 2>&1 || { echo "sound: the save could not be made"; exit 1; }
 
 # Records the speakers while the window runs with the given options after setting values (tools/store-values.py)
 # in a copy of the save; prints the loudest 50 ms (RMS, of 32767) and the whole run's RMS.
@@ -45,7 +46,8 @@ listen() {
   tools/store-values.py "$data/settings.db" $values
   parec -d speakers.monitor --raw --format=s16le --rate=44100 --channels=2 >"$data.raw" &
   local recorder=$!
-  ALSOFT_DRIVERS=pulse "${launcher[@]}" ./play.sh --seed 1 --data-dir "$data" "$@" >"$data.log" 2>&1
+  # Seconds of frames; the limit only keeps a window that never closes from stalling the run.
+  ALSOFT_DRIVERS=pulse timeout 300 "${launcher[@]}" ./play.sh --seed 1 --data-dir "$data" "$@" >"$data.log" 2>&1
   local status=$?
   sleep 0.3
   kill "$recorder" 2>/dev/null; wait "$recorder" 2>/dev/null
