@@ -26,6 +26,7 @@ internal static class CollectionCellPrefab
         item.newImage = marker;
         var button = root.AddComponent<Button>();
         button.TargetGraphic = frame;
+        button.DefaultFocus = true; // the panel opens on its first item, not on its close button
         button.OnClick.AddListener(item.ZoomIn);
     });
 

@@ -55,6 +55,7 @@ internal static class FieldBookPanel
     {
         var arrow = UiParts.Picture(name, panel, sprite, new Vector2(96, 96), at, raycast: true);
         var trigger = arrow.GameObject.AddComponent<EventTrigger>();
+        arrow.GameObject.AddComponent<Tappable>(); // a press by the keys is a tap: it pages once
         trigger.PointerDown.AddListener(_ => hold(book, true));
         trigger.PointerUp.AddListener(_ => hold(book, false));
     }
