@@ -45,6 +45,15 @@ public static class Collection
     static SKPath Brush() { var p = new SKPath(); p.AddRoundRect(new SKRect(26, 24, 34, 50), 3, 3); p.AddOval(new SKRect(23, 48, 37, 62)); return p; }
     static SKPath Frame() { var p = new SKPath { FillType = SKPathFillType.EvenOdd }; p.AddRoundRect(new SKRect(18, 26, 42, 56), 4, 4); p.AddRect(new SKRect(23, 31, 37, 51)); return p; }
 
+    /// <summary>The note's ruled lines on the book's page: written into the atlas index, so the text sits on them.</summary>
+    public const int BookRules = 5;
+    public const float FirstRuleY = 550, RulePitch = 34;
+    public static readonly (string Name, float X, float Y)[] BookAnchors =
+    {
+        ("FirstRule", 300, FirstRuleY),
+        ("LastRule", 300, FirstRuleY + (BookRules - 1) * RulePitch),
+    };
+
     /// <summary>The evolution book, open: two cream pages in a leather cover, 600 x 760.</summary>
     public static void Book(SKCanvas c, Lang lang)
     {
@@ -57,7 +66,7 @@ public static class Collection
         using (var s = Stroke(C(0x9AC8E8), 5)) c.DrawPath(frame, s);
         foreach (var (x, y) in new[] { (120f, 100f), (480f, 100f), (120f, 410f), (480f, 410f) }) { using var st = G.Star(x, y, 16, 7, 5, -90, 2); Toy(c, st, C(0xFFD23F), 2.4f, Outline); }
         using var nameBand = RRect(110, 440, 490, 500, 30); Toy(c, nameBand, C(0xFF9AC0), 3.5f, Outline);
-        for (int i = 0; i < 5; i++) Line(c, 90, 550 + i * 34, 510, 550 + i * 34, C(0xE8D4B0), 2);
+        for (int i = 0; i < BookRules; i++) Line(c, 90, FirstRuleY + i * RulePitch, 510, FirstRuleY + i * RulePitch, C(0xE8D4B0), 2);
         using var ribbon = RRect(170, 0, 430, 64, 30); Toy(c, ribbon, C(0x5ED88A), 4, Outline);
         Fonts.FitLettering(c, lang.Pick("しんかずかん", "进化图鉴", "Evolution Book"), 300, 46, 34, 236, C(0xFFFFFF), Outline, 7, lang.Face());
     }

@@ -84,7 +84,8 @@ public static class EffectsAtlas
         for (int r = 0; r < Rarity.Names.Length; r++)
         {
             int k = r;
-            atlas.Add($"Base_{Rarity.Names[r]}", Pic.Draw(240, 240, c => Rarity.Base(c, k)));
+            atlas.Add($"Base_{Rarity.Names[r]}", Pic.Draw(240, 240, c => Rarity.Base(c, k))).Anchors.Add(("Badge", Rarity.BadgeAt, Rarity.BadgeAt));
+            atlas.Add($"Badge_{Rarity.Names[r]}", Pic.Draw((int)Rarity.BadgeSize, (int)Rarity.BadgeSize, c => Rarity.Badge(c, k, Rarity.BadgeSize / 2, Rarity.BadgeSize / 2)));
             foreach (var lang in Langs.All)
                 atlas.Add($"Banner_{Rarity.Names[r]}{lang.Suffix()}", Pic.Draw(560, 180, c => Rarity.Banner(c, k, lang)));
         }

@@ -53,8 +53,11 @@ public static class Publisher
         Fonts.FitLettering(c, title, 320, 200, 80, 580, C(0xFFFFFF), Outline, 14, lang.Face());
         using var cta = RRect(140, 760, 500, 860, 50); Toy(c, cta, C(0xFFD23F), 5, Outline);
         Fonts.FitLettering(c, lang.Pick("いますぐあそぶ", "立即开玩", "PLAY NOW"), 320, 827, 44, 320, C(0xFFFFFF), Outline, 9, lang.Face());
-        Fonts.Lettering(c, "AD", 600, 50, 28, C(0xFFFFFF), Outline, 6);
+        Fonts.Lettering(c, "AD", InterstitialMark.X, InterstitialMark.Y + 10, 28, C(0xFFFFFF), Outline, 6);
     }
+
+    /// <summary>The poster's "AD" mark: top left, clear of the close button the ad network draws top right.</summary>
+    public static readonly (float X, float Y) InterstitialMark = (46, 40);
 
     /// <summary>One frame of the 640 x 360 video creative: a ghost bobbing past a haunted house under the title.</summary>
     public static void Video(SKCanvas c, int frame, Lang lang)
@@ -95,7 +98,8 @@ public static class PublisherAtlas
         foreach (var lang in Langs.All)
         {
             atlas.Add("Ad_Banner" + lang.Suffix(), Pic.Draw(640, 100, c => Publisher.Banner(c, lang)));
-            atlas.Add("Ad_Interstitial" + lang.Suffix(), Pic.Draw(640, 1136, c => Publisher.Interstitial(c, lang)));
+            atlas.Add("Ad_Interstitial" + lang.Suffix(), Pic.Draw(640, 1136, c => Publisher.Interstitial(c, lang)))
+                .Anchors.Add(("Mark", Publisher.InterstitialMark.X, Publisher.InterstitialMark.Y));
             for (int f = 0; f < Publisher.VideoFrames; f++) { int k = f; atlas.Add($"Ad_Video_{f}{lang.Suffix()}", Pic.Draw(640, 360, c => Publisher.Video(c, k, lang))); }
         }
         atlas.Add("Promo_OtherGame", Pic.Draw(520, 320, Publisher.OtherGame));

@@ -31,9 +31,18 @@ public static class Rarity
         using (var s = Stroke(m, 10)) c.DrawPath(plate, s);
         using (var s = Stroke(Outline, 4)) c.DrawPath(plate, s);
         using var inner = RRect(20, 20, 220, 220, 34); using (var s = Stroke(C(0xFFFFFF, 200), 3)) c.DrawPath(inner, s);
-        using var tab = Circle(42, 42, 26); Toy(c, tab, m, 3.5f, Outline);
-        Fonts.Lettering(c, Letters[r], 42, 53, 32, C(0xFFFFFF), Outline, 5);
+        Badge(c, r, 42, 42);
         if (r == 0) { Twinkle(c, 200, 40, 14, C(0xFFFFFF)); Twinkle(c, 206, 196, 10, C(0xFFFFFF)); Twinkle(c, 36, 200, 8, C(0xFFF4B8)); }
+    }
+
+    /// <summary>Where the plate's rarity tab sits, in plate pixels, and the size of the tab alone.</summary>
+    public const float BadgeAt = 42, BadgeSize = 72;
+
+    /// <summary>The rarity letter in its round tab, centred on (x, y): drawn on the plate, and alone over a picture that would hide it.</summary>
+    public static void Badge(SKCanvas c, int r, float x, float y)
+    {
+        using var tab = Circle(x, y, 26); Toy(c, tab, Main[r], 3.5f, Outline);
+        Fonts.Lettering(c, Letters[r], x, y + 11, 32, C(0xFFFFFF), Outline, 5);
     }
 
     /// <summary>A ribbon banner 560 x 180 reading e.g. "S RARE!", with the rarity word in the player's language under it.</summary>

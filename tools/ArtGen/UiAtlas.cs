@@ -49,7 +49,8 @@ public static class UiAtlas
         atlas.Add("Collection_Blank", Pic.Square(180, 100, Collection.Blank));
         atlas.Add("Collection_Star", Pic.Square(64, 100, Collection.Star));
         atlas.Add("Collection_New", Pic.Draw(120, 60, Collection.NewMarker));
-        foreach (var lang in Langs.All) atlas.Add("Book_Panel" + lang.Suffix(), Pic.Draw(600, 760, c => Collection.Book(c, lang)));
+        foreach (var lang in Langs.All)
+            atlas.Add("Book_Panel" + lang.Suffix(), Pic.Draw(600, 760, c => Collection.Book(c, lang))).Anchors.AddRange(Collection.BookAnchors);
         atlas.Add("Book_PageBadge", Pic.Square(96, 100, Collection.PageBadge));
 
         foreach (var lang in Langs.All) atlas.Add("LoadingCover" + lang.Suffix(), Pic.Draw(640, 1136, c => Screens.LoadingCover(c, lang)));

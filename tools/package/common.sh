@@ -8,7 +8,7 @@ app_name=Capsules
 package_tools() {
   local missing=() tool package
   for pair in convert:imagemagick png2icns:icnsutils icotool:icoutils zip:zip dpkg-deb:dpkg \
-              desktop-file-validate:desktop-file-utils appstreamcli:appstream file:file; do
+              desktop-file-validate:desktop-file-utils appstreamcli:appstream objdump:binutils; do
     tool=${pair%%:*} package=${pair#*:}
     command -v "$tool" >/dev/null 2>&1 || missing+=("$package")
   done

@@ -9,6 +9,7 @@ linux_tree() {
   # The runtime's LTTng trace provider: loaded only when present and asked for, and it alone needs liblttng-ust.
   rm -f "$root/app/libcoreclrtraceptprovider.so"
   install -m 755 tools/package/linux/capsules.sh "$root/capsules"
+  cp tools/package/linux/README.txt "$root/README.txt"
   mkdir -p "$root/share/applications" "$root/share/metainfo"
   sed "s|@APP_ID@|$app_id|g" tools/package/linux/app.desktop >"$root/share/applications/$app_id.desktop"
   sed -e "s|@APP_ID@|$app_id|g" -e "s|@VERSION@|$version|g" -e "s|@DATE@|$(release_date)|g" \

@@ -27,7 +27,8 @@ macos_app() {
   no_build_paths "$app"
   python3 tools/package/check_layout.py "macos-$arch" "$app" "$version"
   rm -f "$dist/$name.zip"
-  (cd "$root" && zip -qry -X "$dist/$name.zip" Capsules.app)
+  cp tools/package/macos/README.txt "$root/README.txt"
+  (cd "$root" && zip -qry -X "$dist/$name.zip" Capsules.app README.txt)
   echo "macos $arch: $dist/$name.zip ($(size_of "$dist/$name.zip"))"
 }
 

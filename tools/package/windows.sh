@@ -9,6 +9,7 @@ package_windows() {
   done
   icotool -c -o "$work/Capsules.ico" "${icons[@]}"
   publish win-x64 "$root/$name" -p:WindowsIcon="$work/Capsules.ico"
+  sed "s/\$/\r/" tools/package/windows/README.txt >"$root/$name/README.txt"
   no_build_paths "$root/$name"
   python3 tools/package/check_layout.py windows "$root/$name" "$version"
   rm -f "$dist/$name.zip"

@@ -53,5 +53,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // What a full disk refused is still in the writer's buffer; closing drops it rather than ending in a crash.
+        }
+    }
 }

@@ -33,6 +33,8 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     string? failure;
     int framesToRetry;
     bool disposed;
+    // Set when closing gave up on the pending values and said so; with nothing set since, closing again does not wait again.
+    bool givenUp;
 
     public string Path { get; }
     public string? RecoveredFrom { get; }
@@ -61,12 +63,14 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     {
         if (!cache.TryGetValue(key, out var old)) return;
         Remember(key);
+        givenUp = false;
         cache.Remove(key);
         pending[key] = (old.kind, null);
     }
 
     public void DeleteAll()
     {
+        givenUp = false;
         cache.Clear();
         pending.Clear();
         clearPending = true;
@@ -76,6 +80,7 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     {
         if (cache.TryGetValue(key, out var old) && old.kind == kind && old.text == text) return;
         Remember(key);
+        givenUp = false;
         cache[key] = (kind, text);
         pending[key] = (kind, text);
     }
@@ -141,6 +146,7 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Clamp(left.TotalMilliseconds, 0, 100)));
         }
         log.Write(LogLevel.Error, $"Settings: {PendingCount} values could not be written to {Path} before closing ({failure}); they are lost.");
+        givenUp = true;
         return false;
     }
 
@@ -173,7 +179,9 @@ public sealed partial class SqliteSettings : ISettingsStore, IDisposable
     public void Dispose()
     {
         if (disposed) return;
-        Flush(CloseWait);
+        // After closing gave up once, one more quick try: what waited lands if the trouble is gone, without a second wait.
+        if (givenUp) TryWrite(FrameWaitMilliseconds);
+        else Flush(CloseWait);
         disposed = true;
         writer?.Dispose();
         connection?.Dispose();

@@ -16,6 +16,10 @@ public sealed class CollectionItem : Component
 
     // Set by the scene builder.
     public Image? newImage, itemImage, baseImage, starImage;
+    /// <summary>The rarity tab drawn over the item.</summary>
+    public Image? badgeImage;
+
+    public const string BaseSpritePrefix = "Base_", BadgeSpritePrefix = "Badge_";
 
     public Item? item;
     public Sprite? itemSprite_Before, itemSprite_After;
@@ -78,6 +82,9 @@ public sealed class CollectionItem : Component
     void ShowBase(Item shown)
     {
         if (baseImage.Lives()) baseImage.Sprite = GameManager.Find(Host)?.GetBaseSprite(shown.Rarity);
+        if (!badgeImage.Lives()) return;
+        badgeImage.Sprite = Host.Sprites.Find(BadgeSpritePrefix + shown.Rarity);
+        badgeImage.Color = Color.White;
     }
 
     /// <summary>The original drawing while the item asks for it, else the normal picture.</summary>

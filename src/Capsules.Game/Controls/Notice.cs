@@ -30,7 +30,8 @@ public sealed class Notice : Component
         var band = RectTransform.Create("Band", root);
         band.SizeDelta = new Vector2(600, 110);
         band.AnchorMin = band.AnchorMax = new Vector2(0.5f, 0f);
-        band.AnchoredPosition = new Vector2(0, 150);
+        // Low on the picture, under the play buttons and the zoom view's picture and share buttons it tells of.
+        band.AnchoredPosition = new Vector2(0, 56);
         var back = band.GameObject.AddComponent<Image>();
         back.Color = Color.Black.WithAlpha(0.7f);
         back.RaycastTarget = false;

@@ -4,9 +4,9 @@ using Capsules.Engine;
 namespace Capsules.Game.Keys;
 
 /// <summary>
-/// The controller's way of turning the handle: the right stick turned round, or either trigger held. Each
-/// frame it turns, the active machine's handle gets the call a drag gives it, so the handle's own clock
-/// still sets the pace and plays its sounds.
+/// The handle turned without the mouse: the controller's right stick turned round, either trigger held, or
+/// Space or Enter held while the machine has the focus. Each frame it turns, the active machine's handle gets
+/// the call a drag gives it, so the handle's own clock still sets the pace and plays its sounds.
 /// </summary>
 public sealed class HandleCrank
 {
@@ -22,11 +22,15 @@ public sealed class HandleCrank
         var pad = host.Input.Gamepad;
         bool turning = pad.Connected && (StickTurned(pad.RightStick) || pad.LeftTrigger >= TriggerHeld || pad.RightTrigger >= TriggerHeld);
         if (!pad.Connected) lastAngle = null;
+        turning |= KeyHeld(host.Input) && MachineFocus.HasFocus(host);
         if (!turning || BackKey.SomethingOpen(host)) return false;
         if (Machine.GameManager.Find(host) is not { IsLoaded: true, ActiveDevice.HandleControl: { IsAlive: true } handle }) return false;
         handle.OnDrag();
         return true;
     }
+
+    static bool KeyHeld(Capsules.Engine.Input input) =>
+        (input.GetKey(Key.Space) || input.GetKey(Key.Enter)) && !input.GetKey(Key.LeftAlt) && !input.GetKey(Key.RightAlt);
 
     bool StickTurned(Vector2 stick)
     {

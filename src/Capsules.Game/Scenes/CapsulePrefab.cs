@@ -75,7 +75,7 @@ public static class CapsulePrefab
         emitter.StartSize = 0.35f;
         emitter.EndSize = 0.05f;
         emitter.EndColor = Color.White.WithAlpha(0f);
-        emitter.SortingOrder = 10;
+        emitter.SortingOrder = PlayDrawOrder.RevealLight;
         return emitter;
     }
 }

@@ -16,8 +16,8 @@ internal sealed record DialogLayerParts(RectTransform Dialog, MyDialog Box, MyAD
 /// </summary>
 internal static class DialogLayer
 {
-    /// <summary>The sorting order of the canvas the layer is built on: over the scene's panels, under the loading cover.</summary>
-    public const int CanvasOrder = 10;
+    /// <summary>The sorting order of the canvas the layer is built on: over the scene's panels and effects, under the loading cover.</summary>
+    public const int CanvasOrder = PlayDrawOrder.Messages;
     static readonly Vector2 ButtonSize = new(200, 80);
     static readonly Vector2 RowSize = new(520, 100);
     const float ButtonGap = 40f;

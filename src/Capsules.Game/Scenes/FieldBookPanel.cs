@@ -27,10 +27,7 @@ internal static class FieldBookPanel
         UiParts.Picture(SceneNames.NewImage, rect, "Collection_New", new Vector2(120, 60), new Vector2(-150, 270));
         var name = UiParts.Text(SceneNames.NameText, rect, new Vector2(370, 56), new Vector2(0, -90), 30, UiParts.Ink);
         name.Bold = true;
-        var note = UiParts.Text(SceneNames.BookNoteText, rect, new Vector2(420, 170), new Vector2(0, -228), 24, UiParts.Ink, TextAnchor.UpperLeft);
-        note.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        // One line of text per ruled line.
-        note.LineSpacing = 1.25f;
+        var note = Note(rect, panel.Sprite);
         var badge = UiParts.Picture("PageBadge", rect, "Book_PageBadge", new Vector2(84, 84), new Vector2(225, -318));
         var page = UiParts.Text(SceneNames.PageText, badge.Transform, new Vector2(84, 40), Vector2.Zero, 22, Color.White);
         page.Bold = true;
@@ -44,6 +41,29 @@ internal static class FieldBookPanel
         return book;
     }
 
+    const int NoteFontSize = 24;
+    const float NoteWidth = 420f;
+    /// <summary>Design units between a text line's box and its rule: the rule is drawn two units thick.</summary>
+    const float RuleClearance = 3f;
+
+    // One line of text on each ruled line of the page: the lines' pitch and place come from the art's anchors, and
+    // each text line's box ends on its rule, whatever the font's line height.
+    static Label Note(RectTransform panel, Sprite? art)
+    {
+        Vector2 first = new(0, -170), last = new(0, -306);
+        if (art == null || !art.TryGetAnchorFromCentre("FirstRule", out first) || !art.TryGetAnchorFromCentre("LastRule", out last))
+            panel.GameObject.Host.Log.Warning("The book's picture has no ruled-line anchors.");
+        const int rules = 5;
+        float pitch = (first.Y - last.Y) / (rules - 1);
+        float lineHeight = panel.GameObject.Host.Graphics.TextMeasurer.LineHeight(NoteFontSize);
+        float top = first.Y + RuleClearance + lineHeight, height = rules * pitch;
+        var note = UiParts.Text(SceneNames.BookNoteText, panel, new Vector2(NoteWidth, height), new Vector2(0, top - height / 2),
+            NoteFontSize, UiParts.Ink, TextAnchor.UpperLeft);
+        note.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        note.LineSpacing = pitch / lineHeight;
+        return note;
+    }
+
     static void Chew(Image picture, Book book)
     {
         var trigger = picture.GameObject.AddComponent<EventTrigger>();
@@ -55,6 +75,7 @@ internal static class FieldBookPanel
     {
         var arrow = UiParts.Picture(name, panel, sprite, new Vector2(96, 96), at, raycast: true);
         var trigger = arrow.GameObject.AddComponent<EventTrigger>();
+        arrow.GameObject.AddComponent<Tappable>(); // a press by the keys is a tap: it pages once
         trigger.PointerDown.AddListener(_ => hold(book, true));
         trigger.PointerUp.AddListener(_ => hold(book, false));
     }

@@ -37,6 +37,7 @@ internal static class FieldHud
         var throwButton = hint.GameObject.AddComponent<ThrowButton>();
         throwButton.text = notice;
         var control = UiParts.Button(SceneNames.ThrowControl, row, "Button_Throw", ThrowSize, Vector2.Zero, throwButton.OnClick);
+        control.DefaultFocus = true; // the field's own action, ahead of the way back
 
         var book = UiParts.Button(SceneNames.BookButton, row, "Button_Book", ButtonSize, Vector2.Zero);
         return new FieldHudParts(backButton, control, throwButton, book);

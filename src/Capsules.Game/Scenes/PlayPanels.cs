@@ -12,16 +12,13 @@ internal sealed record PlayPanelsParts(CollectionPanelParts Collection, Settings
 /// </summary>
 internal static class PlayPanels
 {
-    // Over the machine screen, under the message boxes (10).
-    const int CollectionOrder = 5, SettingsOrder = 6;
-
     public static PlayPanelsParts Build(Camera camera, RectTransform canvas, HudParts hud, GameManager manager)
     {
         var capture = SharePanel.Capture(camera);
         CollectionPanel.BuildHint(canvas);
-        var collectionCanvas = SceneCanvas.Build("CollectionCanvas", CollectionOrder);
+        var collectionCanvas = SceneCanvas.Build("CollectionCanvas", PlayDrawOrder.Collection);
         var collection = CollectionPanel.Build(collectionCanvas, capture);
-        var settingsCanvas = SceneCanvas.Build("SettingsCanvas", SettingsOrder);
+        var settingsCanvas = SceneCanvas.Build("SettingsCanvas", PlayDrawOrder.Settings);
         var settings = SettingsPanel.Build(settingsCanvas, canvas);
 
         manager.mainTweetButton = SharePanel.Attach(hud.ShareButton, capture);

@@ -33,7 +33,7 @@ public static class PlayScene
         new GameObject("AudioManager").AddComponent<AudioManager>();
         new GameObject("LocalizeManager").AddComponent<LocalizeManager>();
 
-        var canvas = SceneCanvas.Build("Canvas", 0);
+        var canvas = SceneCanvas.Build("Canvas", PlayDrawOrder.Machines);
         var pager = Pager.Build(canvas);
         SealedItem.Build(pager);
         var hud = Hud.Build(canvas);
@@ -57,7 +57,7 @@ public static class PlayScene
 
         var panels = PlayPanels.Build(camera, canvas, hud, manager);
 
-        var loadingCanvas = SceneCanvas.Build("LoadingCanvas", 20);
+        var loadingCanvas = SceneCanvas.Build("LoadingCanvas", PlayDrawOrder.LoadingCover);
         LoadingCover.Build(loadingCanvas);
         SceneFitting.Apply(camera, Background, [canvas, dialogCanvas, .. panels.Canvases, loadingCanvas]);
         return new PlaySceneParts(canvas, dialogCanvas, hud, dialogs, pager, manager);

@@ -68,6 +68,6 @@ public static class RevealLayer
         emitter.Gravity = new Vector2(0, -1.5f);
         emitter.StartSize = 0.18f;
         emitter.EndSize = 0.12f;
-        emitter.SortingOrder = 20;
+        emitter.SortingOrder = PlayDrawOrder.Confetti;
     }
 }

@@ -93,7 +93,9 @@ internal static class SettingsPanel
         var label = UiParts.Text("Caption", row, new Vector2(RowSize.X - ControlSize.X - 10, RowSize.Y), new Vector2(-(ControlSize.X + 10) / 2, 0),
             28, UiParts.Ink, TextAnchor.MiddleLeft);
         PanelParts.Localized(label, caption);
-        return UiParts.Button(control, row, sprite, ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
+        var button = UiParts.Button(control, row, sprite, ControlSize, new Vector2((RowSize.X - ControlSize.X) / 2, 0));
+        button.DefaultFocus = true; // the panel opens on its first row, not on its close button
+        return button;
     }
 
     static OnOffButton Toggle(RectTransform rows, string name, LocalText caption, string key, Action<bool>? target)

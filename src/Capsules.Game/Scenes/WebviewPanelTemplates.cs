@@ -108,5 +108,6 @@ public static class WebviewPanelTemplates
         var image = root.AddComponent<Image>();
         image.RaycastTarget = true;
         root.AddComponent<GViewButton>().webTexture = image;
+        root.AddComponent<Tappable>();
     });
 }

@@ -40,6 +40,7 @@ public static class ShowScreen
         ["reveal"] = static t => t.OpenReveal(),
         ["scroll"] = static t => t.OpenScroll(),
         ["field_night"] = static t => t.OpenFieldNight(),
+        ["interstitial"] = static t => t.OpenInterstitial(),
     };
 
     public static IReadOnlyCollection<string> Names => Screens.Keys;

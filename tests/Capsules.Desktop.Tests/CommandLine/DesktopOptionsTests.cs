@@ -92,7 +92,7 @@ public class DesktopOptionsTests
     [InlineData("--feed needs --autoplay N: the capsules it throws come from the plays.", "--feed", "3")]
     [InlineData("--show takes machine, machine2, machine3, machine4, machine5, machine6, turn, tray, "
         + "reveal-s, reveal-a, reveal-b, reveal-c, ad, message, quit, collection, zoom, settings, share, field, book, "
-        + "throw, eating, evolution, giant, runner, reveal, scroll, field_night, not \"attic\".", "--show", "attic")]
+        + "throw, eating, evolution, giant, runner, reveal, scroll, field_night, interstitial, not \"attic\".", "--show", "attic")]
     [InlineData("--autoplay and --show do not go together.", "--headless", "--autoplay", "3", "--show", "zoom")]
     [InlineData("--screenshot needs the window: without one nothing is drawn.", "--headless", "--show", "zoom", "--frames", "2", "--screenshot", "a.png")]
     public void Refuses_mistakes_with_a_clear_message(string expected, params string[] args)

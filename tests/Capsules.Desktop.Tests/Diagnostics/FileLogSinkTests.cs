@@ -1,9 +1,11 @@
 using Capsules.Desktop.Diagnostics;
 using Capsules.Engine;
+using Capsules.Tests;
+using Xunit.Abstractions;
 
 namespace Capsules.Desktop.Tests.Diagnostics;
 
-public sealed class FileLogSinkTests : IDisposable
+public sealed class FileLogSinkTests(ITestOutputHelper output) : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("capsules-log-").FullName;
 
@@ -16,6 +18,23 @@ public sealed class FileLogSinkTests : IDisposable
         using var sink = FileLogSink.Open(dir, out var problem)!;
         Assert.Null(problem);
         sink.Write(new LogEntry(LogLevel.Info, line, 0));
+    }
+
+    [Fact]
+    public void A_disk_that_fills_while_the_game_runs_neither_stops_the_lines_nor_the_closing()
+    {
+        using var disk = new SmallDisk();
+        if (!disk.Mounted)
+        {
+            output.WriteLine(SmallDisk.NotMountedReason);
+            return;
+        }
+        var sink = FileLogSink.Open(disk.Folder, out _)!;
+        sink.Write(new LogEntry(LogLevel.Info, "before", 0));
+        disk.Fill();
+        for (int i = 0; i < 100; i++) sink.Write(new LogEntry(LogLevel.Info, new string('x', 100), i));
+        sink.Dispose();
+        Assert.StartsWith("20", File.ReadAllText(Path.Combine(disk.Folder, FileLogSink.FileName)));
     }
 
     [Fact]

@@ -45,4 +45,23 @@ public sealed class SettingsSmallDiskTests(ITestOutputHelper output) : IDisposab
         Assert.Equal(40, CommitFrames(settings, 600, 40));
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("cannot be written now"));
     }
+
+    [Fact]
+    public void Closing_on_a_full_disk_says_once_what_was_lost()
+    {
+        if (!disk.Mounted)
+        {
+            output.WriteLine(SmallDisk.NotMountedReason);
+            return;
+        }
+        var log = new Log();
+        var settings = new SqliteSettings(DbPath);
+        settings.AttachLog(log);
+        disk.Fill();
+        settings.SetString("note", new string('n', 20_000));
+        // The host's quit flushes, then the store is disposed: the second must not wait and report again.
+        Assert.False(settings.Flush(TimeSpan.FromMilliseconds(100)));
+        settings.Dispose();
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be written"));
+    }
 }

@@ -13,7 +13,8 @@ public class FocusTests
                 for (int col = 0; col < 3; col++)
                 {
                     string name = $"B{row}{col}";
-                    Buttons[name] = UiScene.AddButton(name, s.Root, new Vector2(120, 80), new Vector2(-200 + 200 * col, 100 - 200 * row), () => Pressed.Add(name));
+                    var at = new Vector2(-200 + 200 * col, 100 - 200 * row);
+                    Buttons[name] = UiScene.AddButton(name, s.Root, new Vector2(120, 80), at, () => Pressed.Add(name));
                 }
             s.Host.Step();
         }
@@ -33,7 +34,8 @@ public class FocusTests
         s.Host.PressKey(Key.Right);
         Assert.Equal("B00", Focused(s));
         Assert.True(s.Host.Host.Focus.RingVisible);
-        foreach (var (key, expected) in new[] { (Key.Right, "B01"), (Key.Right, "B02"), (Key.Right, "B02"), (Key.Down, "B12"), (Key.Left, "B11"), (Key.Up, "B01") })
+        var moves = new[] { (Key.Right, "B01"), (Key.Right, "B02"), (Key.Right, "B02"), (Key.Down, "B12"), (Key.Left, "B11"), (Key.Up, "B01") };
+        foreach (var (key, expected) in moves)
         {
             s.Host.PressKey(key);
             Assert.Equal(expected, Focused(s));
@@ -156,7 +158,8 @@ public class FocusTests
         scroll.Content = content;
         scroll.Horizontal = false;
         var cells = new List<Button>();
-        for (int i = 0; i < 10; i++) cells.Add(UiScene.AddButton("Cell" + i, content, new Vector2(100, 100), new Vector2(0, 540 - 120 * i), () => { }));
+        for (int i = 0; i < 10; i++)
+            cells.Add(UiScene.AddButton("Cell" + i, content, new Vector2(100, 100), new Vector2(0, 540 - 120 * i), () => { }));
         s.Host.Step();
         s.Host.Host.Focus.Set(cells[0]);
         for (int i = 1; i < 10; i++)

@@ -65,6 +65,18 @@ public class GamepadTests
         Assert.NotNull(rig.Device(0).Capsule);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(100)]
+    public void Space_held_on_the_machine_turns_the_handle_at_the_same_pace(int level)
+    {
+        using var rig = Rig(level);
+        rig.H.KeyDown(Key.Space);
+        float seconds = TurnUntilDraw(rig, _ => GamepadState.Disconnected);
+        rig.H.KeyUp(Key.Space);
+        Assert.InRange(seconds, 12 * Handle.TickSeconds(level) - 1.1f / 60, 12 * Handle.TickSeconds(level) + 1.1f / 60);
+    }
+
     [Fact]
     public void A_stick_held_still_turns_nothing_and_neither_does_anything_under_a_message()
     {

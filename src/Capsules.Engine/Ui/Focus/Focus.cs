@@ -9,11 +9,15 @@ namespace Capsules.Engine;
 public sealed class Focus
 {
     const int RememberedCount = 8;
+    // A panel that slides in shows its controls a few at a time: a focus the game chose, not the player, is
+    // chosen again for this many frames, so it lands where the panel comes to rest.
+    const int SettleFrames = 45;
 
     readonly Host host;
     readonly List<Focusable> all = new();
     readonly List<Focusable> covered = new(RememberedCount);
     readonly PointerEventData tap = new();
+    int settling;
 
     internal Focus(Host host) => this.host = host;
 
@@ -45,6 +49,7 @@ public sealed class Focus
     public bool Set(Focusable f)
     {
         if (!FocusGeometry.IsReachable(host, f, out _)) return false;
+        settling = 0;
         Take(f);
         return true;
     }
@@ -55,21 +60,39 @@ public sealed class Focus
     /// </summary>
     public bool Ensure()
     {
-        if (Current != null && Current.IsAlive && FocusGeometry.IsReachable(host, Current, out _)) return true;
-        if (Current != null && Current.IsAlive) Remember(Current);
-        Current = null;
+        if (Current != null && Current.IsAlive && FocusGeometry.IsReachable(host, Current, out _))
+        {
+            if (settling == 0) return true;
+            settling--;
+        }
+        else
+        {
+            if (Current != null && Current.IsAlive) Remember(Current);
+            Current = null;
+            settling = SettleFrames;
+        }
+        if (Uncovered() is { } back)
+        {
+            settling = 0;
+            Take(back);
+            return true;
+        }
+        if (FirstInOrder() is { } first && first != Current) Take(first);
+        return Current != null;
+    }
+
+    /// <summary>The latest put-aside focus that can be reached again, taken off the list with the ones after it.</summary>
+    Focusable? Uncovered()
+    {
         for (int i = covered.Count - 1; i >= 0; i--)
         {
             var f = covered[i];
             if (!f.IsAlive) { covered.RemoveAt(i); continue; }
             if (!FocusGeometry.IsReachable(host, f, out _)) continue;
             covered.RemoveRange(i, covered.Count - i);
-            Take(f);
-            return true;
+            return f;
         }
-        var first = FirstInOrder();
-        if (first != null) Take(first);
-        return first != null;
+        return null;
     }
 
     /// <summary>
@@ -78,7 +101,9 @@ public sealed class Focus
     /// </summary>
     public void Move(MoveDirection direction)
     {
-        if (!Ensure() || Current!.OnFocusMove(direction)) return;
+        if (!Ensure()) return;
+        settling = 0;
+        if (Current!.OnFocusMove(direction)) return;
         if (!FocusGeometry.IsReachable(host, Current, out var from)) return;
         Focusable? best = null;
         float bestCost = float.MaxValue;
@@ -94,6 +119,7 @@ public sealed class Focus
     public void Step(int step)
     {
         if (!Ensure()) return;
+        settling = 0;
         FocusGeometry.IsReachable(host, Current!, out var from);
         Focusable? pick = null, wrap = null;
         Rect pickRect = default, wrapRect = default;
@@ -124,7 +150,7 @@ public sealed class Focus
     }
 
     /// <summary>A tap on the control as the pointer gives one, down, up and click, at its centre.</summary>
-    internal void TapAt(Selectable control)
+    internal void TapAt(Focusable control)
     {
         var obj = control.GameObject;
         if (!FocusGeometry.TryScreenRect(host, control, out var rect)) return;

@@ -48,3 +48,12 @@ public sealed class FocusStop : Focusable
 
     public override void OnFocusSubmit() => Submitted?.Invoke();
 }
+
+/// <summary>
+/// A picture that takes taps through handlers of its own (an event trigger, a click handler) rather than a
+/// button: the focus reaches it too, and a press on it is the same tap at its place.
+/// </summary>
+public sealed class Tappable : Focusable
+{
+    public override void OnFocusSubmit() => Host.Focus.TapAt(this);
+}

@@ -17,7 +17,7 @@ public class FocusScreenTests
         { "zoom", "CloseButton, LeftArrow, RightArrow, ShareButton" },
         { "settings", "CloseButton, Cycler x2, Toggle x5" },
         { "field", "BackButton, BookButton, ThrowControl" },
-        { "book", "BackButton, BookButton, CloseButton, ThrowControl" },
+        { "book", "BackArrow, BackButton, BookButton, CloseButton, ForwardArrow, ThrowControl" },
     };
 
     static string Names(IEnumerable<Focusable> set) => string.Join(", ", set.GroupBy(FocusScreens.Name).OrderBy(g => g.Key, StringComparer.Ordinal)
@@ -98,5 +98,26 @@ public class FocusScreenTests
             "capsules " + h.Host.Settings.GetInt("hasCapsuleQty"),
             "clipboard " + h.Platform.ClipboardText.Length,
             "page " + manager?.ActiveDeviceIndex);
+    }
+
+    [Theory]
+    [InlineData("SettingButton", "SoundEffects/Toggle")]
+    [InlineData("CollectionButton", "Grid/CollectionCell(Clone)")]
+    public void A_panel_opened_by_enter_takes_the_focus_to_its_first_control_once_at_rest_and_escape_gives_it_back(string opener, string first)
+    {
+        using var h = FocusScreens.Open(FocusScreens.Machine);
+        var focus = h.Host.Focus;
+        var button = focus.All.Single(f => f.GameObject.Name == opener);
+        Assert.True(focus.Set(button));
+        h.PressKey(Key.Enter);
+        h.RunFor(1.5f);
+        Assert.EndsWith(first, focus.Current!.GameObject.Path);
+        var current = focus.Current;
+        Assert.True(focus.TryGetScreenRect(current, out var at));
+        foreach (var other in focus.All.Where(f => f.GameObject.Name == current.GameObject.Name && focus.IsReachable(f)))
+            Assert.True(focus.TryGetScreenRect(other, out var r) && FocusScreens.ReadsBefore(at, r) || other == current);
+        h.PressKey(Key.Escape);
+        h.RunFor(1.5f);
+        Assert.Same(button, focus.Current);
     }
 }

@@ -77,4 +77,7 @@ internal static class FocusScreens
     }
 
     public static string Name(Focusable f) => f.GameObject.Name;
+
+    /// <summary>Whether <paramref name="a"/> comes first reading the screen: a higher row, or the same row further left.</summary>
+    public static bool ReadsBefore(Rect a, Rect b) => a.Y < b.Y - 1 || (MathF.Abs(a.Y - b.Y) <= 1 && a.X < b.X);
 }
