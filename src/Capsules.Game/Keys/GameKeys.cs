@@ -6,7 +6,7 @@ namespace Capsules.Game.Keys;
 /// <summary>
 /// The desktop player's keys, each sent to the operation a tap on the screen would call: Escape answers a
 /// message, closes a panel or asks whether to quit; F11 and Alt+Enter switch full screen; F12 saves a picture
-/// of the game; the controller's shortcuts and handle. Arrows, Tab, Enter and Space move and press the focus
+/// of the game; the controller's shortcuts and handle; the notice naming the controls. Arrows, Tab, Enter and Space move and press the focus
 /// (the engine's), which on the machine pages with Left and Right and takes the capsule. A full-screen ad takes
 /// every key but the window's own (F11, Alt+Enter, F12) while it shows. Lives through every scene load.
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class GameKeys : Component
     public const string ObjectName = "GameKeys";
 
     readonly HandleCrank crank = new();
+    readonly ControlsHint hint = new();
     Notice? notice;
 
     /// <summary>Creates the one keys object of the host, kept across scene loads.</summary>
@@ -44,6 +45,7 @@ public sealed class GameKeys : Component
         }
         if (input.GetKeyDown(Key.F12)) WindowKeys.SaveScreenshot(Host, notice);
         if (FullScreenAdKeys.Take(Host)) return;
+        hint.Update(Host, notice);
         if (input.GetKeyDown(Key.Escape))
         {
             BackKey.Press(Host);

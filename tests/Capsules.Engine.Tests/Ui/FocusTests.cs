@@ -172,4 +172,28 @@ public class FocusTests
         Assert.InRange(last.YMax, 368f, 768f);
         Assert.InRange(scroll.VerticalNormalizedPosition, 0f, 0.02f); // the last row shown at the bottom edge
     }
+
+    [Fact]
+    public void Moving_the_focus_and_drawing_its_ring_allocate_nothing_in_steady_frames()
+    {
+        using var s = new UiScene();
+        for (int i = 0; i < 12; i++)
+            UiScene.AddButton("B" + i, s.Root, new Vector2(120, 80), new Vector2(-200 + 200 * (i % 3), 400 - 150 * (i / 3)), () => { });
+        s.Host.Step();
+        var keys = new[] { Key.Right, Key.Right, Key.Down, Key.Left, Key.Up, Key.Tab };
+        void Round()
+        {
+            foreach (var key in keys) s.Host.PressKey(key);
+            s.Host.SetGamepad(new GamepadState(true, GamepadButtons.DPadDown));
+            s.Host.Step(40); // held: the focus steps on by itself
+            s.Host.SetGamepad(new GamepadState(true));
+            s.Host.Step(20);
+        }
+        Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(s.Host.Host.Focus.RingVisible);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -3,6 +3,7 @@ using Capsules.Engine;
 using Capsules.Game.Controls;
 using Capsules.Game.Dialogs;
 using Capsules.Game.Effects;
+using Capsules.Game.Keys;
 using Capsules.Game.Machine;
 using Capsules.Game.Tests.Machine;
 
@@ -177,5 +178,20 @@ public class GamepadTests
         Assert.Null(rig.H.Host.Input.PendingRumble);
         rig.H.RunFor(2f);
         Assert.Equal(rumbles, rig.H.Host.Input.TakeRumble() is { Seconds: > 0 and < 1 });
+    }
+
+    [Fact]
+    public void The_notice_naming_the_controls_uses_key_names_until_the_first_gamepad_press_then_the_gamepads()
+    {
+        using var rig = Rig();
+        var notice = Component.FindObjectOfType<Notice>()!;
+        rig.H.PressKey(Key.Down);
+        Assert.Equal(ControlsHint.Keyboard.Japanese, notice.Text);
+        rig.H.SetGamepad(Pad());
+        rig.H.Step();
+        Assert.Equal(ControlsHint.Keyboard.Japanese, notice.Text); // plugged in, not yet pressed
+        rig.H.PressButton(GamepadButtons.DPadUp);
+        Assert.Equal(ControlsHint.Gamepad.Japanese, notice.Text);
+        Assert.True(rig.H.Host.Input.PromptsForGamepad);
     }
 }
