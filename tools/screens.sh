@@ -41,6 +41,7 @@ reveal-c|reveal-c|1|||A C item's reveal (the second play: the day's first leaves
 ad|ad|1|||The desktop's stand-in rewarded video, two seconds into its countdown, after the luck button.
 message|message|1|||The luck button's thank-you message once the video is closed.
 quit|quit|1|||Escape on the machine screen: the question whether to quit.
+panel|panel|1|||The publisher's panel of recommended games, here served by tools/PublisherDevServer.
 collection|collection|1|||The collection of the first machine.
 zoom|zoom|1|||The zoom view of an owned item.
 settings|settings|1|||The settings panel: sound, music, music volume and fanfare.
@@ -85,7 +86,9 @@ shoot() {
   args+=($more --data-dir "$data" --screenshot "$out/$name.$lang.png")
   # One rasteriser thread a window, as the pictures are made side by side; a screen that never opens would wait
   # for ever, and four minutes is far more than any takes.
-  if ALSOFT_DRIVERS=null LP_NUM_THREADS=1 timeout 240 xvfb-run -a -s "-screen 0 1600x1200x24" ./play.sh "${args[@]}" >"$data.log" 2>&1; then
+  local publisher=()
+  [ "$show" != panel ] || publisher=(CAPSULES_PUBLISHER_ADHOST="$publisher_host")
+  if env "${publisher[@]}" ALSOFT_DRIVERS=null LP_NUM_THREADS=1 timeout 240 xvfb-run -a -s "-screen 0 1600x1200x24" ./play.sh "${args[@]}" >"$data.log" 2>&1; then
     echo "pictured: $name.$lang"
   else
     echo "screens: $name.$lang FAILED:" >&2
@@ -93,6 +96,14 @@ shoot() {
     return 1
   fi
 }
+
+# The publisher's panel opens only when the edition names a host: the development server plays it.
+port=$(python3 -c 'import socket; s = socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
+publisher_host="http://127.0.0.1:$port"
+dotnet run --project tools/PublisherDevServer -c Release -- --port "$port" >"$work/publisher.log" 2>&1 &
+publisher_server=$!
+trap 'kill $publisher_server 2>/dev/null; rm -rf "$work"' EXIT
+for _ in $(seq 100); do curl -s -o /dev/null "$publisher_host/" && break; sleep 0.1; done
 
 status=0 running=0
 while IFS='|' read -r name show seed more values _; do

@@ -28,12 +28,14 @@ public sealed class PromoPictures
         var index = Path.Combine(content, "art", "publisher.json");
         if (!File.Exists(index)) return null;
         using var doc = JsonDocument.Parse(File.ReadAllText(index));
-        var page = SKBitmap.Decode(Path.Combine(content, "art", doc.RootElement.GetProperty("pages")[0].GetString()!));
+        var pages = doc.RootElement.GetProperty("pages");
         var icons = new SKBitmap?[Count];
         foreach (var sprite in doc.RootElement.GetProperty("sprites").EnumerateArray())
         {
             var name = sprite.GetProperty("name").GetString()!;
             if (!name.StartsWith("Promo_Game", StringComparison.Ordinal) || !int.TryParse(name["Promo_Game".Length..], out var k) || k >= Count) continue;
+            // Each picture is cut from the page the atlas index names for it.
+            using var page = SKBitmap.Decode(Path.Combine(content, "art", pages[sprite.GetProperty("page").GetInt32()].GetString()!));
             var icon = new SKBitmap(sprite.GetProperty("w").GetInt32(), sprite.GetProperty("h").GetInt32());
             page.ExtractSubset(icon, SKRectI.Create(sprite.GetProperty("x").GetInt32(), sprite.GetProperty("y").GetInt32(), icon.Width, icon.Height));
             icons[k] = icon;

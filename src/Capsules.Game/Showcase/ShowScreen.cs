@@ -26,6 +26,7 @@ public static class ShowScreen
         ["ad"] = static t => t.LuckVideo(),
         ["message"] = static t => t.LuckMessage(),
         ["quit"] = static t => t.QuitQuestion(),
+        ["panel"] = static t => t.PromotionPanel(),
         ["collection"] = static t => t.OpenCollection(),
         ["zoom"] = static t => t.ZoomFirstOwned(),
         ["settings"] = static t => t.OpenSettings(),

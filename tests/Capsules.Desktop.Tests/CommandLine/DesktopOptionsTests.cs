@@ -90,15 +90,20 @@ public class DesktopOptionsTests
     [InlineData("--autoplay needs --headless.", "--autoplay", "3")]
     [InlineData("--feed takes a number of capsules of 1 or more, not \"0\".", "--headless", "--autoplay", "3", "--feed", "0")]
     [InlineData("--feed needs --autoplay N: the capsules it throws come from the plays.", "--feed", "3")]
-    [InlineData("--show takes machine, machine2, machine3, machine4, machine5, machine6, turn, tray, "
-        + "reveal-s, reveal-a, reveal-b, reveal-c, ad, message, quit, collection, zoom, settings, share, field, book, "
-        + "throw, eating, evolution, giant, runner, reveal, scroll, field_night, interstitial, not \"attic\".", "--show", "attic")]
     [InlineData("--autoplay and --show do not go together.", "--headless", "--autoplay", "3", "--show", "zoom")]
     [InlineData("--screenshot needs the window: without one nothing is drawn.", "--headless", "--show", "zoom", "--frames", "2", "--screenshot", "a.png")]
     public void Refuses_mistakes_with_a_clear_message(string expected, params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void An_unknown_screen_is_refused_with_the_list_of_screens()
+    {
+        Assert.Null(DesktopOptions.Parse(["--show", "attic"], out var error));
+        Assert.Equal($"--show takes {string.Join(", ", Game.Showcase.ShowScreen.Names)}, not \"attic\".", error);
+        Assert.Contains("collection, zoom, settings", error);
     }
 
     [Fact]
