@@ -54,9 +54,24 @@ copy_data() {
   rm -f "$1/art/contact-sheet.png"
 }
 
-# icon_png SIZE FILE: the game's icon, drawn by the art generator at 256 pixels, scaled.
+# icon_png SIZE FILE: the game's icon, drawn by the art generator at 256 pixels, scaled (no date chunks).
 icon_png() {
-  convert data/art/icon.png -filter Lanczos -resize "$1x$1" -strip "PNG32:$2"
+  convert data/art/icon.png -filter Lanczos -resize "$1x$1" -strip -define png:exclude-chunks=date,time "PNG32:$2"
+}
+
+# The packaged commit's time stamps every file, so the same sources give the same archives.
+export SOURCE_DATE_EPOCH=${SOURCE_DATE_EPOCH:-$(git log -1 --format=%ct 2>/dev/null || date +%s)}
+
+# stamp FOLDER: every file and folder in it dated to that commit.
+stamp() { find "$1" -exec touch -h -d "@$SOURCE_DATE_EPOCH" {} +; }
+
+# zip_folder ZIP FOLDER ITEM...: the items of FOLDER, in name order, with Unix modes and no extra time fields.
+zip_folder() {
+  local zip=$1 folder=$2
+  shift 2
+  rm -f "$zip"
+  stamp "$folder"
+  (cd "$folder" && find "$@" | LC_ALL=C sort | TZ=UTC zip -qX -y -@ "$zip")
 }
 
 # no_build_paths FOLDER: fails when a file of the package names a folder of this machine.

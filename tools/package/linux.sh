@@ -49,7 +49,9 @@ package_linux() {
   local name="capsules-$version-linux-x64" tree="$work/linux"
   linux_tree "$tree/$name"
   no_build_paths "$tree/$name"
-  tar -C "$tree" --owner=0 --group=0 --numeric-owner -czf "$dist/$name.tar.gz" "$name"
+  stamp "$tree/$name"
+  tar -C "$tree" --sort=name --owner=0 --group=0 --numeric-owner --mtime="@$SOURCE_DATE_EPOCH" \
+    --pax-option=exthdr.name=%d/PaxHeaders/%f,delete=atime,delete=ctime -cf - "$name" | gzip -9n >"$dist/$name.tar.gz"
 
   local deb="$work/deb" size depends
   mkdir -p "$deb/DEBIAN" "$deb/opt/capsules" "$deb/usr/bin"
@@ -73,6 +75,7 @@ Description: capsule-toy machine game
  and fill your collection; feed the capsules you keep to a creature that grows
  and evolves.
 CONTROL
+  stamp "$deb"
   dpkg-deb --root-owner-group -Zxz --build "$deb" "$dist/capsules_${version}_amd64.deb" >/dev/null
   echo "linux: $dist/$name.tar.gz ($(size_of "$dist/$name.tar.gz")), $dist/capsules_${version}_amd64.deb ($(size_of "$dist/capsules_${version}_amd64.deb"))"
 }

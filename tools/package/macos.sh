@@ -26,9 +26,8 @@ macos_app() {
   printf 'APPL????' >"$app/Contents/PkgInfo"
   no_build_paths "$app"
   python3 tools/package/check_layout.py "macos-$arch" "$app" "$version"
-  rm -f "$dist/$name.zip"
   cp tools/package/macos/README.txt "$root/README.txt"
-  (cd "$root" && zip -qry -X "$dist/$name.zip" Capsules.app README.txt)
+  zip_folder "$dist/$name.zip" "$root" Capsules.app README.txt
   echo "macos $arch: $dist/$name.zip ($(size_of "$dist/$name.zip"))"
 }
 

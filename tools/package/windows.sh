@@ -12,7 +12,6 @@ package_windows() {
   sed "s/\$/\r/" tools/package/windows/README.txt >"$root/$name/README.txt"
   no_build_paths "$root/$name"
   python3 tools/package/check_layout.py windows "$root/$name" "$version"
-  rm -f "$dist/$name.zip"
-  (cd "$root" && zip -qr -X "$dist/$name.zip" "$name")
+  zip_folder "$dist/$name.zip" "$root" "$name"
   echo "windows: $dist/$name.zip ($(size_of "$dist/$name.zip"))"
 }

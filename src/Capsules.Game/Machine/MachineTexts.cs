@@ -68,9 +68,9 @@ public static class MachineTexts
         char letter = rarity.ToString()[0];
         return language switch
         {
-            TextLanguage.Japanese => "前回開けなかったカプセルの中身は\n" + letter + "レア「" + itemName + "」でした。\nコレクションに入っています。",
-            TextLanguage.Chinese => "上次没打开的扭蛋里是\n" + letter + "稀有「" + itemName + "」。\n已放入收藏。",
-            _ => "The capsule you left unopened last time held\n" + letter + " rare \u201c" + itemName + "\u201d.\nIt is in your collection.",
+            TextLanguage.Japanese => "前回開けなかったカプセルの中身は\n「" + itemName + "」（" + letter + "レア）でした。\nコレクションに入っています。",
+            TextLanguage.Chinese => "上次没打开的扭蛋里是\n「" + itemName + "」（" + letter + "稀有）。\n已放入收藏。",
+            _ => "The capsule you left unopened last time held\n\u201c" + itemName + "\u201d (" + letter + " rare).\nIt is in your collection.",
         };
     }
 
