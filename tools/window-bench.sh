@@ -9,7 +9,7 @@
 #   idle_cpu_ratio, rss_ratio, startup_ratio: the game's figure over the bare window's
 #   NAME_frame_window_cpu_ms: CPU a frame of the window on one rasteriser thread (LP_NUM_THREADS=1) while the busy
 #     screen NAME (reveal, scroll, field_night, book) is at its busiest; bare_frame_window_cpu_ms the bare window's
-#   field_window_frame_alloc: bytes the window allocates a frame over 10 s in the field at rest
+#   field_window_frame_alloc: bytes the window allocates a frame in the field at rest, over 13.5 s after 1.5 s
 # Idle pairs are measured twice and start-ups three times each, alternating; the medians are printed.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -92,7 +92,7 @@ for name in reveal scroll field_night book; do
     | sed -n 's/.*Counted frames past the first [0-9]*: \([0-9.]*\) ms of CPU.*/\1/p' >"$work/busy-$name.cpu"
 done
 LP_NUM_THREADS=1 "$bare" --frames 70 2>/dev/null | sed -n 's/^bare_window_frame_cpu_ms: \([0-9.]*\) ms$/\1/p' >"$work/busy-bare.cpu"
-"$program" --show field --frames 610 --seed 1 --data-dir "$work/field-rest" 2>/dev/null \
+"$program" --show field --frames 910 --seed 1 --data-dir "$work/field-rest" 2>/dev/null \
   | sed -n 's/.* and \([0-9]*\) bytes allocated a frame\.$/\1/p' >"$work/field-rest.alloc"
 
 cpu=$(median <"$work/cpu"); cpu_bare=$(median <"$work/cpu_bare")

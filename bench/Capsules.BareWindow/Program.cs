@@ -16,6 +16,7 @@ sealed class BareGame : Game
     readonly int frames;
     int drawn;
     TimeSpan cpuAtWarm;
+    long bytesAtWarm;
 
     public BareGame(int frames)
     {
@@ -37,12 +38,18 @@ sealed class BareGame : Game
             var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup_bare_window: {ms:F0} ms"));
         }
-        if (drawn == WarmUpFrames) cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+        if (drawn == WarmUpFrames)
+        {
+            cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+            bytesAtWarm = GC.GetTotalAllocatedBytes(precise: true);
+        }
         if (drawn != frames) return;
         if (frames > WarmUpFrames)
         {
             var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm).TotalMilliseconds / (frames - WarmUpFrames);
+            var bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytesAtWarm) / (frames - WarmUpFrames);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare_window_frame_cpu_ms: {cpu:0.00} ms"));
+            Console.WriteLine($"bare_window_frame_alloc: {bytes} bytes");
         }
         Exit();
     }

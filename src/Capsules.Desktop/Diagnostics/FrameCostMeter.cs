@@ -5,24 +5,24 @@ namespace Capsules.Desktop.Diagnostics;
 
 /// <summary>
 /// The window's cost a frame for the benchmarks: the process's CPU time (every thread, the rasteriser's too) and
-/// the bytes the runtime allocated, over the counted frames after the first few, which still warm the code up.
+/// the bytes the runtime allocated, over the counted frames after the first tenth of the run (at least ten frames),
+/// which still warms the code up and finishes the screen's one-time work.
 /// </summary>
-public sealed class FrameCostMeter
+public sealed class FrameCostMeter(int runFrames)
 {
-    const int WarmUpFrames = 10;
-
+    readonly int warmUpFrames = Math.Max(10, runFrames / 10);
     TimeSpan cpuAtStart;
     long bytesAtStart;
     int frames;
 
     public void Counted(int framesCounted)
     {
-        if (framesCounted == WarmUpFrames)
+        if (framesCounted == warmUpFrames)
         {
             cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             bytesAtStart = GC.GetTotalAllocatedBytes(precise: true);
         }
-        else if (framesCounted > WarmUpFrames) frames++;
+        else if (framesCounted > warmUpFrames) frames++;
     }
 
     /// <summary>The log line with the figures, or null when too few frames were counted.</summary>
@@ -32,6 +32,6 @@ public sealed class FrameCostMeter
         double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds / frames;
         long bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytesAtStart) / frames;
         return string.Create(CultureInfo.InvariantCulture,
-            $"Counted frames past the first {WarmUpFrames}: {cpu:0.00} ms of CPU and {bytes} bytes allocated a frame.");
+            $"Counted frames past the first {warmUpFrames}: {cpu:0.00} ms of CPU and {bytes} bytes allocated a frame.");
     }
 }

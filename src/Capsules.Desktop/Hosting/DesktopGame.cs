@@ -41,7 +41,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     public DesktopGame(WindowRun run)
     {
         this.run = run;
-        if (run.Frames != null) frameCosts = new FrameCostMeter();
+        if (run.Frames is { } frames) frameCosts = new FrameCostMeter(frames);
         WindowSetup.Apply(this, vsync: true);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;

@@ -28,11 +28,18 @@ public static class LinuxNetworkInterfaces
         return devices.Any(device => Read(device, "type") is { } type && !NotALink.Contains(type) && Read(device, "operstate") == "up");
     }
 
+    // The files hold a word or a number; read through a small buffer, asking every few seconds costs next to nothing
+    // (a text reader would make kilobytes of buffers each time).
+    const int MostBytes = 64;
+
     static string? Read(string device, string file)
     {
         try
         {
-            return File.ReadAllText(Path.Combine(device, file)).Trim();
+            using var handle = File.OpenHandle(Path.Combine(device, file));
+            Span<byte> bytes = stackalloc byte[MostBytes];
+            int read = RandomAccess.Read(handle, bytes, 0);
+            return System.Text.Encoding.UTF8.GetString(bytes[..read].Trim(" \n\r\t"u8));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

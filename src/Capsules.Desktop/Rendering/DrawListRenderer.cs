@@ -7,7 +7,8 @@ namespace Capsules.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame's draw list with one sprite batch in painter's order. Runs of the same texture go
-/// to the GPU together; a clip change flushes the batch and moves the scissor.
+/// to the GPU together; a clip change flushes the batch and moves the scissor. What an opaque quad over the
+/// whole area hides is not drawn.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
@@ -30,14 +31,22 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draws into the bound target, which is the screen the list was made for.</summary>
     public void Render(DrawList list) => Render(list, new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height));
 
+    /// <summary>True when the list paints every pixel of <paramref name="area"/> opaquely: no clear is needed under it.</summary>
+    public bool Covers(DrawList list, Rectangle area) => OpaqueCover.Find(list.Commands, area, clips) >= 0;
+
     /// <summary>Draws the part of the list inside <paramref name="area"/>, leaving the target's other pixels as they are.</summary>
     public void Render(DrawList list, Rectangle area)
     {
-        clips.Reset(area);
         var commands = list.Commands;
-        textures.Prepare(commands);
+        int start = Math.Max(0, OpaqueCover.Find(commands, area, clips));
+        for (int i = 0; i < start; i++)
+        {
+            if (commands[i].Kind == DrawCommandKind.PushClip) clips.Push(commands[i].Clip);
+            else if (commands[i].Kind == DrawCommandKind.PopClip) clips.Pop();
+        }
+        textures.Prepare(commands[start..]);
         Begin();
-        for (int i = 0; i < commands.Length; i++)
+        for (int i = start; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
             switch (c.Kind)

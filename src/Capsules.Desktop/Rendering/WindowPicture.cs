@@ -38,7 +38,9 @@ public sealed class WindowPicture : IDisposable
     /// <summary>Paints the frame's list into the picture.</summary>
     public void Render(DrawList list)
     {
-        BeginPicture(Premultiplied.From(list.ClearColor));
+        device.SetRenderTarget(Scene.Target);
+        if (!renderer.Covers(list, Scene.Target!.Bounds)) device.Clear(Premultiplied.From(list.ClearColor));
+        painted = Scene.Target.Bounds;
         renderer.Render(list);
     }
 
@@ -67,9 +69,12 @@ public sealed class WindowPicture : IDisposable
             return;
         }
         device.SetRenderTarget(target);
-        BeginCopy(Batch);
-        Batch.Draw(Textures.White, area, Premultiplied.From(list.ClearColor));
-        Batch.End();
+        if (!renderer.Covers(list, area))
+        {
+            BeginCopy(Batch);
+            Batch.Draw(Textures.White, area, Premultiplied.From(list.ClearColor));
+            Batch.End();
+        }
         renderer.Render(list, area);
         painted = painted.IsEmpty ? area : Microsoft.Xna.Framework.Rectangle.Union(painted, area);
     }
@@ -110,7 +115,9 @@ public sealed class WindowPicture : IDisposable
     /// <summary>Clears the bound target and draws the picture into its rectangle.</summary>
     public static void DrawPicture(SpriteBatch batch, Texture2D picture, Microsoft.Xna.Framework.Rectangle area)
     {
-        batch.GraphicsDevice.Clear(XnaColor.Black);
+        // A picture over the whole window hides the clear.
+        var device = batch.GraphicsDevice;
+        if (area != new Microsoft.Xna.Framework.Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height)) device.Clear(XnaColor.Black);
         BeginCopy(batch);
         batch.Draw(picture, area, XnaColor.White);
         batch.End();
