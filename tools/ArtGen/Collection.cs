@@ -37,7 +37,10 @@ public static class Collection
     public static void Toggle(SKCanvas c, bool original, Lang lang)
     {
         var col = original ? C(0xFF9A40) : C(0x4FB8FF);
-        Buttons.Pill(c, col, original ? lang.Pick("原画", "原画", "Original") : lang.Pick("レプリカ", "复制品", "Replica"), 240, 88, lang);
+        Buttons.Pill(c, col, "", 240, 88);
+        // The label sits right of the icon, shrunk to the room left there.
+        var label = original ? lang.Pick("原画", "原画", "Original") : lang.Pick("レプリカ", "复制品", "Replica");
+        Fonts.FitLettering(c, label, 136, 52, 40, 164, C(0xFFFFFF), Outline, 7, lang.Face());
         using var icon = original ? Brush() : Frame();
         using (var s = Stroke(Outline, 5)) c.DrawPath(icon, s);
         using (var f = Fill(C(0xFFFFFF))) c.DrawPath(icon, f);

@@ -24,8 +24,8 @@ public static class HelpText
         var text = new StringBuilder("Usage: capsules [options]\n\n");
         foreach (var option in DesktopOptions.All)
             if (option.Help != null) text.Append("  ").Append(option.Usage.PadRight(20)).Append(option.Help).Append('\n');
-        text.Append("\nUsage: capsules --headless --autoplay N [--data-dir DIR] [--seed N] [--lang ja|zh]");
-        text.Append("\n       capsules --headless --show NAME [--frames N] [--data-dir DIR] [--seed N] [--lang ja|zh]\n");
+        text.Append("\nUsage: capsules --headless --autoplay N [--data-dir DIR] [--seed N] [--lang ja|zh|en]");
+        text.Append("\n       capsules --headless --show NAME [--frames N] [--data-dir DIR] [--seed N] [--lang ja|zh|en]\n");
         text.Append("\nKeys in the window:\n\n");
         foreach (var (keys, does) in WindowKeys) text.Append("  ").Append(keys.PadRight(20)).Append(does).Append('\n');
         return text.ToString();

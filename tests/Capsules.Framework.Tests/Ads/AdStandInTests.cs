@@ -141,6 +141,8 @@ public sealed class AdStandInTests : IDisposable
         suffix = "_zh";
         manager.GetRewardPlugin().ShowRewardAd(() => ran.Add("watched"), () => ran.Add("failed"));
         Assert.Equal("Ad_Video_0_zh", Shown("Video/Frame"));
+        h.Step();
+        Assert.Equal("Ad_Banner_zh", Shown("Banner/Creative")); // the banner shown all along follows
     }
 
     [Fact]

@@ -132,6 +132,8 @@ public sealed class AdStandIn : Component
     protected override void Update()
     {
         if (BannerUnits() != bannerUnits) PlaceBanner();
+        // The banner stays up while the player changes the language in the settings.
+        if (views.Banner.GameObject.ActiveSelf) Letter();
         if (!views.Video.ActiveSelf) return;
         // Game time stands still while the ad shows: the card runs on real time.
         frameClock += Host.Time.UnscaledDeltaTime;
