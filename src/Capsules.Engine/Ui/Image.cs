@@ -57,7 +57,9 @@ public sealed class Image : Graphic, ILayoutElement
         var rt = RectTransform!;
         var rect = rt.Rect;
         var toScreen = LocalToScreen(context);
-        if (!RenderMath.ScreenBounds(rect, toScreen).Overlaps(context.Clip)) return;
+        // Shrunk to nothing (a button scaled away) or outside the clip, it shows nothing and is left out of the frame.
+        var bounds = RenderMath.ScreenBounds(rect, toScreen);
+        if (bounds.Width <= 0f || bounds.Height <= 0f || !bounds.Overlaps(context.Clip)) return;
         var color = DrawColor(context);
         if (color.A <= 0) return;
         var texture = Sprite?.Texture ?? Texture.White;
