@@ -22,8 +22,9 @@ if [ $build_status -ne 0 ]; then
   exit 1
 fi
 
+# A test that hangs is stopped (its test host with it) and counted as a failure, rather than stalling the run.
 dotnet test Capsules.sln -c Release --no-build -nologo --logger "trx" --results-directory "$results" \
-  -- RunConfiguration.DisableAppDomain=true >"$results/test.log" 2>&1
+  --blame-hang-timeout 10m --blame-hang-dump-type none -- RunConfiguration.DisableAppDomain=true >"$results/test.log" 2>&1
 test_status=$?
 grep -vE '^\s*$' "$results/test.log" | grep -E 'Failed |error|Passed!|Failed!|\[FAIL\]|Assert|at Capsules' | head -n 200
 

@@ -36,7 +36,8 @@ start_dev_server() {
 }
 
 start=$SECONDS
-if ! ./package.sh linux --out "$work/dist" >"$work/package.log" 2>&1; then
+# Time limits throughout: a step that hangs fails here instead of stalling the whole test run.
+if ! timeout 1200 ./package.sh linux --out "$work/dist" >"$work/package.log" 2>&1; then
   tail -n 30 "$work/package.log"
   fail "./package.sh linux did not exit 0"
 fi
@@ -57,7 +58,7 @@ player=(env -u DOTNET_ROOT -u CAPSULES_CONTENT PATH="$work/bin" HOME="$work/home
         XDG_DATA_HOME= XDG_CACHE_HOME= XDG_STATE_HOME= XDG_PICTURES_DIR= XDG_CONFIG_HOME= ALSOFT_DRIVERS=null)
 "${player[@]}" sh -c 'command -v dotnet' >/dev/null && fail "dotnet is on the player's PATH"
 
-if ! "${player[@]}" "$root/capsules" --headless --autoplay 10 >"$work/autoplay.log" 2>&1; then
+if ! timeout 120 "${player[@]}" "$root/capsules" --headless --autoplay 10 >"$work/autoplay.log" 2>&1; then
   tail -n 30 "$work/autoplay.log"
   fail "capsules --headless --autoplay 10 did not exit 0"
 fi
@@ -65,12 +66,12 @@ grep -q '^plays: 10$' "$work/autoplay.log" || { cat "$work/autoplay.log"; fail "
 
 launcher=()
 if [ -z "${DISPLAY:-}" ]; then
-  command -v xvfb-run >/dev/null 2>&1 || fail "no display and no xvfb-run (tools/window-smoke.sh installs it)"
-  launcher=(xvfb-run -a -s "-screen 0 1280x1024x24")
+  command -v Xvfb >/dev/null 2>&1 || fail "no display and no Xvfb (tools/window-smoke.sh installs it)"
+  launcher=(tools/virtual-display.sh)
 fi
 start_dev_server || fail "the publisher's dev server did not start"
 # The player's own folders this time, not --data-dir: the XDG defaults under the home above.
-if ! "${launcher[@]}" "${player[@]}" CAPSULES_PUBLISHER_ADHOST="http://127.0.0.1:$port" \
+if ! timeout 300 "${launcher[@]}" "${player[@]}" CAPSULES_PUBLISHER_ADHOST="http://127.0.0.1:$port" \
     "$root/capsules" --frames 120 --screenshot "$work/window.png" >"$work/window.log" 2>&1; then
   tail -n 30 "$work/window.log"
   fail "the packaged window run did not exit 0"

@@ -59,8 +59,8 @@ tall|machine|1|--size 480x1040||A tall, narrow window.
 TABLE
 )
 
-if [ -z "${DISPLAY:-}" ] && ! command -v xvfb-run >/dev/null 2>&1; then
-  if [ "$(id -u)" -ne 0 ]; then echo "screens: xvfb-run is needed (apt-get install xvfb xauth)" >&2; exit 1; fi
+if [ -z "${DISPLAY:-}" ] && ! command -v Xvfb >/dev/null 2>&1; then
+  if [ "$(id -u)" -ne 0 ]; then echo "screens: Xvfb is needed (apt-get install xvfb)" >&2; exit 1; fi
   apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xauth >/dev/null
 fi
 
@@ -88,7 +88,7 @@ shoot() {
   # for ever, and four minutes is far more than any takes.
   local publisher=()
   [ "$show" != panel ] || publisher=(CAPSULES_PUBLISHER_ADHOST="$publisher_host")
-  if env "${publisher[@]}" ALSOFT_DRIVERS=null LP_NUM_THREADS=1 timeout 240 xvfb-run -a -s "-screen 0 1600x1200x24" ./play.sh "${args[@]}" >"$data.log" 2>&1; then
+  if env "${publisher[@]}" ALSOFT_DRIVERS=null LP_NUM_THREADS=1 timeout 240 tools/virtual-display.sh --screen 1600x1200x24 ./play.sh "${args[@]}" >"$data.log" 2>&1; then
     echo "pictured: $name.$lang"
   else
     echo "screens: $name.$lang FAILED:" >&2

@@ -12,12 +12,13 @@ shot="$work/window.png"
 launcher=()
 if [ -z "${DISPLAY:-}" ]; then
   tools/window-deps.sh || { echo "window smoke: no display to open the window on"; exit 1; }
-  launcher=(xvfb-run -a -s "-screen 0 1280x1024x24")
+  launcher=(tools/virtual-display.sh)
 fi
 
 # OpenAL's null driver: a real sound device that plays to nowhere.
 export ALSOFT_DRIVERS=null
-if ! "${launcher[@]}" ./play.sh --frames 120 --screenshot "$shot" --data-dir "$work/data" >"$work/run.log" 2>&1; then
+# 120 frames take seconds; the limit only keeps a window that never opens or never closes from stalling the run.
+if ! timeout 300 "${launcher[@]}" ./play.sh --frames 120 --screenshot "$shot" --data-dir "$work/data" >"$work/run.log" 2>&1; then
   tail -n 30 "$work/run.log"
   echo "window smoke: FAILED: the window run did not exit 0"
   exit 1
