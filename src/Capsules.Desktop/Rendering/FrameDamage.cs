@@ -39,13 +39,26 @@ public sealed class FrameDamage
             ref readonly var now = ref commands[i];
             ref readonly var then = ref last[i];
             if (Same(in now, in then)) continue;
+            bool seenNow = !PaintsNothing(in now), seenThen = !PaintsNothing(in then);
+            // A hidden element that moves, such as a button shrunk to nothing that still bobs, changes no pixel.
+            if (!seenNow && !seenThen) continue;
             // Only a quad's reach is cheap to know; any other change repaints everything.
-            if (now.Kind != DrawCommandKind.Quad || then.Kind != DrawCommandKind.Quad) return screen;
-            damage = Union(damage, QuadBounds.Of(in now.Transform));
-            damage = Union(damage, QuadBounds.Of(in then.Transform));
+            if (!Bounded(in now, seenNow) || !Bounded(in then, seenThen)) return screen;
+            if (seenNow) damage = Union(damage, QuadBounds.Of(in now.Transform));
+            if (seenThen) damage = Union(damage, QuadBounds.Of(in then.Transform));
         }
         return damage.IsEmpty ? damage : Rectangle.Intersect(damage, screen);
     }
+
+    static bool Bounded(in DrawCommand c, bool seen) => !seen || c.Kind == DrawCommandKind.Quad;
+
+    /// <summary>A quad or text the renderer leaves out: fully transparent, of no size, or with nothing to draw.</summary>
+    static bool PaintsNothing(in DrawCommand c) => c.Kind switch
+    {
+        DrawCommandKind.Quad => c.Texture == null || c.Color.A <= 0f || new SpritePlacement(in c.Transform).IsEmpty,
+        DrawCommandKind.Text => string.IsNullOrEmpty(c.Text) || c.Color.A <= 0f || new SpritePlacement(in c.Transform).IsEmpty,
+        _ => false,
+    };
 
     void Remember(DrawList list)
     {

@@ -57,6 +57,11 @@ public abstract class Tween
     public LoopStyle LoopStyle { get; internal set; }
     public bool UsesRealTime { get; internal set; }
     public bool IsPaused { get; private set; }
+    /// <summary>
+    /// True while what the tween moves cannot be seen: its clock runs on but it writes nothing, and once seen again
+    /// it shows exactly what it would have shown had it played all along. It still completes on time.
+    /// </summary>
+    public bool Unseen { get; set; }
     internal Sequence? Parent { get; set; }
     /// <summary>In its manager's list of tweens to run.</summary>
     internal bool Tracked { get; set; }
@@ -150,6 +155,11 @@ public abstract class Tween
             return;
         }
         clock += delta;
+        if (Unseen && clock < Delay + PlayLength)
+        {
+            if (TargetGone) End(false);
+            return;
+        }
         SetTime(clock);
     }
 

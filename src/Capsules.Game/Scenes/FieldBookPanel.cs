@@ -67,6 +67,7 @@ internal static class FieldBookPanel
     static void Chew(Image picture, Book book)
     {
         var trigger = picture.GameObject.AddComponent<EventTrigger>();
+        picture.GameObject.AddComponent<Tappable>();
         trigger.PointerClick.AddListener(_ => book.StartAnimation());
     }
 

@@ -11,12 +11,12 @@ public class FrameDamageTests
     static readonly Rectangle Screen = new(0, 0, 540, 960);
 
     /// <summary>A backdrop, a 20 px quad at (<paramref name="x"/>, 100) and a label reading <paramref name="text"/>.</summary>
-    static DrawList Frame(float x, string text = "Lv 1", Color? tint = null)
+    static DrawList Frame(float x, string text = "Lv 1", Color? tint = null, float size = 20, Color? ink = null)
     {
         var list = new DrawList();
         list.AddQuad(Texture.White, new Rect(0, 0, 1, 1), Matrix3x2.CreateScale(540, 960), Color.White);
-        list.AddQuad(Page, new Rect(0, 0, 64, 64), Matrix3x2.CreateScale(20) * Matrix3x2.CreateTranslation(x, 100), tint ?? Color.White);
-        list.AddText(text, 24, false, Matrix3x2.CreateTranslation(10, 10), Color.Black);
+        list.AddQuad(Page, new Rect(0, 0, 64, 64), Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(x, 100), tint ?? Color.White);
+        list.AddText(text, 24, false, Matrix3x2.CreateTranslation(10, 10), ink ?? Color.Black);
         return list;
     }
 
@@ -48,5 +48,25 @@ public class FrameDamageTests
         damage.Measure(Frame(50), Screen.Width, Screen.Height);
         damage.Forget();
         Assert.Equal(Screen, damage.Measure(Frame(50), Screen.Width, Screen.Height));
+    }
+
+    static readonly Dictionary<string, (DrawList First, DrawList Second, Rectangle Repainted)> Unseen = new()
+    {
+        ["a quad shrunk to nothing moves"] = (Frame(50, size: 0), Frame(60, size: 0), Rectangle.Empty),
+        ["a transparent quad moves"] = (Frame(50, tint: Color.Clear), Frame(60, tint: Color.Clear), Rectangle.Empty),
+        ["transparent text changes"] = (Frame(50, ink: Color.Clear), Frame(50, "Lv 2", ink: Color.Clear), Rectangle.Empty),
+        ["a quad grows from nothing elsewhere"] = (Frame(300, size: 0), Frame(50), new Rectangle(48, 98, 24, 24)),
+        ["a quad fades out and moves"] = (Frame(50), Frame(300, tint: Color.Clear), new Rectangle(48, 98, 24, 24)),
+        ["transparent text turns visible"] = (Frame(50, ink: Color.Clear), Frame(50), Screen),
+    };
+
+    public static TheoryData<string> UnseenChanges => new(Unseen.Keys);
+
+    [Theory]
+    [MemberData(nameof(UnseenChanges))]
+    public void What_paints_no_pixel_is_no_change(string change)
+    {
+        var (first, second, repainted) = Unseen[change];
+        Assert.Equal(repainted, After(first, second));
     }
 }

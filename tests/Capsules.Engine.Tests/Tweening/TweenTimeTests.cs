@@ -39,4 +39,30 @@ public class TweenTimeTests
         h.Step();
         Assert.True(tween.IsComplete);
     }
+
+    [Fact]
+    public void An_unseen_tween_writes_nothing_yet_keeps_time_and_completes_on_time()
+    {
+        using var h = new HeadlessHost(frameDelta: 1f / 60f);
+        var watched = new GameObject("watched").Transform;
+        var hidden = new GameObject("hidden").Transform;
+        watched.TweenLocalPosition(new Vector3(0, 5, 0), 1f).WithEase(Ease.InCirc).WithLoops(-1, LoopStyle.Yoyo);
+        var bob = hidden.TweenLocalPosition(new Vector3(0, 5, 0), 1f).WithEase(Ease.InCirc).WithLoops(-1, LoopStyle.Yoyo);
+        h.Step(20);
+        bob.Unseen = true;
+        var left = hidden.LocalPosition;
+        h.Step(77);
+        Assert.Equal(left, hidden.LocalPosition);
+        bob.Unseen = false;
+        h.Step();
+        Assert.Equal(watched.LocalPosition, hidden.LocalPosition);
+
+        var fade = new GameObject("fade").Transform;
+        bool done = false;
+        var once = fade.TweenLocalPosition(Vector3.One, 0.5f).WhenDone(() => done = true);
+        once.Unseen = true;
+        h.RunFor(0.5f);
+        Assert.True(done);
+        Assert.Equal(Vector3.One, fade.LocalPosition);
+    }
 }

@@ -105,6 +105,28 @@ public sealed class ShareTests
     }
 
     [Fact]
+    public void A_share_button_shrunk_away_holds_still_until_it_is_shown_again()
+    {
+        using var rig = Played(1);
+        var rt = (RectTransform)MainShareButton(rig).Transform;
+        rig.Manager.ShowTweetButton();
+        rig.H.RunFor(1.3f);
+        rig.Manager.CloseTweetButton();
+        rig.H.RunFor(0.5f);
+        Assert.Equal(Vector3.Zero, rt.LocalScale);
+        var resting = rt.AnchoredPosition;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            rig.H.Step();
+            Assert.Equal(resting, rt.AnchoredPosition);
+        }
+
+        rig.Manager.ShowTweetButton();
+        rig.H.RunFor(0.3f);
+        Assert.NotEqual(resting, rt.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_cache_folder_that_cannot_be_written_is_told_to_the_player_and_the_text_is_still_shared()
     {
         using var rig = Played(1);

@@ -17,7 +17,7 @@ public class FocusScreenTests
         { "zoom", "CloseButton, LeftArrow, RightArrow, ShareButton" },
         { "settings", "CloseButton, Cycler x2, Toggle x5" },
         { "field", "BackButton, BookButton, ThrowControl" },
-        { "book", "BackArrow, BackButton, BookButton, CloseButton, ForwardArrow, ThrowControl" },
+        { "book", "BackArrow, BackButton, BookButton, CloseButton, ForwardArrow, ThrowControl, VelkoImage" },
     };
 
     static string Names(IEnumerable<Focusable> set) => string.Join(", ", set.GroupBy(FocusScreens.Name).OrderBy(g => g.Key, StringComparer.Ordinal)
