@@ -4,7 +4,7 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Capsules.Desktop.Rendering;
 
 /// <summary>
-/// Compares a frame's draw list with the last one painted and gives the part of the picture that must be
+/// Compares a frame's draw list with the last one painted and gives the parts of the picture that must be
 /// painted again: nothing for an idle screen, the old and new places of the quads that moved, or the whole
 /// picture when the list changed shape. The picture keeps its pixels between frames, so an idle screen with
 /// one pulsing button fills a few thousand pixels a frame instead of all of them.
@@ -14,26 +14,29 @@ public sealed class FrameDamage
     DrawCommand[] last = new DrawCommand[1024];
     int lastCount = -1;
     Color lastClear;
+    readonly DamageAreas damage = new();
 
     /// <summary>Forgets the last picture: the next frame is painted whole (the picture was remade).</summary>
     public void Forget() => lastCount = -1;
 
     /// <summary>
-    /// The area of a <paramref name="width"/> x <paramref name="height"/> picture that <paramref name="list"/>
-    /// paints differently from the last list; empty when nothing changed. Remembers the list.
+    /// The areas of a <paramref name="width"/> x <paramref name="height"/> picture that <paramref name="list"/>
+    /// paints differently from the last list; none when nothing changed. Remembers the list. The areas are this
+    /// measure's own, good until the next call.
     /// </summary>
-    public Rectangle Measure(DrawList list, int width, int height)
+    public DamageAreas Measure(DrawList list, int width, int height)
     {
         var screen = new Rectangle(0, 0, width, height);
         var commands = list.Commands;
-        var damage = lastCount == commands.Length && lastClear == list.ClearColor ? Compare(commands, screen) : screen;
+        damage.Clear();
+        if (lastCount != commands.Length || lastClear != list.ClearColor || !Compare(commands, screen)) damage.Add(screen);
         Remember(list);
         return damage;
     }
 
-    Rectangle Compare(ReadOnlySpan<DrawCommand> commands, Rectangle screen)
+    /// <summary>Adds the changed quads' places, clipped to the screen; false when a change has no known reach.</summary>
+    bool Compare(ReadOnlySpan<DrawCommand> commands, Rectangle screen)
     {
-        var damage = Rectangle.Empty;
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var now = ref commands[i];
@@ -43,11 +46,11 @@ public sealed class FrameDamage
             // A hidden element that moves, such as a button shrunk to nothing that still bobs, changes no pixel.
             if (!seenNow && !seenThen) continue;
             // Only a quad's reach is cheap to know; any other change repaints everything.
-            if (!Bounded(in now, seenNow) || !Bounded(in then, seenThen)) return screen;
-            if (seenNow) damage = Union(damage, QuadBounds.Of(in now.Transform));
-            if (seenThen) damage = Union(damage, QuadBounds.Of(in then.Transform));
+            if (!Bounded(in now, seenNow) || !Bounded(in then, seenThen)) return false;
+            if (seenNow) damage.Add(Rectangle.Intersect(QuadBounds.Of(in now.Transform), screen));
+            if (seenThen) damage.Add(Rectangle.Intersect(QuadBounds.Of(in then.Transform), screen));
         }
-        return damage.IsEmpty ? damage : Rectangle.Intersect(damage, screen);
+        return true;
     }
 
     static bool Bounded(in DrawCommand c, bool seen) => !seen || c.Kind == DrawCommandKind.Quad;
@@ -70,8 +73,6 @@ public sealed class FrameDamage
         lastCount = commands.Length;
         lastClear = list.ClearColor;
     }
-
-    static Rectangle Union(Rectangle a, Rectangle b) => a.IsEmpty ? b : b.IsEmpty ? a : Rectangle.Union(a, b);
 
     static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind && ReferenceEquals(a.Texture, b.Texture) && a.Source == b.Source && a.Transform == b.Transform &&

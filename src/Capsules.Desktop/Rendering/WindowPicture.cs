@@ -13,11 +13,11 @@ public sealed class WindowPicture : IDisposable
     readonly GraphicsDevice device;
     readonly DrawListRenderer renderer;
     readonly FrameDamage damage = new();
-    Microsoft.Xna.Framework.Rectangle changed;
+    readonly DamageAreas changed = new();
     // Where the window's back buffer keeps its pixels between frames, only what was painted since is shown again.
     readonly bool keepsBackBuffer;
     bool backBufferShowsPicture;
-    Microsoft.Xna.Framework.Rectangle painted;
+    readonly DamageAreas painted = new();
 
     public WindowPicture(GraphicsDevice device, FontLibrary fonts, PictureDecoding decoding, Log log, bool keepsBackBuffer = false)
     {
@@ -40,7 +40,7 @@ public sealed class WindowPicture : IDisposable
     {
         device.SetRenderTarget(Scene.Target);
         if (!renderer.Covers(list, Scene.Target!.Bounds)) device.Clear(Premultiplied.From(list.ClearColor));
-        painted = Scene.Target.Bounds;
+        PaintedWhole();
         renderer.Render(list);
     }
 
@@ -51,8 +51,7 @@ public sealed class WindowPicture : IDisposable
     public bool Changes(DrawList list)
     {
         var target = Scene.Target!;
-        var area = damage.Measure(list, target.Width, target.Height);
-        changed = changed.IsEmpty ? area : area.IsEmpty ? changed : Microsoft.Xna.Framework.Rectangle.Union(changed, area);
+        changed.Add(damage.Measure(list, target.Width, target.Height));
         return !changed.IsEmpty;
     }
 
@@ -60,15 +59,21 @@ public sealed class WindowPicture : IDisposable
     public void RenderChanges(DrawList list)
     {
         var target = Scene.Target!;
-        var area = changed;
-        changed = Microsoft.Xna.Framework.Rectangle.Empty;
-        if (area.IsEmpty) return;
-        if (area == target.Bounds)
+        if (changed.IsEmpty) return;
+        if (changed[0] == target.Bounds)
         {
+            changed.Clear();
             Render(list);
             return;
         }
         device.SetRenderTarget(target);
+        for (int i = 0; i < changed.Count; i++) Repaint(list, changed[i]);
+        painted.Add(changed);
+        changed.Clear();
+    }
+
+    void Repaint(DrawList list, Microsoft.Xna.Framework.Rectangle area)
+    {
         if (!renderer.Covers(list, area))
         {
             BeginCopy(Batch);
@@ -76,7 +81,12 @@ public sealed class WindowPicture : IDisposable
             Batch.End();
         }
         renderer.Render(list, area);
-        painted = painted.IsEmpty ? area : Microsoft.Xna.Framework.Rectangle.Union(painted, area);
+    }
+
+    void PaintedWhole()
+    {
+        painted.Clear();
+        painted.Add(Scene.Target!.Bounds);
     }
 
     /// <summary>The picture was remade or drawn over: the next <see cref="RenderChanges"/> paints it whole.</summary>
@@ -91,25 +101,25 @@ public sealed class WindowPicture : IDisposable
     {
         device.SetRenderTarget(Scene.Target);
         device.Clear(clear);
-        painted = Scene.Target!.Bounds;
+        PaintedWhole();
     }
 
     /// <summary>Shows the picture in the window: all of it, or where the back buffer keeps its pixels, what was painted since.</summary>
     public void Present()
     {
         device.SetRenderTarget(null);
-        if (keepsBackBuffer && backBufferShowsPicture && painted != Scene.Target!.Bounds)
+        if (keepsBackBuffer && backBufferShowsPicture && (painted.IsEmpty || painted[0] != Scene.Target!.Bounds))
         {
             if (!painted.IsEmpty)
             {
                 BeginCopy(Batch);
-                Batch.Draw(Scene.Target, painted, painted, XnaColor.White);
+                for (int i = 0; i < painted.Count; i++) Batch.Draw(Scene.Target, painted[i], painted[i], XnaColor.White);
                 Batch.End();
             }
         }
         else DrawPicture(Batch, Scene.Target!, Scene.Area);
         backBufferShowsPicture = true;
-        painted = Microsoft.Xna.Framework.Rectangle.Empty;
+        painted.Clear();
     }
 
     /// <summary>Clears the bound target and draws the picture into its rectangle.</summary>

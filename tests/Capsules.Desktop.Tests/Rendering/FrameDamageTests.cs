@@ -23,8 +23,8 @@ public class FrameDamageTests
     static Rectangle After(DrawList first, DrawList second)
     {
         var damage = new FrameDamage();
-        Assert.Equal(Screen, damage.Measure(first, Screen.Width, Screen.Height));
-        return damage.Measure(second, Screen.Width, Screen.Height);
+        Assert.Equal(Screen, damage.Measure(first, Screen.Width, Screen.Height).Bounds);
+        return damage.Measure(second, Screen.Width, Screen.Height).Bounds;
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class FrameDamageTests
         var damage = new FrameDamage();
         damage.Measure(Frame(50), Screen.Width, Screen.Height);
         damage.Forget();
-        Assert.Equal(Screen, damage.Measure(Frame(50), Screen.Width, Screen.Height));
+        Assert.Equal(Screen, damage.Measure(Frame(50), Screen.Width, Screen.Height).Bounds);
     }
 
     static readonly Dictionary<string, (DrawList First, DrawList Second, Rectangle Repainted)> Unseen = new()

@@ -44,7 +44,7 @@ public sealed class IdleScreenDamageTests : IDisposable
         for (int frame = 0; frame < seconds / h.FrameDelta; frame++)
         {
             h.Step();
-            var area = damage.Measure(h.Host.DrawList, Width, Height);
+            var area = damage.Measure(h.Host.DrawList, Width, Height).Bounds;
             if (!area.IsEmpty) all = all.IsEmpty ? area : Rectangle.Union(all, area);
         }
         return all;

@@ -97,7 +97,7 @@ public sealed class BootstrapTests
                 rig.H.RunFor(2.1f);
                 Assert.True(rig.Logged("app start times" + launch));
                 // Every counted start offers the promotion panel.
-                Assert.True(rig.StepUntil(() => server.Requested.Count(p => p.Contains("&v=2&")) == launch, wallSeconds: 5));
+                Assert.True(rig.StepUntil(() => server.Requested.Count(p => p.Contains("&v=2&")) == launch));
                 rig.H.RaiseQuit();
                 var file = Path.Combine(data, XPrefsStore.SaveFileName);
                 var copy = Convert.FromBase64String(settings.GetString(XPrefsStore.SaveFileName + XPrefsStoreSaveModel.BK_SUFFIX, ""));

@@ -176,7 +176,7 @@ public sealed class PanelTests : IDisposable
         if (why == "a failed request") server.On("/ads/", "not json");
         if (why == "no network") rig.Platform.IsNetworkReachable = false;
         Show();
-        Assert.True(rig.StepUntil(() => closes > 0, wallSeconds: 5));
+        Assert.True(rig.StepUntil(() => closes > 0));
         rig.H.Step();
         Assert.Null(Panel);
         Assert.Equal(1, closes);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Capsules.Engine;
 using Capsules.Framework.Core;
+using Capsules.Game.Publisher.Web;
 
 namespace Capsules.Game.Tests.Publisher;
 
@@ -35,7 +36,14 @@ sealed class PublisherRig : IDisposable
             IsNetworkReachable = true, ScreenWidth = width, ScreenHeight = height,
         };
         H = new HeadlessHost(settings: settings, platform: Platform);
+        // The game's own limits (two seconds for JSON) are beyond a loopback answer only on a loaded machine; the
+        // tests of the limits set them themselves, the others should never meet them.
+        var limits = OstrelAdAdc.LimitsOf(Host);
+        limits.Json = limits.Json with { Connect = Unhurried, Whole = Unhurried };
+        limits.Picture = limits.Picture with { Connect = Unhurried, Whole = Unhurried };
     }
+
+    static readonly TimeSpan Unhurried = TimeSpan.FromSeconds(60);
 
     public string Content { get; }
     public string Data { get; }
@@ -54,9 +62,10 @@ sealed class PublisherRig : IDisposable
 
     /// <summary>
     /// Steps frames until the condition holds, waiting between frames only for work from other threads (never
-    /// longer than 50 ms at a time); false when <paramref name="wallSeconds"/> passed first.
+    /// longer than 50 ms at a time); false when <paramref name="wallSeconds"/> passed first. It returns as soon as
+    /// the condition holds, so the default is only a bound for a loaded machine.
     /// </summary>
-    public bool StepUntil(Func<bool> condition, double wallSeconds = 12)
+    public bool StepUntil(Func<bool> condition, double wallSeconds = 60)
     {
         var queue = MainThread.Of(Host);
         var watch = Stopwatch.StartNew();

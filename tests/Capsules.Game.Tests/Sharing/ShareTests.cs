@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Controls;
+using Capsules.Game.Localization;
 using Capsules.Game.Sharing;
 using Capsules.Game.Tests.Machine;
 
@@ -16,6 +17,15 @@ public sealed class ShareTests
     [InlineData(1234, "37万200円")]
     [InlineData(10_000_000, "300000万円")] // past what a float holds exactly
     public void Money_is_told_in_man_and_yen(int plays, string text) => Assert.Equal(text, ShareText.FormatMoney(plays));
+
+    [Theory]
+    [InlineData(TextLanguage.Chinese, 0, "免费转了0次扭蛋！也就是说……大约省下了0日元！？")]
+    [InlineData(TextLanguage.Chinese, 34, "免费转了34次扭蛋！也就是说……大约省下了1万200日元！？")]
+    [InlineData(TextLanguage.English, 1, "I got 1 free gacha play! That means... I saved about ¥300!?")]
+    [InlineData(TextLanguage.English, 34, "I got 34 free gacha plays! That means... I saved about ¥10,200!?")]
+    [InlineData(TextLanguage.English, 1234, "I got 1,234 free gacha plays! That means... I saved about ¥370,200!?")]
+    public void The_boast_is_written_the_way_of_its_language(TextLanguage language, int plays, string text) =>
+        Assert.Equal(text, ShareText.Message(plays, language));
 
     [Fact]
     public void The_boast_and_its_links()
