@@ -27,7 +27,7 @@ done
 screens=$(cat <<'TABLE'
 opening|-|1|--frames 1||The first frame: the loading cover while the machines are made.
 machine|machine|1|||The machine screen: level and capsules along the top, the first machine, its collection, motor and field buttons.
-machine2|machine2|1|||The second machine, paged to with the Right key.
+machine2|machine2|1|||The second machine, paged to with the mouse wheel.
 machine3|machine3|1|||The third machine.
 machine4|machine4|1|||The fourth machine.
 machine5|machine5|1|||The fifth machine.
