@@ -189,6 +189,8 @@ public class FocusTests
             s.Host.SetGamepad(new GamepadState(true));
             s.Host.Step(20);
         }
+        // Two rounds first, so every path has run and been compiled before the counted one.
+        Round();
         Round();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Round();
