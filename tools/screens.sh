@@ -45,6 +45,7 @@ interstitial|interstitial|1|||The desktop's stand-in interstitial, shown between
 panel|panel|1|||The publisher's panel of recommended games, here served by tools/PublisherDevServer.
 collection|collection|1|||The collection of the first machine.
 zoom|zoom|1|||The zoom view of an owned item.
+zoom-original|zoom-original|1||haveQty_0_22=10|The zoom view switched to the original drawing, which the tenth copy opens.
 settings|settings|1|||The settings panel: sound, music, music volume and fanfare.
 share|share|1|||The share notice after sharing from the zoom view.
 field-night|field|1|||The feeding field at night, its first visit's message answered.

@@ -29,6 +29,7 @@ public static class ShowScreen
         ["panel"] = static t => t.PromotionPanel(),
         ["collection"] = static t => t.OpenCollection(),
         ["zoom"] = static t => t.ZoomFirstOwned(),
+        ["zoom-original"] = static t => t.ZoomOriginal(),
         ["settings"] = static t => t.OpenSettings(),
         ["share"] = static t => t.ShareZoomed(),
         ["field"] = static t => t.OpenField(),

@@ -68,12 +68,15 @@ public sealed partial class ShowTaps : Component
     }
 
     /// <summary>The collection, then the first owned item of the machine, scrolled into view and tapped.</summary>
-    public IEnumerator ZoomFirstOwned()
+    public IEnumerator ZoomFirstOwned() => ZoomFirstOwned(static _ => true);
+
+    /// <summary>The collection, then the first owned item of the machine that <paramref name="wanted"/> takes, scrolled to and tapped.</summary>
+    IEnumerator ZoomFirstOwned(Func<Item, bool> wanted)
     {
         yield return OpenCollection();
         if (Failed) yield break;
         var panel = CollectionManager.Find(Host);
-        var cell = FirstOwnedCell(panel);
+        var cell = FirstOwnedCell(panel, wanted);
         if (panel?.scrollView is not { } scroll || cell == null)
         {
             Fail("nothing of this machine is owned yet");
@@ -93,6 +96,18 @@ public sealed partial class ShowTaps : Component
         if (panel.zoomView.Alive() is not { IsActive: true }) Fail("the zoom view did not open");
     }
 
+    /// <summary>The zoom view of the first owned item with an original drawing, switched to it (from the tenth copy).</summary>
+    public IEnumerator ZoomOriginal()
+    {
+        yield return ZoomFirstOwned(static item => item.HasOriginalSprite);
+        if (Failed) yield break;
+        var toggle = CollectionManager.Find(Host)?.zoomView.Alive()?.imageChangeButton.Alive();
+        yield return PanelSlide; // the zoom view grows in first, and the toggle with it
+        yield return Tap(toggle?.Transform);
+        if (toggle?.item is not { ShowOriginalSprite: true }) Fail("the item has no original drawing to show yet");
+        yield return PanelSlide;
+    }
+
     public IEnumerator OpenSettings()
     {
         yield return Tap(GameObject.Find(SceneNames.SettingButton)?.Transform);
@@ -108,14 +123,14 @@ public sealed partial class ShowTaps : Component
         yield return new WaitForSeconds(0.5f);
     }
 
-    static RectTransform? FirstOwnedCell(CollectionManager? panel)
+    static RectTransform? FirstOwnedCell(CollectionManager? panel, Func<Item, bool> wanted)
     {
         var grid = panel?.addCollectionItem.Alive()?.Transform;
         if (grid == null) return null;
         for (int i = 0; i < grid.ChildCount; i++)
         {
             var child = grid.GetChild(i);
-            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<CollectionItem>() is { Item.HaveQty: > 0 })
+            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<CollectionItem>() is { Item: { HaveQty: > 0 } item } && wanted(item))
                 return (RectTransform)child;
         }
         return null;
