@@ -103,7 +103,7 @@ public class DesktopOptionsTests
     {
         Assert.Null(DesktopOptions.Parse(["--show", "attic"], out var error));
         Assert.Equal($"--show takes {string.Join(", ", Game.Showcase.ShowScreen.Names)}, not \"attic\".", error);
-        Assert.Contains("collection, zoom, settings", error);
+        Assert.Contains("collection, zoom", error);
     }
 
     [Fact]
