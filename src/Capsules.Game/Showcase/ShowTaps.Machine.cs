@@ -54,7 +54,26 @@ public sealed partial class ShowTaps
     }
 
     /// <summary>The handle dragged half way round and held there.</summary>
-    public IEnumerator TurnHalfWay()
+    public IEnumerator TurnHalfWay() => DragHandle(10, static () => false);
+
+    /// <summary>The handle dragged round until a capsule drops into the tray.</summary>
+    public IEnumerator CapsuleInTray()
+    {
+        var game = GameManager.Find(Host);
+        yield return DragHandle(MostDragFrames, () => game?.IsShowCapsule == true);
+        if (Failed) yield break;
+        var handle = game!.ActiveDevice!.handle!;
+        var centre = RectTransformUtility.ScreenCenter(handle);
+        Host.Input.PointerUp(centre.X, centre.Y);
+        if (!game.IsShowCapsule) Fail("no capsule came out");
+        yield return Settle;
+    }
+
+    /// <summary>
+    /// Presses on the handle and drags round it, 0.3 radians a frame, for at most <paramref name="frames"/> frames or
+    /// until <paramref name="done"/>; the pointer stays down.
+    /// </summary>
+    IEnumerator DragHandle(int frames, Func<bool> done)
     {
         var handle = GameManager.Find(Host)?.ActiveDevice?.handle;
         if (handle == null)
@@ -64,35 +83,12 @@ public sealed partial class ShowTaps
         }
         var centre = RectTransformUtility.ScreenCenter(handle);
         Host.Input.PointerDown(centre.X, centre.Y);
-        for (int frame = 1; frame <= 10; frame++)
+        for (int frame = 1; frame <= frames && !done(); frame++)
         {
             yield return null;
             var at = centre + new Vector2(MathF.Cos(frame * 0.3f), MathF.Sin(frame * 0.3f)) * HandleRadius;
             Host.Input.PointerMove(at.X, at.Y);
         }
-    }
-
-    /// <summary>The handle dragged round until a capsule drops into the tray.</summary>
-    public IEnumerator CapsuleInTray()
-    {
-        var game = GameManager.Find(Host);
-        var handle = game?.ActiveDevice?.handle;
-        if (game == null || handle == null)
-        {
-            Fail("the machine has no handle");
-            yield break;
-        }
-        var centre = RectTransformUtility.ScreenCenter(handle);
-        Host.Input.PointerDown(centre.X, centre.Y);
-        for (int frame = 1; frame <= MostDragFrames && !game.IsShowCapsule; frame++)
-        {
-            yield return null;
-            var at = centre + new Vector2(MathF.Cos(frame * 0.3f), MathF.Sin(frame * 0.3f)) * HandleRadius;
-            Host.Input.PointerMove(at.X, at.Y);
-        }
-        Host.Input.PointerUp(centre.X, centre.Y);
-        if (!game.IsShowCapsule) Fail("no capsule came out");
-        yield return Settle;
     }
 
     /// <summary>

@@ -12,9 +12,10 @@ public sealed class LinuxNetworkInterfacesTests : IDisposable
     /// <summary>Each interface is "name:type:state"; a type or state of "?" is a file that cannot be read (a folder in its place).</summary>
     void Make(string[] interfaces)
     {
-        foreach (var spec in interfaces)
+        foreach (var described in interfaces)
         {
-            var (name, type, state) = (spec.Split(':')[0], spec.Split(':')[1], spec.Split(':')[2]);
+            var parts = described.Split(':');
+            var (name, type, state) = (parts[0], parts[1], parts[2]);
             var device = Directory.CreateDirectory(Path.Combine(dir, name)).FullName;
             foreach (var (file, text) in new[] { ("type", type), ("operstate", state) })
             {
