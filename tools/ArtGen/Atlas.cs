@@ -19,11 +19,14 @@ public sealed class Sprite
 /// A named set of sprites packed onto pages of about 1024 x 1024 (a larger sprite gets a page its size, at most
 /// 2048), each page cut to what it holds. The pictures of the opening screen come first, on pages of their own
 /// (see <see cref="OpeningScreen"/>); then sprites of one group (the name up to its first "_", and its language)
-/// sit together, so a screen loads the few pages of what it draws rather than a whole atlas.
+/// sit together, so a screen loads the few pages of what it draws rather than a whole atlas. A large picture beyond
+/// the opening (a quarter page or more) gets a page of its own: beside it, a screen that needs only a few buttons
+/// would load a book panel or a landscape poster of a language it does not show.
 /// </summary>
 public sealed class Atlas
 {
     public const int MaxSize = 2048, PageSize = 1024, Pad = 2; // Pad px of extruded edge on every side of every sprite
+    const int PageOfItsOwn = PageSize * PageSize / 4; // pixels
     public readonly string Name;
     public readonly List<Sprite> Sprites = new();
     public readonly List<SKBitmap> Pages = new();
@@ -60,12 +63,15 @@ public sealed class Atlas
         string? group = null;
         int rank = OpeningScreen.Rank(order[0].Name);
         var used = new List<(int w, int h)> { (0, 0) };
+        bool pageClosed = false;
         foreach (var s in order)
         {
             int w = s.Bmp.Width + 2 * Pad, h = s.Bmp.Height + 2 * Pad;
             var g = ShelfGroup(s);
             int r = OpeningScreen.Rank(s.Name);
-            if (r != rank && (x > 0 || y > 0)) { page++; x = 0; y = 0; shelfH = 0; used.Add((0, 0)); }
+            bool alone = r == OpeningScreen.Rest && s.Bmp.Width * s.Bmp.Height >= PageOfItsOwn;
+            if ((r != rank || alone || pageClosed) && (x > 0 || y > 0)) { page++; x = 0; y = 0; shelfH = 0; used.Add((0, 0)); }
+            pageClosed = alone;
             rank = r;
             if ((g != group && x > 0) || x + w > Math.Max(PageSize, w)) { y += shelfH; x = 0; shelfH = 0; }
             group = g;

@@ -15,6 +15,8 @@ public static class OpeningScreen
         "Button_Collection", "Button_Field", "Button_Luck", "Button_Motor", "Button_Settings",
     };
 
+    public const int Rest = 3;
+
     /// <summary>0 for an opening picture in the default language, 1 for its Chinese variant, 2 for its English one, 3 for the rest.</summary>
     public static int Rank(string sprite)
     {
@@ -23,6 +25,6 @@ public static class OpeningScreen
         foreach (var n in Names)
             if (n.EndsWith('_') ? name.StartsWith(n, StringComparison.Ordinal) : name == n)
                 return suffix switch { "_zh" => 1, "_en" => 2, _ => 0 };
-        return 3;
+        return Rest;
     }
 }

@@ -37,8 +37,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // A run of counted frames says what they cost, for the window benchmark.
     readonly FrameCostMeter? frameCosts;
     int unchangedFrames;
-    readonly MemoryRelease memory = new();
-    int picturesLoaded;
+    MemoryRelease memory = null!;
+    int picturesUploaded;
 
     public DesktopGame(WindowRun run)
     {
@@ -77,6 +77,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         firstWindow = FirstWindow.Open(Window, graphics, Host.Log);
         mode = new WindowMode(graphics, game.Platform, Host.Log, firstWindow.Size);
         picture = new WindowPicture(GraphicsDevice, game.Fonts, game.Pictures, Host.Log, GlRenderer.KeepsBackBuffer());
+        memory = new MemoryRelease(picture.Textures, Host.Log);
+        Host.Scenes.SceneLoaded += _ => memory.SceneChanged();
         ShareScreen();
     }
 
@@ -111,9 +113,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;
-        if (picture.Textures.Count != picturesLoaded)
+        if (picture.Textures.Uploads != picturesUploaded)
         {
-            picturesLoaded = picture.Textures.Count;
+            picturesUploaded = picture.Textures.Uploads;
             memory.Loaded();
         }
         memory.Frame();

@@ -9,7 +9,8 @@ namespace Capsules.Desktop.Rendering;
 /// premultiplied; the decoded pixels are given back once they are on the card. The pictures a frame needs for
 /// the first time are decoded side by side on worker threads, so the first frame of a scene does not wait for
 /// each page in turn. A picture that cannot be loaded is
-/// reported once and then drawn as nothing.
+/// reported once and then drawn as nothing. Pages of the game's art that a new screen has not drawn can be let go
+/// (<see cref="DropUndrawn"/>), and load again if a screen draws them later.
 /// </summary>
 public sealed class TextureStore : IDisposable
 {
@@ -18,9 +19,16 @@ public sealed class TextureStore : IDisposable
         public static readonly Missing Instance = new();
     }
 
+    sealed class OnCard(Texture2D texture)
+    {
+        public readonly Texture2D Texture = texture;
+        public int DrawnInPeriod;
+    }
+
     readonly GraphicsDevice device;
     readonly Log log;
-    readonly List<Texture2D> loaded = new();
+    readonly List<Texture> loaded = new();
+    int period;
     readonly PictureDecoding decoding;
     // Small, as it is kept: a page goes up in some twenty bands, at no cost that shows.
     const int BandBytes = 1 << 17;
@@ -36,12 +44,14 @@ public sealed class TextureStore : IDisposable
     }
 
     public Texture2D White { get; }
-    /// <summary>How many pictures are on the card.</summary>
-    public int Count => loaded.Count;
+    /// <summary>How many pictures have gone up to the card so far.</summary>
+    public int Uploads { get; private set; }
 
-    /// <summary>Loads every picture of the list not loaded yet, decoded side by side.</summary>
+    /// <summary>Loads every picture of the list not loaded yet, decoded side by side, and counts the others as drawn.</summary>
     public void Prepare(ReadOnlySpan<DrawCommand> commands)
     {
+        foreach (ref readonly var c in commands)
+            if (c.Kind == DrawCommandKind.Quad && c.Texture?.RendererHandle is OnCard card) card.DrawnInPeriod = period;
         decoding.Start(commands);
         if (decoding.Count == 0) return;
         foreach (var (texture, picture) in decoding)
@@ -68,7 +78,26 @@ public sealed class TextureStore : IDisposable
                 Keep(texture, picture);
             }
         }
-        return texture.RendererHandle as Texture2D;
+        return (texture.RendererHandle as OnCard)?.Texture;
+    }
+
+    /// <summary>From now on, <see cref="DropUndrawn"/> keeps only what is drawn.</summary>
+    public void StartPeriod() => period++;
+
+    /// <summary>Lets go of the pages of the game's art not drawn since <see cref="StartPeriod"/>; returns their bytes.</summary>
+    public long DropUndrawn()
+    {
+        long bytes = 0;
+        for (int i = loaded.Count - 1; i >= 0; i--)
+        {
+            var texture = loaded[i];
+            if (!texture.Reloadable || texture.RendererHandle is not OnCard card || card.DrawnInPeriod == period) continue;
+            bytes += 4L * card.Texture.Width * card.Texture.Height;
+            card.Texture.Dispose();
+            texture.RendererHandle = null;
+            loaded.RemoveAt(i);
+        }
+        return bytes;
     }
 
     void Keep(Texture texture, in DecodedPicture picture)
@@ -83,8 +112,9 @@ public sealed class TextureStore : IDisposable
         {
             var gpu = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color) { Name = texture.Name };
             Upload(gpu, picture.Pixels);
-            loaded.Add(gpu);
-            texture.RendererHandle = gpu;
+            loaded.Add(texture);
+            texture.RendererHandle = new OnCard(gpu) { DrawnInPeriod = period };
+            Uploads++;
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or OutOfMemoryException or InvalidOperationException)
         {
@@ -110,7 +140,7 @@ public sealed class TextureStore : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in loaded) t.Dispose();
+        foreach (var t in loaded) (t.RendererHandle as OnCard)?.Texture.Dispose();
         White.Dispose();
     }
 }

@@ -52,7 +52,8 @@ public sealed class SpriteAtlas
 
     static Texture LoadPage(string path, int index, JsonElement spriteList, Log log)
     {
-        if (PngSize.TryRead(path, out int w, out int h)) return new Texture(Path.GetFileNameWithoutExtension(path), path, w, h);
+        if (PngSize.TryRead(path, out int w, out int h))
+            return new Texture(Path.GetFileNameWithoutExtension(path), path, w, h) { Reloadable = true };
         // Without the page the sprites still lay out; size the page to what its sprites cover.
         log.Warning($"Atlas page {path} is missing or not a PNG.");
         int maxX = 1, maxY = 1;

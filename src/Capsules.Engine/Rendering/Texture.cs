@@ -19,6 +19,11 @@ public sealed class Texture
     public string? FilePath { get; }
     public int Width { get; }
     public int Height { get; }
+    /// <summary>
+    /// A page of the game's own art, whose file is always there: the renderer may let its pixels go while no screen
+    /// draws it and load them again when one does.
+    /// </summary>
+    public bool Reloadable { get; init; }
     /// <summary>Owned by the renderer (a GPU texture on the desktop); null until first drawn.</summary>
     public object? RendererHandle { get; set; }
 
