@@ -5,8 +5,11 @@
 #                          drawn by bench/Capsules.WindowBench
 #   idle_cpu_cores[_bare]: cores used over 10 s by the idle machine screen / the bare window, run side by side
 #   rss_window_mb / rss_bare_window_mb: resident memory after those 10 s idle
+#   rss_sprite_window_mb: the same of the bare window drawing 20 sprites a frame (--sprites), after 14 s alone: what
+#     any window that shows a picture costs on this graphics driver (with a software rasteriser, its shader compiler)
 #   startup_first_frame / startup_bare_window: process start to the first presented frame (ms), as the game logs it
-#   idle_cpu_ratio, rss_ratio, startup_ratio: the game's figure over the bare window's
+#   idle_cpu_ratio, rss_ratio, startup_ratio: the game's figure over the bare window's; rss_ratio_vs_sprites over
+#     the sprite window's
 #   NAME_frame_window_cpu_ms: CPU a frame of the window on one rasteriser thread (LP_NUM_THREADS=1) while the busy
 #     screen NAME (reveal, scroll, field_night, book) is at its busiest; bare_frame_window_cpu_ms the bare window's
 #   field_window_frame_alloc: bytes the window allocates a frame in the field at rest, over 13.5 s after 1.5 s
@@ -77,6 +80,13 @@ for round in 1 2; do
   kill $game $plain 2>/dev/null || true
   wait $game $plain 2>/dev/null || true
 done
+# Alone, so the idle pairs above keep the machine to themselves.
+"$bare" --sprites >/dev/null 2>&1 &
+sprites=$!
+sleep 14
+rss_sprites=$(rss_mb $sprites)
+kill $sprites 2>/dev/null || true
+wait $sprites 2>/dev/null || true
 
 # A warm run of each first, so the figures are the programs' start-up rather than the disk's.
 "$program" --frames 1 --data-dir "$work/start" >/dev/null 2>&1 || true
@@ -103,10 +113,12 @@ echo "idle_cpu_cores: $cpu cores"
 echo "idle_cpu_cores_bare: $cpu_bare cores"
 echo "rss_window_mb: $rss MB"
 echo "rss_bare_window_mb: $rss_bare MB"
+echo "rss_sprite_window_mb: $rss_sprites MB"
 echo "startup_first_frame: $start ms"
 echo "startup_bare_window: $start_bare ms"
 echo "idle_cpu_ratio: $(ratio "$cpu" "$cpu_bare")"
 echo "rss_ratio: $(ratio "$rss" "$rss_bare")"
+echo "rss_ratio_vs_sprites: $(ratio "$rss" "$rss_sprites")"
 echo "startup_ratio: $(ratio "$start" "$start_bare")"
 for name in reveal scroll field_night book; do echo "${name}_frame_window_cpu_ms: $(cat "$work/busy-$name.cpu") ms"; done
 echo "bare_frame_window_cpu_ms: $(cat "$work/busy-bare.cpu") ms"

@@ -12,7 +12,7 @@ public static class RenderBench
     public static int Run(int seed)
     {
         var temp = Path.Combine(Path.GetTempPath(), $"capsules-bench-{Environment.ProcessId}");
-        using var platform = new DesktopPlatform(SystemLanguage.Japanese, new AppDirectories(temp, temp), ContentLocator.Find());
+        var platform = new DesktopPlatform(SystemLanguage.Japanese, new AppDirectories(temp, temp), ContentLocator.Find());
         var host = new Host(new HostOptions { Seed = seed, Platform = platform });
         platform.Log = host.Log;
         host.Log.AddSink(new ConsoleLogSink());

@@ -37,6 +37,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // A run of counted frames says what they cost, for the window benchmark.
     readonly FrameCostMeter? frameCosts;
     int unchangedFrames;
+    readonly MemoryRelease memory = new();
+    int picturesLoaded;
 
     public DesktopGame(WindowRun run)
     {
@@ -109,6 +111,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;
+        if (picture.Textures.Count != picturesLoaded)
+        {
+            picturesLoaded = picture.Textures.Count;
+            memory.Loaded();
+        }
+        memory.Frame();
         if (Host.QuitRequested)
         {
             notices.Quitting();

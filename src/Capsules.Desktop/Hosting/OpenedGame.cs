@@ -35,7 +35,6 @@ public sealed class OpenedGame : IDisposable
         AudioSystem.Of(Host).Device.Dispose();
         Pictures.Dispose();
         Fonts.Dispose();
-        Platform.Dispose();
         LogFile?.Dispose();
     }
 }

@@ -21,6 +21,8 @@ internal static class WindowSetup
             PreferredBackBufferHeight = DefaultHeight,
             SynchronizeWithVerticalRetrace = vsync,
             GraphicsProfile = GraphicsProfile.HiDef,
+            // Everything is drawn flat, in order: a depth buffer would be a window's worth of memory never read.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         // MonoGame would otherwise clear the back buffer each time it is bound, and a frame that shows only what
         // changed needs the rest of it left as the last frame drew it.

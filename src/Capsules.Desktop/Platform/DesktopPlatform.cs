@@ -3,7 +3,7 @@ using Capsules.Engine;
 namespace Capsules.Desktop.Platform;
 
 /// <summary>The machine as the game sees it from the desktop window.</summary>
-public sealed class DesktopPlatform : IPlatformServices, IDisposable
+public sealed class DesktopPlatform : IPlatformServices
 {
     readonly NetworkReachability network = new();
     // Made on first use: it brings the process classes in, which most sessions never need.
@@ -50,6 +50,4 @@ public sealed class DesktopPlatform : IPlatformServices, IDisposable
         ScreenHeight = height;
         Dpi = dpi;
     }
-
-    public void Dispose() => network.Dispose();
 }

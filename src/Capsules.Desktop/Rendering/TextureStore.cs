@@ -22,7 +22,8 @@ public sealed class TextureStore : IDisposable
     readonly Log log;
     readonly List<Texture2D> loaded = new();
     readonly PictureDecoding decoding;
-    const int BandBytes = 1 << 20;
+    // Small, as it is kept: a page goes up in some twenty bands, at no cost that shows.
+    const int BandBytes = 1 << 17;
     byte[]? band;
 
     public TextureStore(GraphicsDevice device, Log log, PictureDecoding decoding)
@@ -35,6 +36,8 @@ public sealed class TextureStore : IDisposable
     }
 
     public Texture2D White { get; }
+    /// <summary>How many pictures are on the card.</summary>
+    public int Count => loaded.Count;
 
     /// <summary>Loads every picture of the list not loaded yet, decoded side by side.</summary>
     public void Prepare(ReadOnlySpan<DrawCommand> commands)

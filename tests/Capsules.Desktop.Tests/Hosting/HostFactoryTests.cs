@@ -37,7 +37,6 @@ public sealed class HostFactoryTests : IDisposable
         finally
         {
             (host.Settings as IDisposable)?.Dispose();
-            platform.Dispose();
             logFile?.Dispose();
         }
     }
@@ -50,7 +49,7 @@ public sealed class HostFactoryTests : IDisposable
         File.WriteAllText(Path.Combine(data, SqliteSettings.FileName), "this was never a database, only a damaged file");
         var options = DesktopOptions.Parse(new[] { "--data-dir", data }, out _)!;
 
-        var host = HostFactory.Create(options, FakeEnvironment.Of("HOME", Path.Combine(root, "home")), out var platform, out var logFile);
+        var host = HostFactory.Create(options, FakeEnvironment.Of("HOME", Path.Combine(root, "home")), out _, out var logFile);
         try
         {
             var kept = host.Settings.RecoveredFrom;
@@ -62,7 +61,6 @@ public sealed class HostFactoryTests : IDisposable
         finally
         {
             (host.Settings as IDisposable)?.Dispose();
-            platform.Dispose();
             logFile?.Dispose();
         }
         // Logged while the host was built, before the log file was open.
