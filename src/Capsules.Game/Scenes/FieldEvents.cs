@@ -158,7 +158,23 @@ public static class FieldEvents
         for (int i = 0; i < sito.runSprites.Length; i++) sito.runSprites[i] = UiParts.Sprite(world, "Runner_Run_" + i);
         for (int i = 0; i < sito.desSprites.Length; i++) sito.desSprites[i] = UiParts.Sprite(world, "Runner_Down_" + i);
         obj.AddComponent<EventTrigger>().PointerDown.AddListener(_ => sito.OnTouched());
+        RunnerFocusPlace(obj, sito);
         return sito;
+    }
+
+    /// <summary>
+    /// The keys and the controller reach the runner too: the focus ring goes round its hit box, drawn as a rectangle
+    /// of a canvas of its own that runs with it and takes no taps, so a tap there still lands on the runner.
+    /// </summary>
+    static void RunnerFocusPlace(GameObject runner, Sito sito)
+    {
+        var ring = RectTransform.Create("RunnerFocusRing", runner.Transform);
+        ring.SizeDelta = RunnerHitSize;
+        ring.LocalPosition = new Vector3(RunnerHitOffset, 0);
+        ring.GameObject.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        var focus = runner.AddComponent<RunnerFocus>();
+        focus.runner = sito;
+        focus.FocusRect = ring;
     }
 
     static GroundItem Decoration(Transform world, IEventField field, string sprite, Vector2 at, float scale)

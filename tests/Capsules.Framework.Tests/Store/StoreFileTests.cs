@@ -184,6 +184,31 @@ public sealed class StoreFileTests : StoreTestBase
         Assert.True(run.Log.Contains("XPlayerPref Data saved."));
     }
 
+    [Fact]
+    public void A_save_that_finds_the_disk_full_removes_its_temporary_file_and_keeps_the_good_one()
+    {
+        using var run = fx.StartRun();
+        XPrefsStore.SetInt("n", 1);
+        XPrefsStore.Save();
+        var good = File.ReadAllBytes(fx.FilePath);
+
+        // Every write to /dev/full fails as a full disk does, with ENOSPC from the kernel.
+        var temporary = fx.FilePath + ".tmp";
+        File.CreateSymbolicLink(temporary, "/dev/full");
+        XPrefsStore.SetInt("n", 2);
+        XPrefsStore.Save();
+        Assert.Contains(run.Errors, e => e.Message.Contains("XPlayerPref save") && e.Message.Contains("No space left on device"));
+        Assert.Single(run.Log.Entries, e => e.Message == "XPlayerPref Data saved.");
+        Assert.False(File.Exists(temporary));
+        Assert.Equal(good, File.ReadAllBytes(fx.FilePath));
+
+        XPrefsStore.Save();
+        Assert.Equal(2, XPrefsStore.GetInt("n"));
+        Assert.True(XPrefsImage.TryReadPayload(File.ReadAllBytes(fx.FilePath), out var payload));
+        Assert.Contains("\"Value\":2", Encoding.UTF8.GetString(payload));
+        Assert.False(File.Exists(temporary));
+    }
+
     /// <summary>zlib's own CRC-32, read from the trailer of a gzip stream of the bytes.</summary>
     static uint ZlibCrc32(byte[] data)
     {
