@@ -43,9 +43,13 @@ public class RevealKeepsTheScreenTests
         var capsule = Component.FindObjectOfType<CapsuleComponent>()!;
         int plays = manager.TotalPlayCount;
         var (how, what) = (press.Split(' ')[0], press.Split(' ')[1]);
+        var settingButton = (RectTransform)Named(h, "SettingButton").Transform;
+        var rest = settingButton.AnchoredPosition;
         if (how == "tap") TapOn(h, what);
         else h.PressButton(what == "Back" ? GamepadButtons.Back : GamepadButtons.Start);
-        h.RunFor(1.5f);
+        h.RunFor(0.3f);
+        Assert.Equal(rest, settingButton.AnchoredPosition); // a waiting button does not dip as if pressed
+        h.RunFor(1.2f);
         Assert.False(manager.IsShowCollection, "the collection opened over the capsule");
         Assert.False(SettingsOpen, "the settings opened over the capsule");
         // Neither button can take the focus while the capsule is out, so a press goes to the machine and its capsule.
