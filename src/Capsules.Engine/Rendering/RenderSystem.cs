@@ -5,7 +5,9 @@ namespace Capsules.Engine;
 /// <summary>
 /// The render phase: rebuilds the host's draw list from the scene. Cameras in ascending depth, each
 /// clipped to its viewport, first filling it with its background, then its sprites, particles and
-/// canvases in sorting order; then the overlay canvases by sorting order; then the focus ring; then the full-screen overlay.
+/// canvases in sorting order; then the overlay canvases by sorting order; then the focus ring; then the full-screen overlay;
+/// then the overlay canvases that stand for the system's own windows (<see cref="Canvas.OverScreenOverlayOrder"/>), with
+/// the focus ring over them instead when it is on one of theirs.
 /// Reads the scene only.
 /// </summary>
 internal sealed class RenderSystem : IFrameSystem
@@ -22,10 +24,13 @@ internal sealed class RenderSystem : IFrameSystem
         g.DrawnCanvases.Clear();
         bool build = g.DrawListWanted || g.FrameCapture.HasRequests;
         foreach (var cam in g.SortedCameras()) DrawCamera(host, g, list, cam, build);
-        DrawOverlayCanvases(host, g, list, build);
+        DrawOverlayCanvases(host, g, list, build, overScreenOverlay: false);
+        bool ringOnTop = build && FocusRing.IsOverScreenOverlay(host);
+        if (build && !ringOnTop) FocusRing.Append(host, list);
+        if (build) g.Overlay.AppendTo(list, host.Screen);
+        DrawOverlayCanvases(host, g, list, build, overScreenOverlay: true);
         if (!build) return;
-        FocusRing.Append(host, list);
-        g.Overlay.AppendTo(list, host.Screen);
+        if (ringOnTop) FocusRing.Append(host, list);
         try { g.FrameCapture.OnFrameBuilt(list); }
         catch (Exception e) { host.Log.Error($"Frame capture: {e}"); }
     }
@@ -61,14 +66,15 @@ internal sealed class RenderSystem : IFrameSystem
         if (build) list.PopClip();
     }
 
-    void DrawOverlayCanvases(Host host, Graphics g, DrawList list, bool build)
+    void DrawOverlayCanvases(Host host, Graphics g, DrawList list, bool build, bool overScreenOverlay)
     {
         items.Clear();
         var canvases = g.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.EffectiveMode == RenderMode.ScreenSpaceOverlay && c.IsRootCanvas && c.RectTransform != null)
+            if (c.EffectiveMode == RenderMode.ScreenSpaceOverlay && c.IsRootCanvas && c.RectTransform != null
+                && c.IsOverScreenOverlay == overScreenOverlay)
                 items.Add(new Item(c, canvases.SequenceAt(i)) { Layer = 0, Z = 0 });
         }
         items.Sort(order);

@@ -30,7 +30,14 @@ public sealed class Canvas : Component, IWorldRenderer
     /// <summary>Canvas units to screen pixels; set by a <see cref="CanvasScaler"/> when there is one.</summary>
     public float ScaleFactor { get; set; } = 1f;
 
+    /// <summary>
+    /// Overlay canvases sorted this high stand for the system's own windows over the game (a full-screen ad, a
+    /// notice): they are drawn over the full-screen overlay too, as such a window lies over a scene's fade.
+    /// </summary>
+    public const int OverScreenOverlayOrder = 100;
+
     public RectTransform? RectTransform => Transform as RectTransform;
+    internal bool IsOverScreenOverlay => SortingOrder >= OverScreenOverlayOrder;
     int IWorldRenderer.SortGroup => 1;
 
     protected internal override void Awake()
@@ -47,6 +54,9 @@ public sealed class Canvas : Component, IWorldRenderer
 
     /// <summary>True unless another canvas is above this one.</summary>
     public bool IsRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() == null;
+
+    /// <summary>The canvas this one is drawn as part of (itself when it is a root).</summary>
+    public Canvas RootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>()?.RootCanvas ?? this;
 
     /// <summary>The render mode in effect: camera mode without a camera falls back to the overlay.</summary>
     public RenderMode EffectiveMode =>

@@ -75,6 +75,41 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void Canvases_standing_for_the_systems_windows_lie_over_a_fade_and_take_the_focus_ring_with_them()
+    {
+        using var s = new UiScene();
+        var game = UiScene.AddButton("GameButton", s.Root, new Vector2(120, 80), new Vector2(0, 200), () => { });
+        var window = RectTransform.CreateObject("AdWindow");
+        window.AddComponent<Canvas>().SortingOrder = Canvas.OverScreenOverlayOrder;
+        window.AddComponent<GraphicRaycaster>();
+        var close = UiScene.AddButton("Close", window.Transform, new Vector2(120, 80), new Vector2(0, -200), () => { });
+        UiScene.Element("Label", window.Transform, new Vector2(200, 50)).GameObject.AddComponent<Label>().Text = "ad";
+
+        string[] Frame()
+        {
+            s.Host.Host.Graphics.Overlay.Draw(new Texture("fade", null, 4, 4), Color.Black);
+            s.Host.Step();
+            return Order(s.Host.DrawList);
+        }
+
+        var focus = s.Host.Host.Focus;
+        s.Host.Step();
+        Assert.True(focus.Set(close));
+        // A key the focus does not move on shows its ring.
+        s.Host.PressKey(Key.Escape);
+        var order = Frame();
+        int fade = Array.IndexOf(order, "fade"), ad = Array.IndexOf(order, "text ad");
+        Assert.True(fade >= 0 && fade < ad, string.Join(", ", order));
+        // The ring's twelve bars come last, over the window its control is on.
+        Assert.All(order[^12..], c => Assert.StartsWith("fill", c));
+
+        Assert.True(focus.Set(game));
+        order = Frame();
+        fade = Array.IndexOf(order, "fade");
+        Assert.All(order[(fade - 12)..fade], c => Assert.StartsWith("fill", c));
+    }
+
+    [Fact]
     public void A_camera_canvas_fills_its_viewport_at_its_scale()
     {
         using var h = new HeadlessHost();

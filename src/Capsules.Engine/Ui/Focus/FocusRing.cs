@@ -27,6 +27,11 @@ internal static class FocusRing
         Frame(list, inner, edge, Edge);
     }
 
+    /// <summary>Whether the focused control lies on a canvas drawn over the full-screen overlay.</summary>
+    public static bool IsOverScreenOverlay(Host host) =>
+        host.Focus.Current is { IsAlive: true } current && current.GetComponentInParent<Canvas>() is { } canvas
+        && canvas.RootCanvas.IsOverScreenOverlay;
+
     static Rect Grow(in Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     /// <summary>Four bars of <paramref name="width"/> along the inside of <paramref name="outer"/>.</summary>
