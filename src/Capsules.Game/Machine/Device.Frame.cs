@@ -42,7 +42,8 @@ public sealed partial class Device
     void DriveMotor()
     {
         if (!motor.Lives() || !handleControl.Lives() || motor.IsHide || motorLife <= 0) return;
-        if (Manager is not { } manager || manager.ActiveDeviceIndex != deviceIndex || Presentation.IsDialogOpen) return;
+        // A panel waits like a message: a capsule it put out would open under the panel.
+        if (Manager is not { } manager || manager.ActiveDeviceIndex != deviceIndex || Presentation.IsDialogOpen || manager.IsPanelOpen) return;
         handleControl.OnDrag();
         motor.IsRotation = handleControl.IsRotation;
     }

@@ -17,6 +17,8 @@ public sealed partial class GameManager
     public TweetButton? mainTweetButton;
     public TweetButton? collectionTweetButton;
     public SettingMenu? settingMenu;
+    /// <summary>The collection and settings buttons: they open a panel over the machines, so none while a capsule is out.</summary>
+    public Button?[] panelOpeners = [];
 
     Slider? lvSlider;
     Label? lvText;
@@ -61,9 +63,13 @@ public sealed partial class GameManager
         _ => null,
     };
 
+    /// <summary>The collection or the settings is open over the machines: the motor waits, so no capsule opens under a panel.</summary>
+    public bool IsPanelOpen => isShowCollection || settingMenu.Alive()?.IsOpen == true;
+
+    /// <summary>Opens the active machine's collection, unless it is open or a capsule is out (it keeps the screen until put away).</summary>
     public void ShowCollection()
     {
-        if (isShowCollection || ActiveDeviceIndex >= devices.Count || ActiveDevice is not { } device) return;
+        if (isShowCollection || isShowCapsule || ActiveDeviceIndex >= devices.Count || ActiveDevice is not { } device) return;
         isShowCollection = true;
         device.ShowCollection();
         Presentation.PlaySound("se_enter");

@@ -97,7 +97,11 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
         for (int i = 0; i < playedCallbackMethods.Count; i++) playedCallbackMethods[i](index);
     }
 
-    /// <summary>A capsule is on screen or on its way: the handle stops and the pager cannot be paged.</summary>
+    /// <summary>
+    /// A capsule is on screen or on its way: the handle stops, the pager cannot be paged, and the buttons that open
+    /// a panel over the machines wait (dimmed, out of the focus's reach), so the capsule keeps the screen and the
+    /// keys' press reaches it.
+    /// </summary>
     public bool IsShowCapsule
     {
         get => isShowCapsule;
@@ -105,6 +109,8 @@ public sealed partial class GameManager : MySingletonComponent<GameManager>
         {
             isShowCapsule = value;
             if (scrollRectSnap.Lives()) scrollRectSnap.Horizontal = !value;
+            foreach (var opener in panelOpeners)
+                if (opener.Lives()) opener.Interactable = !value;
         }
     }
 

@@ -8,7 +8,8 @@ namespace Capsules.Game.Scenes;
 /// <summary>The parts of the top bar and the button row that others hold on to.</summary>
 /// <param name="Buttons">The row of play buttons along the bottom; a button added to it takes its place in the row.</param>
 /// <param name="ShareButton">Pops in while an opened capsule shows its item.</param>
-internal sealed record HudParts(RectTransform Buttons, Button ShareButton);
+/// <param name="CollectionButton">Opens the active machine's collection.</param>
+internal sealed record HudParts(RectTransform Buttons, Button ShareButton, Button CollectionButton);
 
 /// <summary>The machine screen's top bar and its play buttons along the bottom.</summary>
 internal static class Hud
@@ -33,7 +34,7 @@ internal static class Hud
         var slot = UiParts.Element("ShareSlot", buttons, ButtonSize);
         var share = UiParts.Button("ShareButton", slot, "Button_Share", ButtonSize, Vector2.Zero);
         share.Transform.LocalScale = Vector3.Zero;
-        return new HudParts(buttons, share);
+        return new HudParts(buttons, share, collection);
     }
 
     static void MotorButton(RectTransform row)

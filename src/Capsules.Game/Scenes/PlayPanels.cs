@@ -24,6 +24,7 @@ internal static class PlayPanels
         manager.mainTweetButton = SharePanel.Attach(hud.ShareButton, capture);
         manager.collectionTweetButton = collection.ShareButton;
         manager.settingMenu = settings.Menu;
+        manager.panelOpeners = [hud.CollectionButton, settings.OpenButton];
         return new PlayPanelsParts(collection, settings, [collectionCanvas, settingsCanvas]);
     }
 }
