@@ -11,7 +11,7 @@ public static class HelpText
         ("Arrows, Tab", "move the focus ring between buttons (gamepad: d-pad, left stick)"),
         ("Space, Enter", "press the focused button; on the machine, take, open and close the capsule (gamepad: A)"),
         ("Left, Right", "on the machine, page the machines (the mouse wheel too; gamepad: LB, RB)"),
-        ("Escape", "answer the message on screen, close the open panel, or ask whether to quit (gamepad: B)"),
+        ("Escape", "answer the message on screen, close the open panel, go back from the field, or ask whether to quit (gamepad: B)"),
         ("Gamepad", "right stick round or a trigger turns the handle; Start settings; Back the collection"),
         ("F11, Alt+Enter", "full screen on or off (kept for the next start)"),
         ("F12", "save a picture of the game to the pictures folder"),

@@ -5,7 +5,10 @@ using Capsules.Game.Localization;
 
 namespace Capsules.Game.Keys;
 
-/// <summary>What the back key does: answer the message on screen, else close the topmost panel, else ask whether to quit.</summary>
+/// <summary>
+/// What the back key does: answer the message on screen, else close the topmost panel, else go back from the field to
+/// the machines as its back button does, else ask whether to quit.
+/// </summary>
 public static class BackKey
 {
     public const string QuitJapanese = "ゲームを終了しますか？";
@@ -32,6 +35,11 @@ public static class BackKey
         if (TopmostPanel(host) is { } panel)
         {
             panel.ClosePanel();
+            return;
+        }
+        if (host.Scenes.Find(SceneNames.FieldBackButton)?.GetComponent<Button>() is { IsActiveAndEnabled: true } back)
+        {
+            back.Press();
             return;
         }
         if (dialog == null)

@@ -46,6 +46,20 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void Escape_in_the_field_goes_back_to_the_machines_as_the_back_button_does()
+    {
+        using var rig = new FieldRig().Start();
+        rig.H.RunFor(1.5f);
+        // The first visit's greeting is answered first, as every message is.
+        rig.H.PressKey(Key.Escape);
+        rig.H.RunFor(0.5f);
+        Assert.Equal(Capsules.Game.Scenes.FieldScene.Name, rig.H.Scenes.ActiveScene.Name);
+        rig.H.PressKey(Key.Escape);
+        Assert.True(rig.H.RunUntil(() => rig.H.Scenes.ActiveScene.Name == PlayScene.Name, 1.1f));
+        Assert.False(rig.H.Host.QuitRequested);
+    }
+
+    [Fact]
     public void Without_the_fade_the_scene_changes_in_the_frame_of_the_tap()
     {
         using var rig = new FieldRig().Start();
