@@ -146,6 +146,26 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_control_at_the_edge_of_the_screen_keeps_its_whole_ring_on_the_screen()
+    {
+        using var s = new UiScene();
+        // Half of it past the right edge and the top; a tap still reaches the half on the screen.
+        var edge = UiScene.AddButton("Edge", s.Root, new Vector2(200, 100), new Vector2(320, 568), () => { });
+        edge.DefaultFocus = true;
+        s.Host.Step();
+        s.Host.PressKey(Key.Down);
+        Assert.Equal("Edge", Focused(s));
+        var bars = s.Host.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Quad && c.Texture == Texture.White).ToArray()[^12..];
+        Assert.All(bars, c =>
+        {
+            Assert.InRange(c.Transform.M31, 0f, 640f);
+            Assert.InRange(c.Transform.M31 + c.Transform.M11, 0f, 640f);
+            Assert.InRange(c.Transform.M32, 0f, 1136f);
+            Assert.InRange(c.Transform.M32 + c.Transform.M22, 0f, 1136f);
+        });
+    }
+
+    [Fact]
     public void Moving_to_a_button_scrolled_out_of_its_view_scrolls_it_in()
     {
         using var s = new UiScene();

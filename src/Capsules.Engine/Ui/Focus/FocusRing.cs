@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Capsules.Engine;
 
 /// <summary>
-/// Draws the ring round the focused control, over every canvas and under the full-screen overlay: a bright
-/// band between two dark edges, so it reads on light and dark pictures alike. It never moves or pulses, so an
-/// idle screen stays unchanged.
+/// Draws the ring round the focused control, over every canvas and under the full-screen overlay (over the system's
+/// windows too when the control is on one): a bright band between two dark edges, so it reads on light and dark
+/// pictures alike. It stays inside the screen, so a control at the edge keeps a whole ring. It never moves or pulses,
+/// so an idle screen stays unchanged.
 /// </summary>
 internal static class FocusRing
 {
@@ -21,8 +22,10 @@ internal static class FocusRing
         if (!focus.TryGetScreenRect(current, out var r)) return;
         float s = MathF.Max(0.75f, host.Screen.Height / DesignHeight);
         float gap = Gap * s, band = BandWidth * s, edge = EdgeWidth * s;
-        var inner = Grow(r, gap);
-        Frame(list, Grow(inner, edge + band), edge, Edge);
+        var outer = Grow(r, gap + band + edge).Intersect(new Rect(0, 0, host.Screen.Width, host.Screen.Height));
+        var inner = Grow(outer, -(band + edge));
+        if (inner.Width <= 0f || inner.Height <= 0f) return;
+        Frame(list, outer, edge, Edge);
         Frame(list, Grow(inner, band), band, Band);
         Frame(list, inner, edge, Edge);
     }
