@@ -38,7 +38,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     readonly FrameCostMeter? frameCosts;
     int unchangedFrames;
     MemoryRelease memory = null!;
-    int picturesUploaded;
 
     public DesktopGame(WindowRun run)
     {
@@ -113,11 +112,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!picture.Changes(Host.DrawList) && !game.Capture.Waiting && run.Frames == null && ++unchangedFrames < UnchangedFramesShown)
             SuppressDraw();
         else unchangedFrames = 0;
-        if (picture.Textures.Uploads != picturesUploaded)
-        {
-            picturesUploaded = picture.Textures.Uploads;
-            memory.Loaded();
-        }
         memory.Frame();
         if (Host.QuitRequested)
         {

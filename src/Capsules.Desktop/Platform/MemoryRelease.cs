@@ -19,6 +19,7 @@ public sealed class MemoryRelease(TextureStore pictures, Log log)
     // MonoGame deletes a disposed texture on the card at its next frames, so the memory is freed only after them.
     const int DeletionFrames = 3;
     int framesToRelease = -1;
+    int uploadsSeen;
     bool sceneChanged;
 
     /// <summary>A scene was loaded: the pages it does not draw by the time it settles are let go.</summary>
@@ -29,11 +30,16 @@ public sealed class MemoryRelease(TextureStore pictures, Log log)
         Loaded();
     }
 
-    /// <summary>Something was loaded this frame; the release waits until loading has stopped.</summary>
-    public void Loaded() => framesToRelease = SettledFrames;
+    // The release waits until loading has stopped.
+    void Loaded() => framesToRelease = SettledFrames;
 
     public void Frame()
     {
+        if (pictures.Uploads != uploadsSeen)
+        {
+            uploadsSeen = pictures.Uploads;
+            Loaded();
+        }
         if (framesToRelease < 0 || --framesToRelease >= 0) return;
         if (sceneChanged)
         {

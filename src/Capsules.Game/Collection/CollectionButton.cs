@@ -6,10 +6,9 @@ namespace Capsules.Game.Collection;
 /// <summary>The machine screen's collection button.</summary>
 public sealed class CollectionButton : Component
 {
-    /// <summary>Bound to the button. The manager plays the same sound again as the panel opens; a capsule out refuses it silently.</summary>
+    /// <summary>Bound to the button. The manager plays the same sound again as the panel opens.</summary>
     public void OnClick()
     {
-        if (GameManager.Instance is { IsShowCapsule: true }) return;
         Presentation.PlaySound("se_enter");
         GameManager.Instance?.ShowCollection();
     }

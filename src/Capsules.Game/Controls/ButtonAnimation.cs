@@ -3,14 +3,17 @@ using Capsules.Engine;
 
 namespace Capsules.Game.Controls;
 
-/// <summary>A little hop for an interface button: once at start if asked, a dip while pressed and a bounce on release.</summary>
+/// <summary>
+/// A little hop for an interface button: once at start if asked, a dip while pressed and a bounce on release. A button
+/// that is waiting (not interactable) does not dip; one that dipped always springs back.
+/// </summary>
 public sealed class ButtonAnimation : Component
 {
     public bool playOnStart;
     public float delayTime = 0.5f;
     public Vector2 defaltPosition;
 
-    bool enabledOnce;
+    bool enabledOnce, dipped;
 
     RectTransform Rect => (RectTransform)Transform;
 
@@ -34,12 +37,16 @@ public sealed class ButtonAnimation : Component
 
     public void PointerDown()
     {
+        dipped = GetComponent<Button>()?.IsInteractable() != false;
+        if (!dipped) return;
         Rect.KillTweens();
         MoveTo(-8f, 0.5f, Ease.OutQuad);
     }
 
     public void PointerUp()
     {
+        if (!dipped) return;
+        dipped = false;
         Rect.KillTweens();
         Host.Tweens.Sequence(Rect)
             .Then(MoveTo(15f, 0.5f, Ease.OutQuad))

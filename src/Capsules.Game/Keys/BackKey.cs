@@ -6,8 +6,8 @@ using Capsules.Game.Localization;
 namespace Capsules.Game.Keys;
 
 /// <summary>
-/// What the back key does: answer the message on screen, else close the topmost panel, else go back from the field to
-/// the machines as its back button does, else ask whether to quit.
+/// What the back key does: answer the message on screen, else close the topmost panel, else press the screen's
+/// <see cref="BackKeyButton"/> (the field's way back to the machines), else ask whether to quit.
 /// </summary>
 public static class BackKey
 {
@@ -37,7 +37,7 @@ public static class BackKey
             panel.ClosePanel();
             return;
         }
-        if (host.Scenes.Find(SceneNames.FieldBackButton)?.GetComponent<Button>() is { IsActiveAndEnabled: true } back)
+        if (host.Scenes.FindObjectOfType<BackKeyButton>()?.GetComponent<Button>() is { IsActiveAndEnabled: true } back)
         {
             back.Press();
             return;

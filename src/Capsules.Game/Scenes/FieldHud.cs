@@ -1,6 +1,7 @@
 using System.Numerics;
 using Capsules.Engine;
 using Capsules.Game.Field;
+using Capsules.Game.Keys;
 using Capsules.Game.SceneFlow;
 
 namespace Capsules.Game.Scenes;
@@ -26,6 +27,7 @@ internal static class FieldHud
         var change = backButton.GameObject.AddComponent<MySceneChange>();
         change.sceneName = PlayScene.Name;
         backButton.OnClick.AddListener(change.OnClick);
+        backButton.GameObject.AddComponent<BackKeyButton>();
 
         // Over the throw control, outside the row.
         var hint = UiParts.LetteredPicture(SceneNames.ThrowButton, canvas, "Hint_Throw", new Vector2(280, 200), new Vector2(0, BottomY + 170));

@@ -81,18 +81,8 @@ internal static class SettingsPanel
             static () => GameManager.Instance?.ShowSettingMenu());
         var bounce = open.GameObject.AddComponent<ButtonAnimation>();
         var press = open.GameObject.AddComponent<EventTrigger>();
-        // A button waiting for the capsule to be put away does not dip; one pressed live always springs back.
-        bool dipped = false;
-        press.PointerDown.AddListener(_ =>
-        {
-            dipped = open.IsInteractable();
-            if (dipped) bounce.PointerDown();
-        });
-        press.PointerUp.AddListener(_ =>
-        {
-            if (dipped) bounce.PointerUp();
-            dipped = false;
-        });
+        press.PointerDown.AddListener(_ => bounce.PointerDown());
+        press.PointerUp.AddListener(_ => bounce.PointerUp());
         return new SettingsPanelParts(menu, open, se, music, volume, jaan, motion, rumble, language, privacy, other);
     }
 
