@@ -7,7 +7,7 @@ namespace Capsules.Game.Controls;
 public sealed class Notice : Component
 {
     const float FadeSeconds = 0.25f, HoldSeconds = 3f;
-    const int SortingOrder = 100;
+    const int SortingOrder = Canvas.OverScreenOverlayOrder;
 
     Canvas? canvas;
     CanvasGroup? group;

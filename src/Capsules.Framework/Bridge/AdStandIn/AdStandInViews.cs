@@ -17,7 +17,8 @@ internal sealed record AdStandInViews(
     Image Progress,
     Button VideoClose)
 {
-    public const int DrawOrder = 100;
+    // A stand-in for the system's own views: over the game and over a scene's fade.
+    public const int DrawOrder = Canvas.OverScreenOverlayOrder;
     public const string BannerSprite = "Ad_Banner";
     public const string InterstitialSprite = "Ad_Interstitial";
     public const string VideoSpritePrefix = "Ad_Video_";
